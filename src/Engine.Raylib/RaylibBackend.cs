@@ -1,0 +1,119 @@
+using Raylib_cs;
+using LaneRush.Engine;
+using RlColor = Raylib_cs.Color;
+
+namespace LaneRush.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: reads keyboard, mouse and game pad each tick, draws through the renderer,
+/// and can write the drawn frame as a PNG. F11 toggles full screen; losing focus or minimising
+/// reports focus loss (application pause).
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private bool _closed;
+
+    /// <summary>Draws the scene between the frame's begin and end; replaceable by a richer renderer.</summary>
+    public Action<EngineContext>? DrawScene { get; set; }
+
+    /// <summary>When set, the next drawn frame is written to this path as PNG.</summary>
+    public string? CapturePath { get; set; }
+
+    public int Width => global::Raylib_cs.Raylib.GetScreenWidth();
+    public int Height => global::Raylib_cs.Raylib.GetScreenHeight();
+    public bool CloseRequested => global::Raylib_cs.Raylib.WindowShouldClose();
+
+    /// <summary>True when a display is available to open a window on.</summary>
+    public static bool DisplayAvailable()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    public RaylibBackend(int width, int height, string title)
+    {
+        global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        global::Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        global::Raylib_cs.Raylib.InitWindow(width, height, title);
+        global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+    }
+
+    public void PollInput(RawInput input)
+    {
+        input.Clear();
+        foreach (var (rl, key) in RaylibInputMap.Keys)
+            if (global::Raylib_cs.Raylib.IsKeyDown(rl)) input.keys[(int)key] = true;
+        input.mouse[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.mouse[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.mouse[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+        var m = global::Raylib_cs.Raylib.GetMousePosition();
+        input.pointer = new LaneRush.Engine.Vector2(m.X, m.Y);
+        var wheel = global::Raylib_cs.Raylib.GetMouseWheelMoveV();
+        input.scroll = new LaneRush.Engine.Vector2(wheel.X, wheel.Y);
+        if (global::Raylib_cs.Raylib.IsGamepadAvailable(0))
+        {
+            input.stick = new LaneRush.Engine.Vector2(
+                global::Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX),
+                -global::Raylib_cs.Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            for (int i = 0; i < RaylibInputMap.PadButtons.Length; i++)
+                if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, RaylibInputMap.PadButtons[i]))
+                    input.keys[(int)LaneRush.Engine.KeyCode.JoystickButton0 + i] = true;
+            // The pad's d-pad steers and drives like the arrow keys.
+            if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) input.keys[(int)LaneRush.Engine.KeyCode.LeftArrow] = true;
+            if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) input.keys[(int)LaneRush.Engine.KeyCode.RightArrow] = true;
+            if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) input.keys[(int)LaneRush.Engine.KeyCode.UpArrow] = true;
+            if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) input.keys[(int)LaneRush.Engine.KeyCode.DownArrow] = true;
+        }
+        var typed = new System.Text.StringBuilder();
+        for (int c = global::Raylib_cs.Raylib.GetCharPressed(); c != 0; c = global::Raylib_cs.Raylib.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        input.typed = typed.ToString();
+        input.hasFocus = global::Raylib_cs.Raylib.IsWindowFocused() && !global::Raylib_cs.Raylib.IsWindowMinimized();
+
+        if (global::Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) global::Raylib_cs.Raylib.ToggleFullscreen();
+    }
+
+    public void Render(EngineContext context)
+    {
+        global::Raylib_cs.Raylib.BeginDrawing();
+        global::Raylib_cs.Raylib.ClearBackground(new RlColor(18, 20, 28, 255));
+        DrawScene?.Invoke(context);
+        if (CapturePath is { } path)
+        {
+            CapturePath = null;
+            Capture(path);
+        }
+        global::Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>
+    private static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = global::Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+            if (!global::Raylib_cs.Raylib.ExportImage(image, path))
+                Console.Error.WriteLine($"The screenshot could not be written to {path}");
+        }
+        finally
+        {
+            global::Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    public void SetTargetFps(int fps) => global::Raylib_cs.Raylib.SetTargetFPS(fps);
+
+    public double Now => global::Raylib_cs.Raylib.GetTime();
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        global::Raylib_cs.Raylib.CloseWindow();
+    }
+}

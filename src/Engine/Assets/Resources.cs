@@ -1,0 +1,91 @@
+namespace LaneRush.Engine;
+
+/// <summary>
+/// Assets by path. Each path is served by a registered builder; a builder that makes game objects
+/// makes templates (prefabs) that are not in any scene until instantiated. A path is built once per
+/// run. Loading as the wrong type, or an unknown path, gives null.
+/// </summary>
+public static class Resources
+{
+    private static AssetRegistry R => EngineContext.Current.Assets;
+
+    /// <summary>Registers the builder of a path; a builder registered again replaces the old one.</summary>
+    public static void Register(string path, Func<Object?> builder)
+    {
+        R.Builders[path] = builder;
+        R.Built.Remove(path);
+    }
+
+    public static Object? Load(string path) => Load<Object>(path);
+
+    public static T? Load<T>(string path) where T : Object
+    {
+        var reg = R;
+        if (!reg.Built.TryGetValue(path, out var asset))
+        {
+            if (!reg.Builders.TryGetValue(path, out var build)) return null;
+            var ctx = EngineContext.Current;
+            using (ctx.AssetScope())
+            {
+                try
+                {
+                    asset = build();
+                }
+                catch (Exception e)
+                {
+                    Debug.LogError($"Asset '{path}' could not be built: {e.Message}");
+                    asset = null;
+                }
+            }
+            if (asset is not null && string.IsNullOrEmpty(asset.name)) asset.name = path[(path.LastIndexOf('/') + 1)..];
+            reg.Built[path] = asset;
+        }
+        if (asset is T typed) return typed;
+        if (asset is GameObject go && typeof(Component).IsAssignableFrom(typeof(T)))
+            return go.GetComponent<T>();
+        return null;
+    }
+
+    /// <summary>Loads on a later frame; the request completes with the asset (or null).</summary>
+    public static ResourceRequest LoadAsync(string path) => LoadAsync<Object>(path);
+
+    public static ResourceRequest LoadAsync<T>(string path) where T : Object
+    {
+        var req = new ResourceRequest();
+        req.asset = Load<T>(path);
+        req.progress = 0.5f;
+        EngineContext.Current.GetSystem<ResourceLoadSystem>().Add(req);
+        return req;
+    }
+
+    public static bool Exists(string path) => R.Builders.ContainsKey(path);
+
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        var op = new AsyncOperation();
+        op.Complete();
+        return op;
+    }
+}
+
+/// <summary>An asynchronous asset load.</summary>
+public sealed class ResourceRequest : AsyncOperation
+{
+    public Object? asset { get; internal set; }
+}
+
+/// <summary>Completes asynchronous asset loads one frame after they were asked for.</summary>
+internal sealed class ResourceLoadSystem : EngineSystem
+{
+    private readonly List<ResourceRequest> _pending = new();
+
+    public void Add(ResourceRequest r) => _pending.Add(r);
+
+    public override void OnEndOfFrame()
+    {
+        if (_pending.Count == 0) return;
+        var done = _pending.ToArray();
+        _pending.Clear();
+        foreach (var r in done) r.Complete();
+    }
+}

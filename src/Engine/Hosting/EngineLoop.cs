@@ -1,0 +1,89 @@
+namespace LaneRush.Engine;
+
+/// <summary>
+/// One engine frame, the same in the window and headless:
+/// 1 time advances one fixed tick; 2 input snapshot; 3 Start; 4 Update; 5 coroutines, then delayed
+/// calls; 6 LateUpdate and the late systems (physics, tweens …); 7 draw; 8 end-of-frame coroutines;
+/// 9 pending destroys, a pending scene load, then the preferences are written if they changed.
+/// </summary>
+public sealed class EngineLoop
+{
+    private readonly RawInput _raw = new();
+    private bool _focused = true;
+
+    public EngineContext Context { get; }
+    public IBackend Backend { get; }
+
+    public EngineLoop(EngineContext context, IBackend backend)
+    {
+        Context = context;
+        Backend = backend;
+        context.Headless = backend is HeadlessBackend;
+        context.SetScreenSize(backend.Width, backend.Height);
+    }
+
+    /// <summary>Runs one tick; <paramref name="draw"/> renders it.</summary>
+    public void Tick(bool draw = true)
+    {
+        var ctx = Context;
+        ctx.MakeCurrent();
+        bool suspended = ctx.Suspended;
+
+        ctx.Clocks.Advance(suspended);
+        ctx.Destroyer.PromoteDue(ctx.Clocks.time);
+
+        if (ctx.ScreenWidth != Backend.Width || ctx.ScreenHeight != Backend.Height)
+            ctx.SetScreenSize(Backend.Width, Backend.Height);
+        _raw.typed = "";
+        Backend.PollInput(_raw);
+        ctx.Input.Apply(_raw, Time.TickSeconds);
+        if (_raw.hasFocus != _focused)
+        {
+            _focused = _raw.hasFocus;
+            Application.BroadcastFocus(_focused);
+        }
+        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnInput);
+
+        ctx.Behaviours.RunStarts(suspended);
+        ctx.Behaviours.RunUpdates(suspended);
+
+        ctx.InCoroutinePhase = true;
+        if (!suspended)
+        {
+            ctx.Coroutines.ResumeFrame(ctx.Clocks);
+            ctx.Invokes.RunDue(ctx.Clocks);
+        }
+        ctx.InCoroutinePhase = false;
+
+        ctx.Behaviours.RunLateUpdates(suspended);
+        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnLateTick);
+        ctx.Scenes.AdvanceAsync();
+
+        if (draw) Backend.Render(ctx);
+
+        ctx.InEndOfFrame = true;
+        ctx.Coroutines.ResumeEndOfFrame(ctx.Clocks);
+        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnEndOfFrame);
+        ctx.InEndOfFrame = false;
+
+        ctx.Destroyer.FlushPending();
+        ctx.Scenes.RunPendingLoad(ctx);
+        ctx.Destroyer.FlushPending();
+        ctx.Prefs.FlushIfDirty();
+    }
+
+    /// <summary>Ends the run: OnApplicationQuit reaches every behaviour and the stores are written.</summary>
+    public void Shutdown()
+    {
+        var ctx = Context;
+        ctx.MakeCurrent();
+        foreach (var b in ctx.Behaviours.AllLive().ToArray()) Lifecycle.Guard(b, b.OnApplicationQuit);
+        ctx.Prefs.FlushIfDirty();
+    }
+
+    private void Guard(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Context.Log.Exception(e, null); }
+    }
+}

@@ -1,0 +1,115 @@
+namespace LaneRush.Engine;
+
+/// <summary>A point or direction in the game's left-handed frame: +x right, +y up, +z forward.</summary>
+public struct Vector3 : IEquatable<Vector3>
+{
+    public float x;
+    public float y;
+    public float z;
+
+    public Vector3(float x, float y, float z) { this.x = x; this.y = y; this.z = z; }
+    public Vector3(float x, float y) { this.x = x; this.y = y; z = 0f; }
+
+    public static Vector3 zero => new(0f, 0f, 0f);
+    public static Vector3 one => new(1f, 1f, 1f);
+    public static Vector3 up => new(0f, 1f, 0f);
+    public static Vector3 down => new(0f, -1f, 0f);
+    public static Vector3 left => new(-1f, 0f, 0f);
+    public static Vector3 right => new(1f, 0f, 0f);
+    public static Vector3 forward => new(0f, 0f, 1f);
+    public static Vector3 back => new(0f, 0f, -1f);
+
+    public float this[int i]
+    {
+        readonly get => i switch { 0 => x, 1 => y, 2 => z, _ => throw new IndexOutOfRangeException() };
+        set
+        {
+            switch (i)
+            {
+                case 0: x = value; break;
+                case 1: y = value; break;
+                case 2: z = value; break;
+                default: throw new IndexOutOfRangeException();
+            }
+        }
+    }
+
+    public readonly float magnitude => MathF.Sqrt(x * x + y * y + z * z);
+    public readonly float sqrMagnitude => x * x + y * y + z * z;
+    public readonly Vector3 normalized => Normalize(this);
+
+    public void Set(float newX, float newY, float newZ) { x = newX; y = newY; z = newZ; }
+    public void Normalize() => this = Normalize(this);
+
+    public static Vector3 Normalize(Vector3 v)
+    {
+        float m = v.magnitude;
+        return m > 1E-05f ? v / m : zero;
+    }
+
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+    }
+
+    public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t)
+        => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        Vector3 d = target - current;
+        float m = d.magnitude;
+        return m <= maxDelta || m == 0f ? target : current + d / m * maxDelta;
+    }
+
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        float vx = velocity.x, vy = velocity.y, vz = velocity.z;
+        var r = new Vector3(
+            Mathf.SmoothDamp(current.x, target.x, ref vx, smoothTime, maxSpeed, deltaTime),
+            Mathf.SmoothDamp(current.y, target.y, ref vy, smoothTime, maxSpeed, deltaTime),
+            Mathf.SmoothDamp(current.z, target.z, ref vz, smoothTime, maxSpeed, deltaTime));
+        velocity = new Vector3(vx, vy, vz);
+        return r;
+    }
+
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime)
+        => SmoothDamp(current, target, ref velocity, smoothTime, Mathf.Infinity, Time.deltaTime);
+
+    public static float Dot(Vector3 a, Vector3 b) => a.x * b.x + a.y * b.y + a.z * b.z;
+    public static Vector3 Cross(Vector3 a, Vector3 b) => new(a.y * b.z - a.z * b.y, a.z * b.x - a.x * b.z, a.x * b.y - a.y * b.x);
+    public static float Distance(Vector3 a, Vector3 b) => (a - b).magnitude;
+    public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.x * b.x, a.y * b.y, a.z * b.z);
+    public static Vector3 Min(Vector3 a, Vector3 b) => new(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Min(a.z, b.z));
+    public static Vector3 Max(Vector3 a, Vector3 b) => new(MathF.Max(a.x, b.x), MathF.Max(a.y, b.y), MathF.Max(a.z, b.z));
+    public static Vector3 ClampMagnitude(Vector3 v, float max) => v.sqrMagnitude > max * max ? v.normalized * max : v;
+    public static Vector3 Project(Vector3 v, Vector3 onNormal)
+    {
+        float sqr = Dot(onNormal, onNormal);
+        return sqr < Mathf.Epsilon ? zero : onNormal * (Dot(v, onNormal) / sqr);
+    }
+    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 planeNormal) => v - Project(v, planeNormal);
+
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        float denom = MathF.Sqrt(from.sqrMagnitude * to.sqrMagnitude);
+        if (denom < 1E-15f) return 0f;
+        return MathF.Acos(Mathf.Clamp(Dot(from, to) / denom, -1f, 1f)) * Mathf.Rad2Deg;
+    }
+
+    public static Vector3 operator +(Vector3 a, Vector3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
+    public static Vector3 operator -(Vector3 a, Vector3 b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
+    public static Vector3 operator -(Vector3 a) => new(-a.x, -a.y, -a.z);
+    public static Vector3 operator *(Vector3 a, float d) => new(a.x * d, a.y * d, a.z * d);
+    public static Vector3 operator *(float d, Vector3 a) => new(a.x * d, a.y * d, a.z * d);
+    public static Vector3 operator /(Vector3 a, float d) => new(a.x / d, a.y / d, a.z / d);
+    /// <summary>Approximate equality, as game code compares positions.</summary>
+    public static bool operator ==(Vector3 a, Vector3 b) => (a - b).sqrMagnitude < 9.99999944E-11f;
+    public static bool operator !=(Vector3 a, Vector3 b) => !(a == b);
+
+    public readonly bool Equals(Vector3 other) => x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z);
+    public override readonly bool Equals(object? obj) => obj is Vector3 v && Equals(v);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y, z);
+    public override readonly string ToString() => FormattableString.Invariant($"({x:F2}, {y:F2}, {z:F2})");
+}

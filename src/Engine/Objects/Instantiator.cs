@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace LaneRush.Engine;
+
+/// <summary>
+/// Clones a hierarchy: every object and component is copied field by field; references to objects
+/// inside the cloned hierarchy are pointed at their copies, and arrays and lists are copied so the
+/// clone never shares a collection with its template.
+/// </summary>
+internal static class Instantiator
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static T Clone<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 pos, Quaternion rot)? pose) where T : Object
+    {
+        var ctx = EngineContext.Current;
+        GameObject sourceRoot = original switch
+        {
+            GameObject g => g,
+            Component c => c.gameObject,
+            _ => throw new ArgumentException($"Cannot instantiate {original.GetType().Name}"),
+        };
+        if (original is not GameObject && original is not Component)
+            return (T)original.CloneShallow();
+
+        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject cloneRoot;
+        bool asAsset = ctx.BuildingAsset;
+        ctx.SuppressLifecycle = true;
+        try
+        {
+            cloneRoot = CloneObject(sourceRoot, null, map, asAsset);
+            cloneRoot.name = sourceRoot.name + "(Clone)";
+            foreach (var copy in map.Values)
+                if (copy is Component cc and not Transform) Remap(cc, map);
+            foreach (var (src, copy) in map)
+                if (copy is Component cc && src is Component sc) cc.OnCloned(sc);
+            var t = cloneRoot.transform;
+            if (parent is not null) t.SetParent(parent, worldPositionStays);
+            if (pose is { } p) { t.position = p.pos; t.rotation = p.rot; }
+        }
+        finally
+        {
+            ctx.SuppressLifecycle = false;
+        }
+
+        if (!asAsset)
+        {
+            Register(cloneRoot);
+            ForceActivate(cloneRoot, parent is null || parent.gameObject.activeInHierarchyCached);
+        }
+
+        return original is GameObject ? (T)(Object)cloneRoot : (T)map[original];
+    }
+
+    private static GameObject CloneObject(GameObject src, Transform? parentClone, Dictionary<Object, Object> map, bool asAsset)
+    {
+        var go = new GameObject(src.name, src.transform.GetType() == typeof(Transform) ? Type.EmptyTypes : new[] { src.transform.GetType() });
+        go.tag = src.tag;
+        go.layer = src.layer;
+        if (!src.activeSelf) go.SetActiveSilently(false);
+        go.isAsset = asAsset;
+        map[src] = go;
+
+        // Transform: copy the pose and any extra state of derived transforms.
+        var srcT = src.transform;
+        var newT = (Transform)srcT.CloneShallow();
+        newT.ResetCloneLinks();
+        newT.Attach(go);
+        newT.destroyed = false;
+        newT.destroyPending = false;
+        go.ReplaceTransformForClone(newT);
+        map[srcT] = newT;
+        parentClone?.AttachCloneChild(newT);
+
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            var copy = (Component)c.CloneShallow();
+            copy.Attach(go);
+            copy.destroyed = false;
+            copy.destroyPending = false;
+            if (copy is Behaviour b)
+            {
+                b.awoken = false;
+                b.started = false;
+                b.startQueued = false;
+                b.enableDelivered = false;
+            }
+            go.components.Add(copy);
+            map[c] = copy;
+        }
+
+        foreach (var child in srcT.children)
+            CloneObject(child.gameObject, newT, map, asAsset);
+        return go;
+    }
+
+    private static void Register(GameObject go)
+    {
+        var ctx = EngineContext.Current;
+        foreach (var c in go.components)
+            if (c is Behaviour b) ctx.Behaviours.Register(b);
+        foreach (var child in go.transform.children) Register(child.gameObject);
+    }
+
+    private static void ForceActivate(GameObject go, bool parentActive)
+    {
+        bool now = parentActive && go.activeSelf;
+        go.activeInHierarchyCached = now;
+        if (now)
+            foreach (var c in go.components.ToArray())
+                if (c is Behaviour b && !b.destroyed) Lifecycle.Activate(b);
+        foreach (var child in go.transform.children.ToArray())
+            ForceActivate(child.gameObject, now);
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(Behaviour); cur = cur.BaseType)
+            foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(string) && !f.IsInitOnly) list.Add(f);
+        return list.ToArray();
+    });
+
+    private static void Remap(Component copy, Dictionary<Object, Object> map)
+    {
+        foreach (var f in FieldsOf(copy.GetType()))
+        {
+            var value = f.GetValue(copy);
+            if (value is null) continue;
+            var mapped = MapValue(value, map);
+            if (!ReferenceEquals(mapped, value)) f.SetValue(copy, mapped);
+        }
+    }
+
+    private static object MapValue(object value, Dictionary<Object, Object> map)
+    {
+        switch (value)
+        {
+            case Object o:
+                return map.TryGetValue(o, out var m) ? m : o;
+            case Array arr when arr.Rank == 1:
+            {
+                var copy = (Array)arr.Clone();
+                if (!arr.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < copy.Length; i++)
+                        if (copy.GetValue(i) is Object eo && map.TryGetValue(eo, out var em)) copy.SetValue(em, i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list)
+                    copy.Add(item is Object io && map.TryGetValue(io, out var im) ? im : item);
+                return copy;
+            }
+            default:
+                return value;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Text;
+using System.Text.Json;
+
+namespace LaneRush.Engine;
+
+/// <summary>
+/// The plain preferences of one data folder: one JSON file, loaded on first use and rewritten
+/// atomically (temporary file, flush, rename) at the end of any frame that changed it. A file that
+/// cannot be read is moved aside as ".bak" and the store starts empty.
+/// </summary>
+internal sealed class PrefsStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly string? _dir;
+    private bool _loaded;
+    private bool _dirty;
+
+    public PrefsStore(string? dir) => _dir = dir;
+
+    public string? FilePath => _dir is null ? null : Path.Combine(_dir, FileName);
+    public bool IsDirty => _dirty;
+    public int Count { get { EnsureLoaded(); return _values.Count; } }
+
+    public bool TryGet(string key, out object value)
+    {
+        EnsureLoaded();
+        return _values.TryGetValue(key, out value!);
+    }
+
+    public void Set(string key, object value)
+    {
+        EnsureLoaded();
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public bool Has(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
+
+    public void Delete(string key)
+    {
+        EnsureLoaded();
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        EnsureLoaded();
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    public IEnumerable<string> Keys { get { EnsureLoaded(); return _values.Keys.ToArray(); } }
+
+    private void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        var path = FilePath;
+        if (path is null || !File.Exists(path)) return;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            try { File.Move(path, path + ".bak", overwrite: true); }
+            catch (IOException) { }
+            Debug.LogError($"Preferences file {path} could not be read ({e.Message}); it was kept as {FileName}.bak and defaults are used");
+        }
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        using var doc = JsonDocument.Parse(bytes);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the root is not an object");
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"entry '{p.Name}' is not an object");
+            foreach (var typed in p.Value.EnumerateObject())
+            {
+                _values[p.Name] = typed.Name switch
+                {
+                    "i" => typed.Value.GetInt32(),
+                    "f" => typed.Value.GetSingle(),
+                    "s" => typed.Value.GetString() ?? "",
+                    _ => throw new FormatException($"entry '{p.Name}' has unknown type '{typed.Name}'"),
+                };
+                break;
+            }
+        }
+    }
+
+    /// <summary>Writes the file if anything changed since the last write.</summary>
+    public void FlushIfDirty()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        var path = FilePath;
+        if (path is null) return;
+        try
+        {
+            Directory.CreateDirectory(_dir!);
+            string tmp = path + ".tmp";
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+                {
+                    w.WriteStartObject();
+                    foreach (var (k, v) in _values)
+                    {
+                        w.WriteStartObject(k);
+                        switch (v)
+                        {
+                            case int i: w.WriteNumber("i", i); break;
+                            case float f when float.IsFinite(f): w.WriteNumber("f", f); break;
+                            case float: w.WriteNumber("f", 0f); break;
+                            case string s: w.WriteString("s", s); break;
+                        }
+                        w.WriteEndObject();
+                    }
+                    w.WriteEndObject();
+                }
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true; // try again next frame
+            Debug.LogError($"Preferences could not be written to {path}: {e.Message}");
+        }
+    }
+}

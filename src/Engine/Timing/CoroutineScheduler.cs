@@ -1,0 +1,169 @@
+using System.Collections;
+
+namespace LaneRush.Engine;
+
+/// <summary>
+/// Runs coroutines. A new coroutine runs at once up to its first yield; after that it resumes in the
+/// coroutine phase of a later frame (after Update), or after drawing for WaitForEndOfFrame.
+/// Yielding an enumerator runs it nested, at once; yielding a coroutine or an async operation waits for its end.
+/// </summary>
+internal sealed class CoroutineScheduler
+{
+    private readonly List<Coroutine> _running = new();
+    private Coroutine[] _buffer = new Coroutine[64];
+    private int _doneCount;
+
+    public int Count => _running.Count - _doneCount;
+
+    public Coroutine? Start(Behaviour owner, IEnumerator? routine)
+    {
+        if (routine is null) return null;
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive");
+            return null;
+        }
+        var co = new Coroutine(owner, routine);
+        _running.Add(co);
+        Advance(co, EngineContext.Current.Clocks);
+        return co;
+    }
+
+    public void Stop(Coroutine co)
+    {
+        if (co.done) return;
+        co.done = true;
+        _doneCount++;
+    }
+
+    public void Stop(Behaviour owner, IEnumerator routine)
+    {
+        foreach (var co in _running)
+            if (!co.done && co.owner == owner && (co.root == routine || co.stack.Contains(routine))) Stop(co);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in _running)
+            if (!co.done && co.owner == owner) Stop(co);
+    }
+
+    /// <summary>The coroutine phase: everything that waits for a frame, seconds or a condition.</summary>
+    public void ResumeFrame(FrameClocks clocks) => Resume(clocks, endOfFrame: false);
+
+    /// <summary>After drawing: the WaitForEndOfFrame waiters.</summary>
+    public void ResumeEndOfFrame(FrameClocks clocks) => Resume(clocks, endOfFrame: true);
+
+    private void Resume(FrameClocks clocks, bool endOfFrame)
+    {
+        int n = _running.Count;
+        if (_buffer.Length < n) _buffer = new Coroutine[Math.Max(n, _buffer.Length * 2)];
+        var batch = _buffer;
+        _running.CopyTo(batch);
+        for (int i = 0; i < n; i++)
+        {
+            var co = batch[i];
+            batch[i] = null!;
+            if (co.done) continue;
+            if (co.owner.destroyed) { Stop(co); continue; }
+            if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
+            if (!Ready(co, clocks)) continue;
+            Advance(co, clocks);
+        }
+        if (_doneCount > 32 && _doneCount > _running.Count / 4)
+        {
+            _running.RemoveAll(static c => c.done);
+            _doneCount = 0;
+        }
+    }
+
+    private static bool Ready(Coroutine co, FrameClocks c)
+    {
+        switch (co.kind)
+        {
+            case WaitKind.NextFrame:
+            case WaitKind.EndOfFrame:
+                return c.frameCount >= co.resumeFrame;
+            case WaitKind.Scaled:
+                return c.frameCount >= co.resumeFrame && c.time >= co.until;
+            case WaitKind.Realtime:
+                return c.frameCount >= co.resumeFrame && c.realtime >= co.until;
+            case WaitKind.Custom:
+                return c.frameCount >= co.resumeFrame && !((CustomYieldInstruction)co.waitingOn!).keepWaiting;
+            case WaitKind.Async:
+                return ((AsyncOperation)co.waitingOn!).isDone;
+            case WaitKind.Other:
+                return ((Coroutine)co.waitingOn!).done;
+            default:
+                return true;
+        }
+    }
+
+    private void Advance(Coroutine co, FrameClocks clocks)
+    {
+        while (!co.done)
+        {
+            var top = co.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                EngineContext.Current.Log.Exception(e, co.owner);
+                Stop(co);
+                return;
+            }
+            if (co.done) return; // stopped from inside
+            if (!moved)
+            {
+                co.stack.Pop();
+                if (co.stack.Count == 0) { Stop(co); return; }
+                continue;
+            }
+            co.waitingOn = null;
+            co.resumeFrame = clocks.frameCount + 1;
+            switch (top.Current)
+            {
+                case null:
+                    co.kind = WaitKind.NextFrame;
+                    return;
+                case WaitForSeconds w:
+                    co.kind = WaitKind.Scaled;
+                    co.until = clocks.time + w.seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    co.kind = WaitKind.Realtime;
+                    co.until = clocks.realtime + r.waitTime;
+                    return;
+                case WaitForEndOfFrame:
+                    co.kind = WaitKind.EndOfFrame;
+                    co.resumeFrame = clocks.frameCount + (EngineContext.Current.InEndOfFrame ? 1 : 0);
+                    return;
+                case CustomYieldInstruction custom:
+                    co.kind = WaitKind.Custom;
+                    co.waitingOn = custom;
+                    co.resumeFrame = clocks.frameCount; // checked from this frame's coroutine phase on
+                    if (!custom.keepWaiting && EngineContext.Current.InCoroutinePhase) continue;
+                    return;
+                case Coroutine other:
+                    co.kind = WaitKind.Other;
+                    co.waitingOn = other;
+                    if (other.done) continue;
+                    return;
+                case AsyncOperation op:
+                    co.kind = WaitKind.Async;
+                    co.waitingOn = op;
+                    if (op.isDone) continue;
+                    return;
+                case IEnumerator nested:
+                    co.stack.Push(nested);
+                    continue;
+                default:
+                    co.kind = WaitKind.NextFrame;
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using LaneRush;
+using LaneRush.Engine;
+using LaneRush.Engine.Raylib;
+using LaneRush.Game;
+
+if (!CommandLine.TryParse(args, out var options, out var error))
+{
+    if (!string.IsNullOrEmpty(error)) Console.Error.WriteLine("LaneRush: " + error);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return error == "" ? 0 : 2;
+}
+
+if (options.Headless && options.Screenshot is not null)
+{
+    Console.Error.WriteLine("LaneRush: --screenshot needs a window; it cannot be used with --headless");
+    return 2;
+}
+
+string dataDir = Path.GetFullPath(options.DataDir ?? EngineOptions.DefaultDataDir());
+var context = new EngineContext(new EngineOptions { DataDir = dataDir });
+context.MakeCurrent();
+GameSetup.Register();
+
+string scene = options.Scene ?? GameSetup.BootScene;
+if (!SceneManager.IsRegistered(scene))
+{
+    Console.Error.WriteLine($"LaneRush: there is no scene named '{scene}'");
+    context.Dispose();
+    return 2;
+}
+
+return options.Headless ? RunHeadless() : RunWindow();
+
+int RunHeadless()
+{
+    var loop = new EngineLoop(context, new HeadlessBackend());
+    context.LoadSceneNow(scene);
+    int frames = options.Frames ?? 600;
+    for (int i = 0; i < frames && !context.QuitRequested; i++) loop.Tick(draw: false);
+    loop.Shutdown();
+    context.Dispose();
+    return 0;
+}
+
+int RunWindow()
+{
+    if (!RaylibBackend.DisplayAvailable())
+    {
+        Console.Error.WriteLine("LaneRush: no display to open a window on (DISPLAY is not set); use --headless to run without one");
+        context.Dispose();
+        return 2;
+    }
+    RaylibBackend window;
+    try
+    {
+        window = new RaylibBackend(1280, 720, "LaneRush");
+    }
+    catch (InvalidOperationException e)
+    {
+        Console.Error.WriteLine("LaneRush: " + e.Message);
+        context.Dispose();
+        return 2;
+    }
+    using (window)
+    {
+        var loop = new EngineLoop(context, window);
+        context.LoadSceneNow(scene);
+        int ticks = 0;
+        double last = window.Now, owed = 0;
+        int? frames = options.Frames;
+        while (!window.CloseRequested && !context.QuitRequested)
+        {
+            window.SetTargetFps(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+            double now = window.Now;
+            owed += now - last;
+            last = now;
+            // Run the ticks real time asks for (at most 4 a drawn frame, then slow down rather than spiral).
+            int due = Math.Clamp((int)(owed / Time.TickSeconds), 1, 4);
+            owed = Math.Max(0, owed - due * Time.TickSeconds);
+            if (owed > 4 * Time.TickSeconds) owed = 0;
+            if (frames is { } f) due = Math.Min(due, f - ticks);
+            for (int i = 0; i < due; i++)
+            {
+                ticks++;
+                bool lastTick = i == due - 1;
+                if (lastTick && frames is { } ff && ticks >= ff && options.Screenshot is { } shot) window.CapturePath = shot;
+                loop.Tick(draw: lastTick);
+            }
+            if (frames is { } limit && ticks >= limit) break;
+        }
+        loop.Shutdown();
+        if (options.Screenshot is { } path && frames is null)
+        {
+            window.CapturePath = path;
+            loop.Tick(draw: true);
+        }
+        context.Dispose();
+    }
+    return 0;
+}
