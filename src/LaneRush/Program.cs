@@ -64,6 +64,7 @@ int RunWindow()
     using (window)
     {
         var loop = new EngineLoop(context, window);
+        window.DrawScene = RaylibRenderer.DrawFrame;
         context.LoadSceneNow(scene);
         int ticks = 0;
         double last = window.Now, owed = 0;
