@@ -43,6 +43,16 @@ public sealed class GameObject : Object
 
     public bool CompareTag(string t) => tag == t;
 
+    /// <summary>A new object named after the shape, with a MeshFilter holding the shared built-in mesh
+    /// and a MeshRenderer with a light grey lit material.</summary>
+    public static GameObject CreatePrimitive(PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(type);
+        go.AddComponent<MeshRenderer>().sharedMaterial = RenderWorld.Current.DefaultMaterial;
+        return go;
+    }
+
     /// <summary>Activates or deactivates this object; enable and disable calls reach the whole subtree.</summary>
     public void SetActive(bool value)
     {

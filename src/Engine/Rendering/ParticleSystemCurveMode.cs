@@ -1,0 +1,3 @@
+namespace LaneRush.Engine;
+
+public enum ParticleSystemCurveMode { Constant = 0, TwoConstants = 3 }

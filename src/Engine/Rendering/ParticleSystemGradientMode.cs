@@ -1,0 +1,3 @@
+namespace LaneRush.Engine;
+
+public enum ParticleSystemGradientMode { Color = 0, TwoColors = 2 }

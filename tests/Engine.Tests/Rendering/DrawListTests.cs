@@ -1,0 +1,112 @@
+namespace LaneRush.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly GameHost _host = new(configure: false);
+    private readonly Camera _cam;
+
+    public DrawListTests()
+    {
+        _cam = new GameObject("cam").AddComponent<Camera>();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static GameObject Cube(string name, Vector3 at)
+    {
+        var go = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        go.name = name;
+        go.transform.position = at;
+        return go;
+    }
+
+    private string[] Drawn() => _cam.GetDrawList().Select(static d => d.source.gameObject.name).ToArray();
+
+    [Fact]
+    public void Disabled_inactive_culled_by_layer_and_out_of_view_renderers_are_not_drawn()
+    {
+        var shown = Cube("shown", new Vector3(0f, 0f, 5f));
+        var hidden = Cube("hidden", new Vector3(1f, 0f, 5f));
+        var inactive = Cube("inactive", new Vector3(-1f, 0f, 5f));
+        var layered = Cube("layered", new Vector3(0f, 1f, 5f));
+        var behind = Cube("behind", new Vector3(0f, 0f, -5f));
+        var far = Cube("far", new Vector3(0f, 0f, 2000f));
+        hidden.GetComponent<Renderer>()!.enabled = false;
+        inactive.SetActive(false);
+        layered.layer = 8;
+        _cam.cullingMask = ~(1 << 8);
+
+        Assert.Equal(new[] { "shown" }, Drawn());
+        Assert.True(shown.GetComponent<Renderer>()!.isVisible);
+        Assert.False(behind.GetComponent<Renderer>()!.isVisible);
+        Assert.False(far.GetComponent<Renderer>()!.isVisible);
+        Assert.False(layered.GetComponent<Renderer>()!.isVisible);
+
+        hidden.GetComponent<Renderer>()!.enabled = true;
+        inactive.SetActive(true);
+        _cam.cullingMask = -1;
+        Assert.Equal(new[] { "hidden", "inactive", "layered", "shown" }, Drawn().OrderBy(static s => s, StringComparer.Ordinal));
+
+        Object.Destroy(shown);
+        _host.Step();
+        Assert.DoesNotContain("shown", Drawn());
+    }
+
+    [Fact]
+    public void Transparent_entries_follow_the_opaque_ones_far_to_near_and_by_queue()
+    {
+        var glass = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse"));
+        var overlay = new Material(glass) { renderQueue = 3100 };
+        Cube("opaque far", new Vector3(0f, 0f, 40f));
+        Cube("glass 5", new Vector3(0f, 0f, 5f)).GetComponent<Renderer>()!.sharedMaterial = glass;
+        Cube("glass 15", new Vector3(0f, 0f, 15f)).GetComponent<Renderer>()!.sharedMaterial = glass;
+        Cube("overlay 30", new Vector3(0f, 0f, 30f)).GetComponent<Renderer>()!.sharedMaterial = overlay;
+        Cube("glass 10", new Vector3(0f, 0f, 10f)).GetComponent<Renderer>()!.sharedMaterial = glass;
+        Cube("opaque near", new Vector3(0f, 0f, 3f));
+
+        var drawn = Drawn();
+        Assert.Equal(new[] { "opaque near", "opaque far" }, drawn[..2].OrderByDescending(static s => s, StringComparer.Ordinal));
+        Assert.Equal(new[] { "glass 15", "glass 10", "glass 5", "overlay 30" }, drawn[2..]);
+    }
+
+    [Fact]
+    public void Each_sub_mesh_draws_with_its_material_and_the_last_material_serves_the_rest()
+    {
+        var go = new GameObject("sign");
+        var mesh = new Mesh { vertices = new[] { Vector3.zero, Vector3.up, Vector3.right, Vector3.one } };
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        mesh.SetTriangles(new[] { 1, 3, 2 }, 1);
+        mesh.SetTriangles(new[] { 0, 3, 2 }, 2);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var frame = Material.Lit(Color.gray);
+        var picture = new Material(Shader.Find("Unlit/Texture"));
+        go.AddComponent<MeshRenderer>().sharedMaterials = new[] { frame, picture };
+        go.transform.position = new Vector3(0f, 0f, 4f);
+
+        var items = _cam.GetDrawList();
+        Assert.Equal(3, items.Count);
+        Assert.Equal(new[] { frame, picture, picture }, items.OrderBy(static i => i.submesh).Select(static i => i.material));
+    }
+
+    [Fact]
+    public void Renderer_material_is_an_own_copy_made_once_and_clones_share_until_they_ask()
+    {
+        var paint = new Material(Shader.standard) { name = "color" };
+        var bike = Cube("bike", new Vector3(0f, 0f, 5f));
+        var r = bike.GetComponent<Renderer>()!;
+        r.sharedMaterial = paint;
+
+        var copy = Object.Instantiate(bike);
+        Assert.Same(paint, copy.GetComponent<Renderer>()!.sharedMaterial);
+
+        var own = r.material;
+        Assert.Equal("color (Instance)", own.name);
+        Assert.Same(own, r.material);
+        own.SetColor("_MainColor", Color.red);
+        Assert.Equal(Color.red, own.color);
+        Assert.Equal(Color.white, paint.color);
+        Assert.Same(paint, copy.GetComponent<Renderer>()!.sharedMaterial);
+        Assert.NotSame(own, copy.GetComponent<Renderer>()!.material);
+        Assert.Equal(2, _cam.GetDrawList().Count);
+    }
+}
