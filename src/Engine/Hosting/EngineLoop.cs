@@ -42,7 +42,7 @@ public sealed class EngineLoop
             _focused = _raw.hasFocus;
             Application.BroadcastFocus(_focused);
         }
-        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnInput);
+        RunSystems(SystemPhase.Input);
 
         ctx.Behaviours.RunStarts(suspended);
         ctx.Behaviours.RunUpdates(suspended);
@@ -56,14 +56,14 @@ public sealed class EngineLoop
         ctx.InCoroutinePhase = false;
 
         ctx.Behaviours.RunLateUpdates(suspended);
-        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnLateTick);
+        RunSystems(SystemPhase.LateTick);
         ctx.Scenes.AdvanceAsync();
 
         if (draw) Backend.Render(ctx);
 
         ctx.InEndOfFrame = true;
         ctx.Coroutines.ResumeEndOfFrame(ctx.Clocks);
-        foreach (var s in ctx.Systems.ToArray()) Guard(s.OnEndOfFrame);
+        RunSystems(SystemPhase.EndOfFrame);
         ctx.InEndOfFrame = false;
 
         ctx.Destroyer.FlushPending();
@@ -81,9 +81,34 @@ public sealed class EngineLoop
         ctx.Prefs.FlushIfDirty();
     }
 
-    private void Guard(Action a)
+    private enum SystemPhase { Input, LateTick, EndOfFrame }
+
+    private EngineSystem[] _systemBuffer = new EngineSystem[16];
+
+    // Runs one phase of every system over a reused snapshot (a system may create another mid-phase),
+    // so a frame allocates nothing here.
+    private void RunSystems(SystemPhase phase)
     {
-        try { a(); }
-        catch (Exception e) { Context.Log.Exception(e, null); }
+        var list = Context.Systems;
+        int n = list.Count;
+        if (n == 0) return;
+        if (_systemBuffer.Length < n) _systemBuffer = new EngineSystem[Math.Max(n, _systemBuffer.Length * 2)];
+        var batch = _systemBuffer;
+        list.CopyTo(batch);
+        for (int i = 0; i < n; i++)
+        {
+            var s = batch[i];
+            batch[i] = null!;
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.Input: s.OnInput(); break;
+                    case SystemPhase.LateTick: s.OnLateTick(); break;
+                    default: s.OnEndOfFrame(); break;
+                }
+            }
+            catch (Exception e) { Context.Log.Exception(e, null); }
+        }
     }
 }

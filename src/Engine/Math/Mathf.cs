@@ -80,6 +80,9 @@ public static class Mathf
     /// <summary>Critically damped spring toward target (Game Programming Gems 4, 1.10).</summary>
     public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
+        // No time passed (time scale 0, a paused frame): stay put. The spring formula would divide by
+        // zero below and leave a NaN velocity that poisons every later call.
+        if (!(deltaTime > 0f)) return current;
         smoothTime = Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;

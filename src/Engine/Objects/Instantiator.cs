@@ -15,15 +15,18 @@ internal static class Instantiator
 
     public static T Clone<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 pos, Quaternion rot)? pose) where T : Object
     {
+        ArgumentNullException.ThrowIfNull(original);
         var ctx = EngineContext.Current;
-        GameObject sourceRoot = original switch
-        {
-            GameObject g => g,
-            Component c => c.gameObject,
-            _ => throw new ArgumentException($"Cannot instantiate {original.GetType().Name}"),
-        };
+        // Plain assets (materials, curves held as objects …) are copied on their own.
         if (original is not GameObject && original is not Component)
-            return (T)original.CloneShallow();
+        {
+            var plain = original.CloneShallow();
+            plain.destroyed = false;
+            plain.destroyPending = false;
+            plain.name = original.name + "(Clone)";
+            return (T)plain;
+        }
+        GameObject sourceRoot = original is GameObject g ? g : ((Component)(Object)original).gameObject;
 
         var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
         GameObject cloneRoot;
@@ -122,7 +125,8 @@ internal static class Instantiator
         var list = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component) && cur != typeof(Behaviour); cur = cur.BaseType)
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(string) && !f.IsInitOnly) list.Add(f);
+                // Read-only fields are remapped too: a readonly list must not be shared with the template.
+                if (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && f.FieldType != typeof(string)) list.Add(f);
         return list.ToArray();
     });
 

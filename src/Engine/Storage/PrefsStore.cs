@@ -16,6 +16,7 @@ internal sealed class PrefsStore
     private readonly string? _dir;
     private bool _loaded;
     private bool _dirty;
+    private bool _writeFailureLogged;
 
     public PrefsStore(string? dir) => _dir = dir;
 
@@ -129,11 +130,13 @@ internal sealed class PrefsStore
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);
+            _writeFailureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _dirty = true; // try again next frame
-            Debug.LogError($"Preferences could not be written to {path}: {e.Message}");
+            _dirty = true; // try again next frame, but say so once, not every frame
+            if (!_writeFailureLogged) Debug.LogError($"Preferences could not be written to {path}: {e.Message}");
+            _writeFailureLogged = true;
         }
     }
 }

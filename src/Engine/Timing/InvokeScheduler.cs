@@ -16,10 +16,14 @@ internal sealed class InvokeScheduler
         public float Due;
         public float Repeat;
         public int Frame;
+        public long Sequence;
         public bool Cancelled;
     }
 
     private readonly List<Entry> _entries = new();
+    // Reused every frame so running the due calls allocates nothing in steady state.
+    private readonly List<Entry> _due = new();
+    private long _nextSequence;
     private readonly HashSet<(Type, string)> _reportedUnknown = new();
 
     public void Schedule(Behaviour owner, string methodName, float delay, float repeat)
@@ -40,6 +44,7 @@ internal sealed class InvokeScheduler
             Due = c.time + MathF.Max(0f, delay),
             Repeat = repeat,
             Frame = c.frameCount,
+            Sequence = _nextSequence++,
         });
     }
 
@@ -59,13 +64,16 @@ internal sealed class InvokeScheduler
     public void RunDue(FrameClocks c)
     {
         if (_entries.Count == 0) return;
-        // Calls run in due order; a call scheduled by a call waits for a later frame.
-        var due = new List<Entry>();
+        // Calls run in due order (ties in the order they were asked for); a call scheduled by a
+        // call waits for a later frame.
+        var due = _due;
         foreach (var e in _entries)
             if (!e.Cancelled && e.Frame < c.frameCount && e.Due <= c.time) due.Add(e);
-        due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
-        foreach (var e in due)
+        if (due.Count == 0) return;
+        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        for (int i = 0; i < due.Count; i++)
         {
+            var e = due[i];
             if (e.Cancelled) continue;
             if (e.Owner.destroyed) { e.Cancelled = true; continue; }
             if (e.Repeat > 0f) e.Due += e.Repeat; else e.Cancelled = true;
@@ -78,6 +86,7 @@ internal sealed class InvokeScheduler
                 EngineContext.Current.Log.Exception(ex.InnerException ?? ex, e.Owner);
             }
         }
+        due.Clear();
         _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -1,0 +1,127 @@
+namespace LaneRush.Engine.Tests.Storage;
+
+public sealed class PrefsTests : IDisposable
+{
+    private GameHost _host = new(configure: false);
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "lanerush-prefs-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    private string PrefsFile => Path.Combine(_dir, "prefs.json");
+
+    private GameHost HostOn(string dir)
+    {
+        _host.Dispose();
+        _host = new GameHost(dir, configure: false);
+        return _host;
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_on_the_same_data_folder()
+    {
+        var host = HostOn(_dir);
+        PlayerPrefs.SetInt("coins", 28000);
+        PlayerPrefs.SetFloat("volume", 0.3f);
+        PlayerPrefs.SetString("name", "Rider \"one\" ünïcode");
+        PlayerPrefs.SetInt("gone", 1);
+        PlayerPrefs.DeleteKey("gone");
+        ObscuredPrefs.SetInt("gems", 42);
+        ObscuredPrefs.SetBool("vip", true);
+        ObscuredPrefs.AppendToList("runs", 3.5f);
+        ObscuredPrefs.AppendToList("runs", 7f);
+        host.Step(); // written at the end of the frame
+        Assert.True(File.Exists(PrefsFile));
+        Assert.Contains("28000", File.ReadAllText(PrefsFile));
+
+        _host = host.Restart();
+        Assert.Equal(28000, PlayerPrefs.GetInt("coins"));
+        Assert.Equal(0.3f, PlayerPrefs.GetFloat("volume"));
+        Assert.Equal("Rider \"one\" ünïcode", PlayerPrefs.GetString("name"));
+        Assert.False(PlayerPrefs.HasKey("gone"));
+        Assert.Equal(0, PlayerPrefs.GetInt("name")); // another type reads as the default
+        Assert.Equal(42, ObscuredPrefs.GetInt("gems"));
+        Assert.True(ObscuredPrefs.GetBool("vip"));
+        Assert.Equal(new[] { 3.5f, 7f }, ObscuredPrefs.GetList<float>("runs"));
+        Assert.Equal(0, ObscuredPrefs.GetInt("vip", 0)); // stored as bool: not an int
+    }
+
+    [Theory]
+    [InlineData("{\"coins\":{\"i\":5},\"name\":{\"s\":\"ab")] // truncated mid-write
+    [InlineData("not json at all")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"coins\":{\"i\":\"five\"}}")]
+    [InlineData("{\"coins\":{\"i\":99999999999}}")]
+    [InlineData("{\"coins\":{\"x\":1}}")]
+    [InlineData("")]
+    public void A_corrupt_file_loads_defaults_and_is_kept_as_bak_with_one_log_line(string content)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsFile, content);
+        var host = HostOn(_dir);
+        Assert.Equal(7, PlayerPrefs.GetInt("coins", 7));
+        Assert.False(PlayerPrefs.HasKey("name"));
+        Assert.Equal(content, File.ReadAllText(PrefsFile + ".bak"));
+        Assert.Single(host.Log, e => e.Message.Contains("prefs.json.bak"));
+
+        PlayerPrefs.SetInt("coins", 9);
+        host.Step();
+        _host = host.Restart();
+        Assert.Equal(9, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void Obscured_keys_and_values_are_not_readable_in_the_file_and_tampering_reads_as_default()
+    {
+        var host = HostOn(_dir);
+        ObscuredPrefs.SetString("secretKeyName", "visible-secret-value");
+        ObscuredPrefs.SetInt("coinsObscured", 123456789);
+        host.Step();
+        string text = File.ReadAllText(PrefsFile);
+        Assert.DoesNotContain("secretKeyName", text);
+        Assert.DoesNotContain("visible-secret-value", text);
+        Assert.DoesNotContain("coinsObscured", text);
+        Assert.DoesNotContain("123456789", text);
+
+        // Two values that are equal must not look equal in the file either (random IV).
+        ObscuredPrefs.SetInt("a", 1);
+        ObscuredPrefs.SetInt("b", 1);
+        host.Step();
+        var values = System.Text.Json.JsonDocument.Parse(File.ReadAllText(PrefsFile)).RootElement
+            .EnumerateObject().Select(p => p.Value.GetProperty("s").GetString()).ToList();
+        Assert.Equal(values.Count, values.Distinct().Count());
+
+        // An entry edited by hand no longer decrypts: the default, no crash.
+        string edited = File.ReadAllText(PrefsFile);
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(edited)!.AsObject();
+        foreach (var p in doc.ToList()) doc[p.Key] = new System.Text.Json.Nodes.JsonObject { ["s"] = "AAAA" + p.Value!["s"]!.GetValue<string>()[4..] };
+        _host.Dispose();
+        File.WriteAllText(PrefsFile, doc.ToJsonString());
+        _host = new GameHost(_dir, configure: false);
+        Assert.Equal(-1, ObscuredPrefs.GetInt("coinsObscured", -1));
+        Assert.Equal("none", ObscuredPrefs.GetString("secretKeyName", "none"));
+    }
+
+    [Fact]
+    public void Nothing_is_written_in_a_frame_that_changed_nothing()
+    {
+        var host = HostOn(_dir);
+        PlayerPrefs.SetInt("coins", 1);
+        host.Step();
+        var stamp = File.GetLastWriteTimeUtc(PrefsFile);
+        File.SetLastWriteTimeUtc(PrefsFile, stamp.AddHours(-1));
+        PlayerPrefs.SetInt("coins", 1); // the same value is no change
+        ObscuredPrefs.SetInt("x", 5);
+        host.Step();
+        var afterObscured = File.GetLastWriteTimeUtc(PrefsFile);
+        File.SetLastWriteTimeUtc(PrefsFile, stamp.AddHours(-1));
+        ObscuredPrefs.SetInt("x", 5);
+        host.Step();
+        Assert.NotEqual(stamp.AddHours(-1), afterObscured);
+        Assert.Equal(stamp.AddHours(-1), File.GetLastWriteTimeUtc(PrefsFile));
+    }
+}
