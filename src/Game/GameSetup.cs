@@ -1,3 +1,6 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Platform;
+
 namespace LaneRush.Game;
 
 /// <summary>Registers the game's scenes and assets with the running engine context.</summary>
@@ -8,6 +11,39 @@ public static class GameSetup
 
     public static void Register()
     {
-        SceneManager.Register(BootScene, static () => { });
+        SceneManager.Register(BootScene, BuildBoot);
+    }
+
+    private static void BuildBoot()
+    {
+        // The advert glue first, so the store's first-launch event reaches it; then the store,
+        // before anything reads it.
+        AdTools.Create();
+        DataController.Create();
+    }
+
+    /// <summary>
+    /// Puts the game's static state back to the start of a process. Every type that keeps state in
+    /// statics (instances, counters, events) adds its reset here.
+    /// </summary>
+    public static void ResetStatics()
+    {
+        DataController.ResetStatics();
+        Achievements.ResetStatics();
+        AdTools.ResetStatics();
+    }
+
+    private static bool _testHooksInstalled;
+
+    /// <summary>
+    /// Makes every headless host start from fresh game statics with the game's scenes registered.
+    /// The game's test assembly calls it once at load.
+    /// </summary>
+    public static void InstallTestHooks()
+    {
+        if (_testHooksInstalled) return;
+        _testHooksInstalled = true;
+        GameHost.ResettingStatics += ResetStatics;
+        GameHost.Configuring += static _ => Register();
     }
 }

@@ -1,0 +1,90 @@
+using LaneRush.Game.Platform;
+
+namespace LaneRush.Game.Core;
+
+public sealed partial class DataController
+{
+    private const string DefaultPlate = "VOSSARIN";
+
+    /// <summary>
+    /// Counts the catalogue's owned bikes (free ones included). The application hub, which holds
+    /// the catalogue, sets it; without it no bike is counted.
+    /// </summary>
+    public static Func<int>? purchasedCarCounter;
+
+    /// <summary>Bought, or on a loan that has not ended.</summary>
+    public bool isCarPurchased(string carModel) => Keys.carPurchased(carModel).Get() || hoursLeftForFreeCar(carModel) > 0;
+
+    public void setCarPurchased(string carModel, bool isPurchased)
+    {
+        Keys.carPurchased(carModel).Set(isPurchased);
+        if (!isPurchased || !PGS.IsSignedIn) return;
+        PGS.IncrementEvent(GamesServiceIds.EventBikesBought, 1);
+        if (getPurchasedCarCount() > 2) Achievements.prepareAchievementForUnlock(GamesServiceIds.AchievementBikes3);
+        if (getPurchasedCarCount() > 4) Achievements.prepareAchievementForUnlock(GamesServiceIds.AchievementBikes5);
+        if (getPurchasedCarCount() > 7) Achievements.prepareAchievementForUnlock(GamesServiceIds.AchievementBikes8);
+        Achievements.unlockPendAchievements();
+    }
+
+    /// <summary>Whole hours left of a free loan, rounded up; an ended loan is removed and reads 0.</summary>
+    public int hoursLeftForFreeCar(string carModel)
+    {
+        var key = Keys.carFree(carModel);
+        int end = key.Get();
+        if (end == 0) return 0;
+        int now = Utilities.utcTimestamp;
+        if (end >= now) return (int)MathF.Ceiling((end - now) / 3600f);
+        ObscuredPrefs.DeleteKey(key.key);
+        return 0;
+    }
+
+    /// <summary>Lends a bike until the given UTC time stamp.</summary>
+    public void setCarFreeUntil(string carModel, int untilTimeStamp) => Keys.carFree(carModel).Set(untilTimeStamp);
+
+    public int getPurchasedCarCount() => purchasedCarCounter?.Invoke() ?? 0;
+
+    public int getLastSelectedColorForCar(string carModel) => Keys.carLastSelectedColor(carModel).Get();
+    public void setLastSelectedColorForCar(string carModel, int index) => Keys.carLastSelectedColor(carModel).Set(index);
+    public int getLastSelectedDecalForCar(string carModel) => Keys.carLastSelectedDecal(carModel).Get();
+    public void setLastSelectedDecalForCar(string carModel, int index) => Keys.carLastSelectedDecal(carModel).Set(index);
+    public int getLastSelectedTiresForCar(string carModel) => Keys.carLastSelectedTires(carModel).Get();
+    public void setLastSelectedTiresForCar(string carModel, int index) => Keys.carLastSelectedTires(carModel).Set(index);
+
+    public int getMaxSpeedUpgradeLevelForCar(string carModel) => Keys.carMaxSpeed(carModel).Get();
+    public int getBrakingUpgradeLevelForCar(string carModel) => Keys.carBrakingSpeed(carModel).Get();
+    public int getHandlingUpgradeLevelForCar(string carModel) => Keys.carStrafeSpeed(carModel).Get();
+    public int getAccelerationUpgradeLevelForCar(string carModel) => Keys.carAcceleration(carModel).Get();
+    public int getNitroUpgradeLevelForCar(string carModel) => Keys.carNitro(carModel).Get();
+
+    public void increaseMaxSpeedUpgradeLevel(string carModel) => Increase(Keys.carMaxSpeed(carModel));
+    public void increaseBrakingSpeedUpgradeLevel(string carModel) => Increase(Keys.carBrakingSpeed(carModel));
+    public void increaseStrafeSpeedUpgradeLevel(string carModel) => Increase(Keys.carStrafeSpeed(carModel));
+    public void increaseAccelerationUpgradeLevel(string carModel) => Increase(Keys.carAcceleration(carModel));
+    public void increaseNitroUpgradeLevel(string carModel) => Increase(Keys.carNitro(carModel));
+
+    private static void Increase(IntKey key) => key.Set(key.Get() + 1);
+
+    /// <summary>Whether a paint, decal or tyre set ("color", "decal", "tire") of a bike is owned;
+    /// index 0, the bike's standard item, always is.</summary>
+    public bool isGarageItemPurchased(string carModel, string itemType, int itemIndex)
+    {
+        var owned = ObscuredPrefs.GetList<int>(Keys.carItems(carModel, itemType));
+        owned.Add(0);
+        return owned.Contains(itemIndex);
+    }
+
+    public void setGarageItemPurchased(string carModel, string itemType, int itemIndex)
+        => ObscuredPrefs.AppendToList(Keys.carItems(carModel, itemType), itemIndex);
+
+    /// <summary>The plate text; a bike without one gets the standard plate, stored at once.</summary>
+    public string getPlateForCar(string carModel)
+    {
+        var key = Keys.carPlate(carModel);
+        string plate = key.Get();
+        if (plate != EmptyPlate) return plate;
+        key.Set(DefaultPlate);
+        return DefaultPlate;
+    }
+
+    public void setPlateForCar(string carModel, string newPlate) => Keys.carPlate(carModel).Set(newPlate);
+}

@@ -1,0 +1,139 @@
+namespace LaneRush.Game.Core;
+
+public sealed partial class DataController
+{
+    private int _qualityLevel = -1;
+    private CameraPos _cameraMode = CameraPos.NONE;
+    private bool _trafficDirFirstRead;
+    private bool _trafficDirRight = true;
+    private bool _speedUnitFirstRead;
+    private bool _speedUnitKMH = true;
+    private float _sfxVolume = -1f;
+    private float _sensitivity = -1f;
+    private float _musicVolume = -1f;
+
+    public ControlMode controlMode
+    {
+        get => ModeOf(Keys.controlMode, (ControlMode)Utilities.defaultControlMode);
+        set { Keys.controlMode.Set((int)value); controlChanged?.Invoke(); }
+    }
+
+    public SpeedMode accelerationMode
+    {
+        get => ModeOf(Keys.accelerationMode, SpeedMode.MANUEL);
+        set { Keys.accelerationMode.Set((int)value); accelerationChanged?.Invoke(); }
+    }
+
+    /// <summary>The race camera. NONE is never cached: while it is stored every read goes back to the key.</summary>
+    public CameraPos cameraMode
+    {
+        get
+        {
+            if (_cameraMode == CameraPos.NONE) _cameraMode = ModeOf(Keys.cameraMode, CameraPos.HOOD);
+            return _cameraMode;
+        }
+        set
+        {
+            _cameraMode = value;
+            Keys.cameraMode.Set((int)value);
+            cameraChanged?.Invoke();
+        }
+    }
+
+    public bool trafficDirRight
+    {
+        get
+        {
+            if (!_trafficDirFirstRead)
+            {
+                _trafficDirRight = Keys.trafficDirRight.Get();
+                _trafficDirFirstRead = true;
+            }
+            return _trafficDirRight;
+        }
+        set
+        {
+            _trafficDirRight = value;
+            Keys.trafficDirRight.Set(value);
+        }
+    }
+
+    public bool speedUnitKMH
+    {
+        get
+        {
+            if (!_speedUnitFirstRead)
+            {
+                _speedUnitKMH = Keys.speedUnitKMH.Get();
+                _speedUnitFirstRead = true;
+            }
+            return _speedUnitKMH;
+        }
+        set
+        {
+            _speedUnitKMH = value;
+            Keys.speedUnitKMH.Set(value);
+            speedUnitChanged?.Invoke(value);
+        }
+    }
+
+    public float sfxVolume
+    {
+        get => _sfxVolume == -1f ? _sfxVolume = Keys.sfx.Get() : _sfxVolume;
+        set
+        {
+            if (value == _sfxVolume) return;
+            _sfxVolume = value;
+            Keys.sfx.Set(value);
+            sfxVolumeChanged?.Invoke(value);
+        }
+    }
+
+    public float musicVolume
+    {
+        get => _musicVolume == -1f ? _musicVolume = Keys.music.Get() : _musicVolume;
+        set
+        {
+            if (value == _musicVolume) return;
+            _musicVolume = value;
+            Keys.music.Set(value);
+            musicVolumeChanged?.Invoke(value);
+        }
+    }
+
+    public float sensitivity
+    {
+        get => _sensitivity == -1f ? _sensitivity = Keys.sensitivity.Get() : _sensitivity;
+        set
+        {
+            if (value == _sensitivity) return;
+            _sensitivity = value;
+            Keys.sensitivity.Set(value);
+            sensitivityChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Graphics quality 0..3; until the player picks one, the level that suits this machine.</summary>
+    public int qualityLevel
+    {
+        get
+        {
+            if (_qualityLevel < 0) _qualityLevel = ObscuredPrefs.GetInt(Keys.qualityLevel, Utilities.calculateDeviceQualityLevel());
+            return _qualityLevel;
+        }
+        set
+        {
+            if (value == _qualityLevel) return;
+            _qualityLevel = value;
+            ObscuredPrefs.SetInt(Keys.qualityLevel, value);
+            qualityChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>A stored number that is no value of the mode (the game never writes one) reads as the default.</summary>
+    private static T ModeOf<T>(IntKey key, T defaultValue) where T : struct, Enum
+    {
+        int n = key.Get();
+        return Enum.IsDefined(typeof(T), n) ? (T)Enum.ToObject(typeof(T), n) : defaultValue;
+    }
+}

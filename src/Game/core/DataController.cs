@@ -1,0 +1,148 @@
+using LaneRush.Game.Platform;
+
+namespace LaneRush.Game.Core;
+
+/// <summary>
+/// The player store: every persistent value of the game as a typed property or keyed operation
+/// over the obscured store and the plain preferences. Each write goes to the store at once (the
+/// engine writes the file at the end of the frame); the most read values are cached in memory.
+/// One instance exists from the boot scene on and survives scene loads.
+/// </summary>
+public sealed partial class DataController : Behaviour
+{
+    private static DataController? _instance;
+
+    /// <summary>The registered store; found in the scene when none is registered. Only missing when
+    /// no store was created, which the boot scene always does.</summary>
+    public static DataController instance
+    {
+        get
+        {
+            if (!IsAlive(_instance)) _instance = FindObjectOfType<DataController>();
+            return _instance!;
+        }
+    }
+
+    /// <summary>Creates the persistent store object unless one is registered.</summary>
+    public static DataController Create()
+    {
+        if (IsAlive(_instance)) return _instance!;
+        return new GameObject("DataController").AddComponent<DataController>();
+    }
+
+    public override void Awake()
+    {
+        // A second store would keep its own caches and write stale values over the first one's.
+        if (IsAlive(_instance) && _instance != this)
+        {
+            Debug.LogWarning("A second DataController was created; it removes itself");
+            Destroy(gameObject);
+            return;
+        }
+        if (!Keys.firstGame.Exists)
+        {
+            AdTools.commLog("login_new", "");
+            Keys.firstGame.Set(1);
+        }
+        _instance = this;
+        _ = installTimeStamp; // fixes the install time on the first launch
+        DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>
+    /// Drops every cached value, so the next reads follow what the stores hold now (after the
+    /// stores were wiped or replaced), and fixes the install time again.
+    /// </summary>
+    public void reloadCaches()
+    {
+        _coins = -1;
+        _tickets = -1;
+        _level = -1f;
+        _vipPoint = -1;
+        _installTimeStamp = -1;
+        _lastInterstitialDisplayTime = -1;
+        _launchCount = -1;
+        _playCount = -1;
+        _pushToken = null;
+        for (int i = 0; i < _pushIDs.Length; i++) _pushIDs[i] = -1;
+        _qualityLevel = -1;
+        _cameraMode = CameraPos.NONE;
+        _trafficDirFirstRead = false;
+        _trafficDirRight = true;
+        _speedUnitFirstRead = false;
+        _speedUnitKMH = true;
+        _sfxVolume = -1f;
+        _sensitivity = -1f;
+        _musicVolume = -1f;
+        _ = installTimeStamp;
+    }
+
+    /// <summary>Static state back to the start of a process (a new test host).</summary>
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        _launchCount = -1;
+        _playCount = -1;
+        purchasedCarCounter = null;
+        coinsChanged = null;
+        ticketsChanged = null;
+        levelChanged = null;
+        vipLevelChanged = null;
+        sfxVolumeChanged = null;
+        musicVolumeChanged = null;
+        sensitivityChanged = null;
+        controlChanged = null;
+        accelerationChanged = null;
+        cameraChanged = null;
+        speedUnitChanged = null;
+        playerNameChanged = null;
+        playerAvatarChanged = null;
+        qualityChanged = null;
+        carChanged = null;
+        changeFigure = null;
+    }
+
+    /// <summary>
+    /// This installation's identity: "DUID" and a random number from 100 to 999999, as an MD5 text,
+    /// drawn on the first read and kept from then on.
+    /// </summary>
+    public string deviceUniqueIdentifier
+    {
+        get
+        {
+            string id = Keys.deviceUniqueIdentifier.Get();
+            if (id.Length > 0) return id;
+            int n = Random.Range(100, 1000000);
+            id = Utilities.md5("DUID" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Keys.deviceUniqueIdentifier.Set(id);
+            return id;
+        }
+    }
+
+    /// <summary>Seconds since 1970 on the local wall clock (see <see cref="Utilities.currentTimestamp"/>).</summary>
+    public static int currentTimestamp => Utilities.currentTimestamp;
+
+    /// <summary>The advertising identifier of the device; there is none on the desktop.</summary>
+    public string? advertising_id => null;
+
+    private ObscuredInt _installTimeStamp = -1;
+
+    /// <summary>Install time in UTC seconds since 1970: the first read ever stores the current time.</summary>
+    public int installTimeStamp
+    {
+        get
+        {
+            if (_installTimeStamp < 0)
+            {
+                _installTimeStamp = ObscuredPrefs.GetInt(Keys.installTimeStamp, Utilities.utcTimestamp);
+                ObscuredPrefs.SetInt(Keys.installTimeStamp, _installTimeStamp);
+            }
+            return _installTimeStamp;
+        }
+        set
+        {
+            _installTimeStamp = value;
+            ObscuredPrefs.SetInt(Keys.installTimeStamp, value);
+        }
+    }
+}

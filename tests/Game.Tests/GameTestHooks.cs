@@ -1,0 +1,10 @@
+using System.Runtime.CompilerServices;
+
+namespace LaneRush.Game.Tests;
+
+internal static class GameTestHooks
+{
+    /// <summary>Every host of this assembly starts with fresh game statics and the game's scenes.</summary>
+    [ModuleInitializer]
+    internal static void Install() => GameSetup.InstallTestHooks();
+}
