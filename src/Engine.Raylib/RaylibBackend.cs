@@ -72,7 +72,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
         input.typed = typed.ToString();
         input.hasFocus = global::Raylib_cs.Raylib.IsWindowFocused() && !global::Raylib_cs.Raylib.IsWindowMinimized();
 
-        if (global::Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) global::Raylib_cs.Raylib.ToggleFullscreen();
+        ApplyFullScreen();
+    }
+
+    /// <summary>F11 flips full screen; a change of <see cref="Screen.fullScreen"/> by the game is applied too.
+    /// Full screen is a borderless window over the monitor, so leaving it restores the window as it was.</summary>
+    private void ApplyFullScreen()
+    {
+        bool isFull = global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (global::Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !isFull;
+        if (Screen.fullScreen != isFull) global::Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
     public void Render(EngineContext context)
@@ -80,6 +89,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
         global::Raylib_cs.Raylib.BeginDrawing();
         global::Raylib_cs.Raylib.ClearBackground(new RlColor(18, 20, 28, 255));
         DrawScene?.Invoke(context);
+        var world = context.GetSystem<RenderWorld>();
+        if (world.PendingCapture is { } asked)
+        {
+            world.PendingCapture = null;
+            Capture(asked);
+        }
         if (CapturePath is { } path)
         {
             CapturePath = null;
@@ -114,6 +129,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        RaylibRenderer.Shutdown();
         global::Raylib_cs.Raylib.CloseWindow();
     }
 }

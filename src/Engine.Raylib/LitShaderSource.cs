@@ -1,0 +1,105 @@
+namespace LaneRush.Engine.Raylib;
+
+/// <summary>The one GLSL 330 program that draws every mesh: lit, emissive or unlit, with fog and vertex colours.</summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPos;
+        out vec2 fragUv;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPos;
+        in vec2 fragUv;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int mode;            // 0 lit, 1 emissive, 2 unlit
+        uniform vec3 eyePos;
+        uniform vec3 sunDir;         // the way the light travels
+        uniform vec3 sunColor;       // colour times intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec4 specColor;
+        uniform float gloss;
+        uniform vec3 emission;
+        uniform float stopLight;
+        uniform int fogMode;         // 0 off, 1 linear, 2 exponential, 3 exponential squared
+        uniform vec3 fogParams;      // density, start, end
+        uniform vec3 fogColor;
+        uniform int pointCount;
+        uniform vec4 pointPos[4];    // xyz and range
+        uniform vec4 pointColor[4];  // rgb times intensity
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec3 col;
+            if (mode == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 l = -sunDir;
+                float ndl = dot(n, l);
+                // Wrapped diffuse keeps the shadow side from going flat.
+                float diff = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 light = ambient + sunColor * diff;
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPos[i].xyz - fragPos;
+                    float dist = length(d);
+                    float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                    light += pointColor[i].rgb * fall * fall * max(dot(n, d / max(dist, 1e-4)), 0.0);
+                }
+                vec3 v = normalize(eyePos - fragPos);
+                vec3 h = normalize(l + v);
+                float shininess = mix(6.0, 96.0, clamp(gloss, 0.0, 1.0));
+                float spec = pow(max(dot(n, h), 0.0), shininess) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
+                // A touch of rim light reads shapes against the fog.
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+                col = base.rgb * light + specColor.rgb * sunColor * spec + ambientSky * rim + emission
+                    + base.rgb * max(stopLight, 0.0);
+            }
+            else if (mode == 1)
+            {
+                col = base.rgb * max(1.0 + stopLight, 0.0) + emission;
+            }
+            else
+            {
+                col = base.rgb;
+            }
+            if (fogMode != 0)
+            {
+                float dist = length(eyePos - fragPos);
+                float f;
+                if (fogMode == 1) f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
+                else if (fogMode == 2) f = exp(-fogParams.x * dist);
+                else { float k = fogParams.x * dist; f = exp(-k * k); }
+                col = mix(fogColor, col, clamp(f, 0.0, 1.0));
+            }
+            finalColor = vec4(col, base.a);
+        }
+        """;
+}

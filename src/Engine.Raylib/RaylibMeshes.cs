@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace LaneRush.Engine.Raylib;
+
+/// <summary>
+/// The GPU copies of the engine's meshes: each sub-mesh is uploaded once as its own vertex array
+/// (holding only the vertices it uses) and again when the mesh's version changes. A sub-mesh of more
+/// than 65535 vertices is drawn without an index list. The game's left-handed frame needs no change
+/// of the data: the renderer's matrices keep it, and only the facing rule is turned round.
+/// </summary>
+internal static class RaylibMeshes
+{
+    internal struct Part
+    {
+        public uint Vao;
+        public uint[] Vbos;
+        public int Count;
+        public bool Indexed;
+    }
+
+    private sealed class Entry
+    {
+        public required WeakReference<LaneRush.Engine.Mesh> Source;
+        public int Version = int.MinValue;
+        public Part[] Parts = Array.Empty<Part>();
+    }
+
+    private static readonly Dictionary<int, Entry> Entries = new();
+    private static readonly List<int> Dead = new();
+    private static bool _warnedBad;
+
+    /// <summary>The vertex array of one sub-mesh, uploaded if the mesh changed; Count 0 when there is nothing to draw.</summary>
+    public static Part Get(LaneRush.Engine.Mesh mesh, int submesh)
+    {
+        int id = mesh.GetInstanceID();
+        if (!Entries.TryGetValue(id, out var e))
+        {
+            e = new Entry { Source = new WeakReference<LaneRush.Engine.Mesh>(mesh) };
+            Entries[id] = e;
+        }
+        if (e.Version != mesh.version)
+        {
+            Release(e);
+            e.Parts = new Part[mesh.subMeshCount];
+            for (int s = 0; s < e.Parts.Length; s++) e.Parts[s] = Upload(mesh, s);
+            e.Version = mesh.version;
+        }
+        return (uint)submesh < (uint)e.Parts.Length ? e.Parts[submesh] : default;
+    }
+
+    public static void Sweep()
+    {
+        Dead.Clear();
+        foreach (var (id, e) in Entries)
+            if (!e.Source.TryGetTarget(out var m) || !LaneRush.Engine.Object.IsAlive(m)) Dead.Add(id);
+        foreach (int id in Dead)
+        {
+            Release(Entries[id]);
+            Entries.Remove(id);
+        }
+    }
+
+    public static void ReleaseAll()
+    {
+        foreach (var e in Entries.Values) Release(e);
+        Entries.Clear();
+    }
+
+    private static void Release(Entry e)
+    {
+        foreach (var p in e.Parts)
+        {
+            if (p.Vao == 0) continue;
+            UnloadVertexArray(p.Vao);
+            foreach (var vbo in p.Vbos) UnloadVertexBuffer(vbo);
+        }
+        e.Parts = Array.Empty<Part>();
+    }
+
+    [DllImport("raylib", EntryPoint = "rlUnloadVertexArray", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void UnloadVertexArray(uint vaoId);
+
+    [DllImport("raylib", EntryPoint = "rlUnloadVertexBuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void UnloadVertexBuffer(uint vboId);
+
+    private static unsafe Part Upload(LaneRush.Engine.Mesh mesh, int submesh)
+    {
+        var tris = mesh.RawTriangles(submesh);
+        var verts = mesh.RawVertices;
+        if (tris.Length == 0) return default;
+        foreach (int i in tris)
+            if ((uint)i >= (uint)verts.Length)
+            {
+                if (!_warnedBad) LaneRush.Engine.Debug.LogWarning($"Mesh '{mesh.name}' has triangles past its vertices; it is not drawn");
+                _warnedBad = true;
+                return default;
+            }
+
+        var normals = mesh.RawNormals.Length == verts.Length ? mesh.RawNormals : null;
+        var uvs = mesh.RawUv.Length == verts.Length ? mesh.RawUv : null;
+        var colors = mesh.RawColors.Length == verts.Length ? mesh.RawColors : null;
+
+        // Keep only the vertices this sub-mesh uses, in first-use order.
+        var remap = new int[verts.Length];
+        Array.Fill(remap, -1);
+        var used = new List<int>(Math.Min(verts.Length, tris.Length));
+        foreach (int i in tris)
+            if (remap[i] < 0) { remap[i] = used.Count; used.Add(i); }
+
+        bool indexed = used.Count <= ushort.MaxValue;
+        int n = indexed ? used.Count : tris.Length;
+        var pos = new float[n * 3];
+        var nor = new float[n * 3];
+        var tex = new float[n * 2];
+        var col = colors is null ? null : new byte[n * 4];
+        for (int k = 0; k < n; k++)
+        {
+            int src = indexed ? used[k] : tris[k];
+            var p = verts[src];
+            pos[k * 3] = p.x; pos[k * 3 + 1] = p.y; pos[k * 3 + 2] = p.z;
+            var nn = normals?[src] ?? LaneRush.Engine.Vector3.up;
+            nor[k * 3] = nn.x; nor[k * 3 + 1] = nn.y; nor[k * 3 + 2] = nn.z;
+            var uv = uvs?[src] ?? default;
+            tex[k * 2] = uv.x; tex[k * 2 + 1] = uv.y;
+            if (col is not null)
+            {
+                LaneRush.Engine.Color32 c = colors![src];
+                col[k * 4] = c.r; col[k * 4 + 1] = c.g; col[k * 4 + 2] = c.b; col[k * 4 + 3] = c.a;
+            }
+        }
+
+        var part = new Part { Indexed = indexed, Count = indexed ? tris.Length : n };
+        var vbos = new List<uint>(5);
+        part.Vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(part.Vao);
+        fixed (float* pp = pos) vbos.Add(Attribute(0, pp, pos.Length * 4, 3, false));
+        fixed (float* pt = tex) vbos.Add(Attribute(1, pt, tex.Length * 4, 2, false));
+        fixed (float* pn = nor) vbos.Add(Attribute(2, pn, nor.Length * 4, 3, false));
+        if (col is not null)
+            fixed (byte* pc = col)
+            {
+                uint vbo = Rlgl.LoadVertexBuffer(pc, col.Length, false);
+                Rlgl.SetVertexAttribute(3, 4, 0x1401 /* GL_UNSIGNED_BYTE */, true, 0, 0);
+                Rlgl.EnableVertexAttribute(3);
+                vbos.Add(vbo);
+            }
+        else Rlgl.DisableVertexAttribute(3);
+        if (indexed)
+        {
+            var idx = new ushort[tris.Length];
+            for (int k = 0; k < tris.Length; k++) idx[k] = (ushort)remap[tris[k]];
+            fixed (ushort* pi = idx) vbos.Add(Rlgl.LoadVertexBufferElement(pi, idx.Length * 2, false));
+        }
+        Rlgl.DisableVertexArray();
+        part.Vbos = vbos.ToArray();
+        return part;
+    }
+
+    private static unsafe uint Attribute(uint index, float* data, int bytes, int size, bool normalized)
+    {
+        uint vbo = Rlgl.LoadVertexBuffer(data, bytes, false);
+        Rlgl.SetVertexAttribute(index, size, 0x1406 /* GL_FLOAT */, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(index);
+        return vbo;
+    }
+}

@@ -1,0 +1,91 @@
+using LaneRush.Engine.Raylib;
+using Rl = Raylib_cs.Raylib;
+
+namespace LaneRush.Engine.Tests.Rendering;
+
+/// <summary>Draws real frames in a window (skipped without a display) and reads the screenshot back.</summary>
+public sealed class WindowRenderTests
+{
+    private static bool NoDisplay => Environment.GetEnvironmentVariable("DISPLAY") is null or "";
+
+    /// <summary>Builds a scene in a fresh context, draws some frames in a window and returns the PNG's pixels.</summary>
+    internal static Raylib_cs.Color[,] RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360)
+    {
+        var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false, Seed = 7 });
+        ctx.MakeCurrent();
+        try
+        {
+            using var window = new RaylibBackend(width, height, "LaneRush render test");
+            var loop = new EngineLoop(ctx, window);
+            window.DrawScene = RaylibRenderer.DrawFrame;
+            build();
+            for (int i = 0; i < frames; i++)
+            {
+                if (i == frames - 1) window.CapturePath = path;
+                loop.Tick(draw: true);
+            }
+            loop.Shutdown();
+        }
+        finally
+        {
+            ctx.Dispose();
+        }
+        var image = Rl.LoadImage(path);
+        try
+        {
+            var px = new Raylib_cs.Color[image.Width, image.Height];
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                    px[x, y] = Rl.GetImageColor(image, x, y);
+            return px;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    [SkippableFact]
+    public void A_cube_at_plus_x_in_front_of_the_camera_appears_in_the_right_half()
+    {
+        Skip.If(NoDisplay, "no display");
+        string path = Path.Combine(Path.GetTempPath(), "lanerush-plus-x.png");
+        var px = RenderToPixels(() =>
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = Color.black;
+            var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            cube.transform.position = new Vector3(2f, 0f, 6f);
+            cube.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")) { color = Color.red };
+        }, path, frames: 3);
+
+        int w = px.GetLength(0), h = px.GetLength(1), left = 0, right = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (px[x, y].R > 200 && px[x, y].G < 50)
+                {
+                    if (x < w / 2) left++; else right++;
+                }
+        Assert.True(right > 500, $"only {right} red pixels on the right");
+        Assert.Equal(0, left);
+    }
+
+    [SkippableFact]
+    public void The_gallery_scene_draws_sky_fog_shapes_particles_and_a_render_texture()
+    {
+        Skip.If(NoDisplay, "no display");
+        string path = Path.Combine(Path.GetTempPath(), "lanerush-gallery-3d.png");
+        var px = RenderToPixels(() => RenderGallery.Build(), path, frames: 45, width: 1280, height: 720);
+        int w = px.GetLength(0), h = px.GetLength(1);
+        var seen = new HashSet<int>();
+        for (int y = 0; y < h; y += 4)
+            for (int x = 0; x < w; x += 4)
+                seen.Add((px[x, y].R >> 4) << 8 | (px[x, y].G >> 4) << 4 | px[x, y].B >> 4);
+        Assert.True(seen.Count > 80, $"only {seen.Count} distinct colours: the frame looks blank");
+        // The sky at the top is lighter and bluer than the road at the bottom.
+        var sky = px[w / 2, 5];
+        var road = px[w / 2, h - 5];
+        Assert.True(sky.B > road.B && sky.B > 150, $"sky {sky.R},{sky.G},{sky.B} road {road.R},{road.G},{road.B}");
+    }
+}
