@@ -17,6 +17,8 @@ internal sealed class PrefsStore
     private bool _loaded;
     private bool _dirty;
     private bool _writeFailureLogged;
+    private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(16 * 1024);
+    private Utf8JsonWriter? _writer;
 
     public PrefsStore(string? dir) => _dir = dir;
 
@@ -108,25 +110,28 @@ internal sealed class PrefsStore
         {
             Directory.CreateDirectory(_dir!);
             string tmp = path + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The text is built in a buffer kept between writes, then written in one go.
+            _buffer.ResetWrittenCount();
+            var w = _writer ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            w.Reset(_buffer);
+            w.WriteStartObject();
+            foreach (var (k, v) in _values)
             {
-                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+                w.WriteStartObject(k);
+                switch (v)
                 {
-                    w.WriteStartObject();
-                    foreach (var (k, v) in _values)
-                    {
-                        w.WriteStartObject(k);
-                        switch (v)
-                        {
-                            case int i: w.WriteNumber("i", i); break;
-                            case float f when float.IsFinite(f): w.WriteNumber("f", f); break;
-                            case float: w.WriteNumber("f", 0f); break;
-                            case string s: w.WriteString("s", s); break;
-                        }
-                        w.WriteEndObject();
-                    }
-                    w.WriteEndObject();
+                    case int i: w.WriteNumber("i", i); break;
+                    case float f when float.IsFinite(f): w.WriteNumber("f", f); break;
+                    case float: w.WriteNumber("f", 0f); break;
+                    case string s: w.WriteString("s", s); break;
                 }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.Flush();
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                fs.Write(_buffer.WrittenSpan);
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);
