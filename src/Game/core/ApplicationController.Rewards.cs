@@ -1,0 +1,95 @@
+using System.Globalization;
+using LaneRush.Game.Garage;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Platform;
+
+namespace LaneRush.Game.Core;
+
+public sealed partial class ApplicationController
+{
+    public void questCompleted(Quest quest) => PGS.ShowStateChangedPopup(quest.questId ?? "");
+
+    /// <summary>Pays a quest milestone's reward: the first reward key present decides.</summary>
+    public void questClaimed(QuestMilestone milestone)
+    {
+        var payload = RewardPayload.Parse(milestone.rewardData, "Quest reward");
+        if (payload is null) return;
+        var store = DataController.instance!;
+        if (payload.Has("coins"))
+        {
+            if (!payload.TryAmount("coins", RewardPayload.MaxCoins, out int n)) return;
+            store.addCoins(n, CoinChangeType.QUEST);
+            ShowMessage(Localization.Get("congratulations"), Localization.Get("coinsaddedforquest").Replace("%1", Text(n), StringComparison.Ordinal));
+        }
+        else if (payload.Has("freeCar") && payload.Has("freeDuration"))
+        {
+            LendBike(payload);
+        }
+        else if (payload.Has("unlockCar"))
+        {
+            var car = payload.Bike("unlockCar", this);
+            if (car is null) return;
+            car.isPurchased = true;
+            store.lastSelectedCarModel = car.model;
+            ShowMessage(Localization.Get("congratulations"), Localization.Get("carwonwithquest"));
+        }
+        else if (payload.Has("ticket"))
+        {
+            if (!payload.TryAmount("ticket", RewardPayload.MaxTickets, out int n)) return;
+            store.tickets += n;
+            ShowMessage(Localization.Get("congratulations"), Localization.Get("ticketwonwithquest").Replace("%1", Text(n), StringComparison.Ordinal));
+        }
+    }
+
+    /// <summary>
+    /// Pays a push message's rewards: free tickets, free coins and a bike loan are independent, so
+    /// one message may pay several; a value that cannot be paid ends the handling there.
+    /// </summary>
+    public void pushNotificationReceived(string jsonData)
+    {
+        Debug.Log("json: " + jsonData);
+        var payload = RewardPayload.Parse(jsonData, "Push reward");
+        if (payload is null) return;
+        var store = DataController.instance!;
+        if (payload.Has("freeTicket"))
+        {
+            if (!payload.TryAmount("freeTicket", RewardPayload.MaxTickets, out int n)) return;
+            store.tickets += n;
+            PopupController.display(Localization.Get("congratulations"), Localization.Get("pushfreeticket").Replace("%1", Text(n), StringComparison.Ordinal));
+            PopupController.addButton(Localization.Get("no"), null, PopupButtonColor.GRAY);
+            PopupController.addButton(Localization.Get("yes"), static () => MenuController.instance?.buttonBonusGameClicked(), PopupButtonColor.YELLOW);
+        }
+        if (payload.Has("freeCoin"))
+        {
+            if (!payload.TryAmount("freeCoin", RewardPayload.MaxCoins, out int n)) return;
+            store.addCoins(n, CoinChangeType.PUSH);
+            ShowMessage(Localization.Get("congratulations"), Localization.Get("coinsadded"));
+        }
+        if (payload.Has("freeCar") && payload.Has("freeDuration")) LendBike(payload);
+    }
+
+    public void pushRegistrationComplete(string token)
+    {
+        DataController.instance!.pushToken = token;
+        syncedData.SyncWithWeb(SyncType.USER);
+    }
+
+    /// <summary>A loan of a catalogue bike for a number of seconds, announced in whole hours (halves to even).</summary>
+    private void LendBike(RewardPayload payload)
+    {
+        var car = payload.Bike("freeCar", this);
+        if (car is null) return;
+        if (!payload.TryAmount("freeDuration", RewardPayload.MaxLoanSeconds, out int seconds)) return;
+        int now = (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        DataController.instance!.setCarFreeUntil(car.model, seconds + now);
+        FreeCarPopupController.show(car.model, (int)MathF.Round((float)seconds / 3600f));
+    }
+
+    private static void ShowMessage(string title, string message)
+    {
+        PopupController.display(title, message);
+        PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
+    }
+
+    private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

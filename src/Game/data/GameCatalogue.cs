@@ -1,0 +1,59 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Data;
+
+/// <summary>
+/// The authored catalogues the hub receives: bikes, rider figures, skill cards, countries, star
+/// grades and the remote settings' starting values. Every load reads the files afresh into new
+/// records (the hub numbers and the garage discounts them in memory) and validates them; a broken
+/// file is a <see cref="CatalogueException"/> naming the file and the field.
+/// </summary>
+public sealed class GameCatalogue
+{
+    public const string BikesFile = "bikes.json";
+    public const string FiguresFile = "figures.json";
+    public const string SkillsFile = "skills.json";
+    public const string CountriesFile = "countries.json";
+    public const string GradesFile = "grades.json";
+    public const string SettingsFile = "settings.json";
+
+    public required List<CarData> cars { get; init; }
+    public required List<FigureData> figures { get; init; }
+    public required List<SKillData> skills { get; init; }
+    public required CountryData[] countries { get; init; }
+    public required List<GradeData> grades { get; init; }
+    public required SyncedData settings { get; init; }
+
+    /// <summary>The data folder beside the executable.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>Reads and validates every catalogue of a data folder (the shipped one by default).</summary>
+    public static GameCatalogue Load(string? directory = null)
+    {
+        string dir = directory ?? DefaultDirectory;
+        var catalogue = new GameCatalogue
+        {
+            cars = AuthoredJson.Read<List<CarData>>(Path.Combine(dir, BikesFile)),
+            figures = AuthoredJson.Read<List<FigureData>>(Path.Combine(dir, FiguresFile)),
+            skills = AuthoredJson.Read<List<SKillData>>(Path.Combine(dir, SkillsFile)),
+            countries = AuthoredJson.Read<CountryData[]>(Path.Combine(dir, CountriesFile)),
+            grades = AuthoredJson.Read<List<GradeData>>(Path.Combine(dir, GradesFile)),
+            settings = AuthoredJson.Read<SyncedData>(Path.Combine(dir, SettingsFile)),
+        };
+        CatalogueValidator.Validate(catalogue);
+        return catalogue;
+    }
+
+    /// <summary>Hands the catalogues to a hub, with the procedural flag and grade pictures.</summary>
+    public void Apply(ApplicationController hub)
+    {
+        hub.cars = cars;
+        hub.figures = figures;
+        hub.skills = skills;
+        hub.countries = countries;
+        hub.syncedData = settings;
+        hub.rate = grades.Select(GradePainter.Paint).ToArray();
+    }
+}

@@ -1,0 +1,39 @@
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Menus;
+
+/// <summary>
+/// The main menu's controller: the entry points the hub's reward popups call. The screen state
+/// machine itself comes with the menus.
+/// </summary>
+public sealed class MenuController : Behaviour
+{
+    private static MenuController? _instance;
+
+    public static MenuController? instance
+    {
+        get
+        {
+            if (!Object.IsAlive(_instance)) _instance = Object.FindObjectOfType<MenuController>();
+            return _instance;
+        }
+    }
+
+    /// <summary>Raised when the case-opening screen is asked for (the mini-game opens on it once it exists).</summary>
+    public static event Action? bonusGameRequested;
+
+    public override void Awake() => _instance = this;
+
+    /// <summary>Opens the case-opening mini-game: the "yes" of the free-ticket push popup.</summary>
+    public void buttonBonusGameClicked()
+    {
+        MenuSoundController.Play(AudioType.UI_CLICK);
+        bonusGameRequested?.Invoke();
+    }
+
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        bonusGameRequested = null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace LaneRush.Game.Platform;
+
+/// <summary>The advertising mediation's personal-data consent flag, granted by the hub's start-up pass.</summary>
+public static class AdsConsent
+{
+    public static bool personalDataConsentGranted { get; private set; }
+
+    public static void Grant() => personalDataConsentGranted = true;
+
+    internal static void Reset() => personalDataConsentGranted = false;
+}

@@ -1,0 +1,39 @@
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// The persistent player of the interface cues. This is the part the shared screens call; the cue
+/// pools and the music come with the menu sound. Until then a cue is only remembered, so screens
+/// can play it and tests can see that it was asked for.
+/// </summary>
+public sealed class MenuSoundController : Behaviour
+{
+    public static MenuSoundController? instance;
+
+    /// <summary>The cues asked for, oldest first (the last 32).</summary>
+    public readonly List<AudioType> played = new();
+
+    public override void Awake()
+    {
+        if (Object.IsAlive(instance) && !ReferenceEquals(instance, this))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public void playFromPool(AudioType audioType)
+    {
+        if (played.Count == 32) played.RemoveAt(0);
+        played.Add(audioType);
+    }
+
+    /// <summary>Plays a cue on the persistent player when there is one.</summary>
+    internal static void Play(AudioType audioType)
+    {
+        if (Object.IsAlive(instance)) instance!.playFromPool(audioType);
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

@@ -1,0 +1,186 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data;
+using LaneRush.Game.Garage;
+using LaneRush.Game.Platform;
+
+namespace LaneRush.Game.Tests.Core;
+
+public sealed class ApplicationControllerTests
+{
+    /// <summary>A host with the store and the hub of the shipped catalogues, stepped once so the start-up pass ran.</summary>
+    private static (GameHost host, ApplicationController hub) Boot(DateTime? utc = null, GameHost? restartOf = null)
+    {
+        var host = restartOf?.Restart() ?? new GameHost();
+        if (utc is { } t) Clock.Set(t, TimeZoneInfo.Utc);
+        DataController.Create();
+        var hub = ApplicationController.Create(GameCatalogue.Load());
+        host.Step();
+        return (host, hub);
+    }
+
+    [Fact]
+    public void The_start_up_pass_runs_once_per_process_even_with_a_second_hub()
+    {
+        var (host, hub) = Boot();
+        using (host)
+        {
+            Assert.True(ApplicationController.didInitExecute);
+            Assert.Equal(1, DataController.launchCount);
+
+            var second = ApplicationController.Create(GameCatalogue.Load());
+            host.Step(2);
+            Assert.Same(hub, second);
+            Assert.Same(hub, ApplicationController.instance);
+            Assert.Single(Object.FindObjectsOfType<ApplicationController>());
+            Assert.Equal(1, DataController.launchCount);
+            Assert.Equal(4, Notification.scheduled.Count); // the host's clock starts on a Thursday
+        }
+    }
+
+    [Fact]
+    public void The_start_up_pass_numbers_the_catalogue_and_marks_owned_figures()
+    {
+        using var pre = new GameHost();
+        PlayerPrefs.SetInt("figures_2", 1);
+        var (host, hub) = Boot(restartOf: pre);
+        using (host)
+        {
+            for (int i = 0; i < hub.cars.Count; i++)
+            {
+                Assert.Equal(i, hub.cars[i].index);
+                Assert.Equal(Enumerable.Range(0, hub.cars[i].availableDecals.Length), hub.cars[i].availableDecals.Select(d => d.index));
+                Assert.Equal(Enumerable.Range(0, hub.cars[i].availableTires.Length), hub.cars[i].availableTires.Select(d => d.index));
+            }
+            Assert.Equal([false, true, false], hub.figures.Take(3).Select(f => f.isOwned));
+            Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
+            Assert.True(AdsConsent.personalDataConsentGranted);
+            Assert.Equal(DataController.instance.qualityLevel <= 0 ? 30 : 60, Application.targetFrameRate);
+        }
+        Directory.Delete(host.DataDir, recursive: true);
+    }
+
+    [Fact]
+    public void The_first_launch_marks_the_version_and_later_launches_leave_it()
+    {
+        var (host, _) = Boot();
+        Assert.Equal("1.4.11", ObscuredPrefs.GetString("firstlaunch_check_version"));
+        Assert.Equal("1.4.11", ObscuredPrefs.GetString("maplock_check_version"));
+        Assert.Equal(1411, ApplicationController.GetFirstLaunchBuildVersionIntValue());
+        Assert.Contains(host.Log, e => e.Message == "FIRST_LAUNCH");
+        ObscuredPrefs.SetString("maplock_check_version", "1.4.4");
+
+        var (again, _) = Boot(restartOf: host);
+        using (again)
+        {
+            Assert.Equal(2, DataController.launchCount);
+            Assert.Equal("1.4.4", ObscuredPrefs.GetString("maplock_check_version"));
+            Assert.DoesNotContain(again.Log, e => e.Message == "FIRST_LAUNCH");
+            // The reminders of the first start were cancelled, not kept beside the new ones.
+            Assert.Equal(4, Notification.scheduled.Count);
+        }
+        Directory.Delete(again.DataDir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("2026-03-08", 6)]   // Sunday
+    [InlineData("2026-03-09", 5)]
+    [InlineData("2026-03-10", 4)]
+    [InlineData("2026-03-11", 3)]
+    [InlineData("2026-03-12", -1)]  // Thursday: no Saturday reminder
+    [InlineData("2026-03-13", -1)]  // Friday
+    [InlineData("2026-03-14", 7)]   // Saturday: the next one
+    public void The_five_reminders_are_scheduled_by_weekday(string day, int daysToSaturday)
+    {
+        var start = DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture).AddHours(18.5);
+        var (host, _) = Boot(DateTime.SpecifyKind(start, DateTimeKind.Utc));
+        using (host)
+        {
+            var expected = new List<(string, long)> { ("push1", 86400), ("push2", 604800), ("push3", 2592000) };
+            if (daysToSaturday > 0) expected.Add(("push4", daysToSaturday * 86400L));
+            expected.Add(("push5", 172800));
+            var got = Notification.scheduled;
+            Assert.Equal(expected, got.Select(n => (n.extraData, n.secondsFromNow)));
+            Assert.All(got, n => Assert.Equal(("Skarlune", "small_notification", "", -1), (n.title, n.smallIcon, n.largeIcon, n.requestCode)));
+
+            var store = DataController.instance;
+            Assert.Equal(got[0].id, store.pushID1);
+            Assert.Equal(got[^1].id, store.pushID5);
+            Assert.Equal(daysToSaturday > 0 ? got[3].id : 0, store.pushID4);
+            Assert.All(new[] { store.pushID1, store.pushID2, store.pushID3, store.pushID5 }, id => Assert.NotEqual(0, id));
+        }
+    }
+
+    public static TheoryData<string, string?, int, int, string?, int, string?> Payloads => new()
+    {
+        // source, payload, coins, tickets, lent bike, lent hours, bike unlocked
+        { "push", """{"freeCoin":500}""", 500, 0, null, 0, null },
+        { "push", """{"freeCoin":"250"}""", 250, 0, null, 0, null },
+        { "push", """{"freeTicket":3}""", 0, 3, null, 0, null },
+        { "push", """{"freeTicket":2,"freeCoin":300}""", 300, 2, null, 0, null },
+        { "push", """{"freeCar":"kawasaki_ninja_zx10r","freeDuration":5400}""", 0, 0, "kawasaki_ninja_zx10r", 2, null },
+        { "push", """{"freeCar":"kawasaki_ninja_zx10r","freeDuration":9000}""", 0, 0, "kawasaki_ninja_zx10r", 2, null },
+        { "push", """{"freeCoin":-500}""", 0, 0, null, 0, null },
+        { "push", """{"freeCoin":0}""", 0, 0, null, 0, null },
+        { "push", """{"freeCoin":1.5}""", 0, 0, null, 0, null },
+        { "push", """{"freeCoin":99999999}""", 0, 0, null, 0, null },
+        { "push", """{"freeCoin":true}""", 0, 0, null, 0, null },
+        { "push", """{"freeTicket":-1,"freeCoin":500}""", 0, 0, null, 0, null },
+        { "push", """{"freeCar":"no_such_bike","freeDuration":3600}""", 0, 0, null, 0, null },
+        { "push", """{"freeCar":"KAWASAKI_NINJA_ZX10R","freeDuration":3600}""", 0, 0, null, 0, null },
+        { "push", """{"freeCar":7,"freeDuration":3600}""", 0, 0, null, 0, null },
+        { "push", """{"freeCar":"honda_pcx_125","freeDuration":-3600}""", 0, 0, null, 0, null },
+        { "push", "not json", 0, 0, null, 0, null },
+        { "push", "[1,2,3]", 0, 0, null, 0, null },
+        { "quest", """{"coins":"1200"}""", 1200, 0, null, 0, null },
+        { "quest", """{"coins":100,"ticket":5}""", 100, 0, null, 0, null },
+        { "quest", """{"coins":-5,"ticket":5}""", 0, 0, null, 0, null },
+        { "quest", """{"ticket":4}""", 0, 4, null, 0, null },
+        { "quest", """{"ticket":"x"}""", 0, 0, null, 0, null },
+        { "quest", """{"unlockCar":"honda_pcx_125"}""", 0, 0, null, 0, "honda_pcx_125" },
+        { "quest", """{"unlockCar":"no_such_bike"}""", 0, 0, null, 0, null },
+        { "quest", """{"unlockCar":""}""", 0, 0, null, 0, null },
+        { "quest", """{"freeCar":"honda_pcx_125","freeDuration":7200,"coinz":1}""", 0, 0, "honda_pcx_125", 2, null },
+        { "quest", null, 0, 0, null, 0, null },
+        { "quest", "{", 0, 0, null, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Payloads))]
+    public void Reward_messages_pay_only_well_formed_rewards(string source, string? payload, int coins, int tickets, string? lent, int hours, string? unlocked)
+    {
+        var (host, hub) = Boot();
+        using (host)
+        {
+            var store = DataController.instance;
+            int coins0 = store.coins, tickets0 = store.tickets;
+            string last0 = store.lastSelectedCarModel;
+            var receiver = Object.FindObjectOfType<VossarinManager>()!;
+            if (source == "push") receiver.pushNotificationReceived(payload!);
+            else hub.questClaimed(new QuestMilestone { rewardData = payload });
+            host.Step(2);
+
+            Assert.Equal(coins, store.coins - coins0);
+            Assert.Equal(tickets, store.tickets - tickets0);
+            Assert.Equal(lent, FreeCarPopupController.lastCarModel);
+            Assert.Equal(hours, FreeCarPopupController.lastDuration);
+            foreach (var car in hub.cars)
+                Assert.Equal(car.model == lent || car.model == unlocked, store.isCarPurchased(car.model));
+            Assert.Equal(unlocked ?? last0, store.lastSelectedCarModel);
+        }
+    }
+
+    [Fact]
+    public void A_push_is_paid_once_even_while_a_second_hub_is_being_removed()
+    {
+        var (host, _) = Boot();
+        using (host)
+        {
+            int coins0 = DataController.instance.coins;
+            ApplicationController.Create(GameCatalogue.Load());
+            Object.FindObjectOfType<VossarinManager>()!.pushNotificationReceived("""{"freeCoin":700}""");
+            host.Step();
+            Object.FindObjectOfType<VossarinManager>()!.pushNotificationReceived("""{"freeCoin":700}""");
+            Assert.Equal(coins0 + 1400, DataController.instance.coins);
+        }
+    }
+}
