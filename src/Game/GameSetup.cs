@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 using LaneRush.Game.Platform;
 
 namespace LaneRush.Game;
@@ -20,6 +21,9 @@ public static class GameSetup
         // before anything reads it.
         AdTools.Create();
         DataController.Create();
+        // The hub after the store: its creation merges the stored settings, its first frame runs
+        // the start-up pass that reads the store.
+        ApplicationController.Create(GameCatalogue.Load());
     }
 
     /// <summary>
@@ -31,6 +35,7 @@ public static class GameSetup
         DataController.ResetStatics();
         Achievements.ResetStatics();
         AdTools.ResetStatics();
+        HubStatics.Reset();
     }
 
     private static bool _testHooksInstalled;

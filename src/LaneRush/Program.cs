@@ -21,6 +21,18 @@ var context = new EngineContext(new EngineOptions { DataDir = dataDir });
 context.MakeCurrent();
 GameSetup.Register();
 
+// A broken catalogue is a start-up error that names the file and the field, not a crash in a race.
+try
+{
+    LaneRush.Game.Data.GameCatalogue.Load();
+}
+catch (LaneRush.Game.Data.CatalogueException e)
+{
+    Console.Error.WriteLine("LaneRush: the game data is broken: " + e.Message);
+    context.Dispose();
+    return 2;
+}
+
 string scene = options.Scene ?? GameSetup.BootScene;
 if (!SceneManager.IsRegistered(scene))
 {

@@ -14,7 +14,7 @@ public sealed partial class ApplicationController
     {
         var payload = RewardPayload.Parse(milestone.rewardData, "Quest reward");
         if (payload is null) return;
-        var store = DataController.instance!;
+        var store = DataController.instance;
         if (payload.Has("coins"))
         {
             if (!payload.TryAmount("coins", RewardPayload.MaxCoins, out int n)) return;
@@ -50,7 +50,7 @@ public sealed partial class ApplicationController
         Debug.Log("json: " + jsonData);
         var payload = RewardPayload.Parse(jsonData, "Push reward");
         if (payload is null) return;
-        var store = DataController.instance!;
+        var store = DataController.instance;
         if (payload.Has("freeTicket"))
         {
             if (!payload.TryAmount("freeTicket", RewardPayload.MaxTickets, out int n)) return;
@@ -70,7 +70,7 @@ public sealed partial class ApplicationController
 
     public void pushRegistrationComplete(string token)
     {
-        DataController.instance!.pushToken = token;
+        DataController.instance.pushToken = token;
         syncedData.SyncWithWeb(SyncType.USER);
     }
 
@@ -81,7 +81,7 @@ public sealed partial class ApplicationController
         if (car is null) return;
         if (!payload.TryAmount("freeDuration", RewardPayload.MaxLoanSeconds, out int seconds)) return;
         int now = (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        DataController.instance!.setCarFreeUntil(car.model, seconds + now);
+        DataController.instance.setCarFreeUntil(car.model, seconds + now);
         FreeCarPopupController.show(car.model, (int)MathF.Round((float)seconds / 3600f));
     }
 

@@ -14,7 +14,7 @@ public sealed partial class ApplicationController
     /// <summary>The start-up pass, once per process.</summary>
     public void init()
     {
-        var store = DataController.instance!;
+        var store = DataController.instance;
         QualitySettings.SetQualityLevel(store.qualityLevel);
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         DataController.launchCount += 1;
@@ -50,14 +50,14 @@ public sealed partial class ApplicationController
 
     public void registerForPushNotifications()
     {
-        if (string.IsNullOrEmpty(DataController.instance!.pushToken) || Application.platform != RuntimePlatform.IPhonePlayer)
+        if (string.IsNullOrEmpty(DataController.instance.pushToken) || Application.platform != RuntimePlatform.IPhonePlayer)
             Push.init();
     }
 
     /// <summary>Cancels the five reminders of the last start and schedules them again from now.</summary>
     public void setupLocalNotifications()
     {
-        var store = DataController.instance!;
+        var store = DataController.instance;
         if (store.pushID1 != 0) Notification.cancelNotification(store.pushID1);
         if (store.pushID2 != 0) Notification.cancelNotification(store.pushID2);
         if (store.pushID3 != 0) Notification.cancelNotification(store.pushID3);

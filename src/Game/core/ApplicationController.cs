@@ -101,6 +101,7 @@ public sealed partial class ApplicationController : Behaviour
         }
         _instance = this;
         DontDestroyOnLoad(gameObject);
+        DataController.purchasedCarCounter = CountOwnedBikes;
         syncedData.Init();
     }
 
@@ -152,10 +153,12 @@ public sealed partial class ApplicationController : Behaviour
         return null;
     }
 
+    private int CountOwnedBikes() => cars.Count(static c => c.isPurchased);
+
     /// <summary>The selected rider figure, or none.</summary>
     public FigureData? GetFigureData()
     {
-        int id = DataController.instance!.currentFigure;
+        int id = DataController.instance.currentFigure;
         foreach (var f in figures)
             if (f.riderModel == id) return f;
         return null;

@@ -2,7 +2,7 @@ namespace LaneRush.Game.Core;
 
 public sealed partial class CarData
 {
-    private static DataController Store => DataController.instance!;
+    private static DataController Store => DataController.instance;
 
     public int maxSpeedUpgradeLevel => Store.getMaxSpeedUpgradeLevelForCar(model);
     public int brakingUpgradeLevel => Store.getBrakingUpgradeLevelForCar(model);

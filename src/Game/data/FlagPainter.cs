@@ -64,52 +64,52 @@ public static class FlagPainter
             case "horizontal": return c[Stripe(v, c.Length, s.weights)];
             case "vertical": return c[Stripe(u, c.Length, s.weights)];
             case "nordic":
-            {
-                // Cross centred at 3/8 of the width, bar a fifth of the height; an inner cross of half its width.
-                float dx = MathF.Abs(u - 0.375f) * aspect, dy = MathF.Abs(v - 0.5f);
-                float d = MathF.Min(dx, dy);
-                if (c.Length == 3 && d < 0.05f) return c[2];
-                return d < 0.1f ? c[1] : c[0];
-            }
+                {
+                    // Cross centred at 3/8 of the width, bar a fifth of the height; an inner cross of half its width.
+                    float dx = MathF.Abs(u - 0.375f) * aspect, dy = MathF.Abs(v - 0.5f);
+                    float d = MathF.Min(dx, dy);
+                    if (c.Length == 3 && d < 0.05f) return c[2];
+                    return d < 0.1f ? c[1] : c[0];
+                }
             case "disc":
-            {
-                float dx = (u - 0.5f) * aspect, dy = v - 0.5f;
-                return dx * dx + dy * dy < 0.3f * 0.3f ? c[1] : c[0];
-            }
+                {
+                    float dx = (u - 0.5f) * aspect, dy = v - 0.5f;
+                    return dx * dx + dy * dy < 0.3f * 0.3f ? c[1] : c[0];
+                }
             case "star":
                 return StarShape.Contains((u - 0.17f) * aspect, v - 0.27f, 0.16f, 0.382f) ? c[1] : c[0];
             case "canton":
-            {
-                if (u < 0.4f && v < 7f / 13f) return c[2];
-                return ((int)(v * 13f) % 2 == 0) ? c[0] : c[1];
-            }
+                {
+                    if (u < 0.4f && v < 7f / 13f) return c[2];
+                    return ((int)(v * 13f) % 2 == 0) ? c[0] : c[1];
+                }
             case "union":
-            {
-                float x = (u - 0.5f) * aspect, y = v - 0.5f;
-                float cross = MathF.Min(MathF.Abs(x), MathF.Abs(y));
-                if (cross < 0.1f) return c[2];
-                if (cross < 0.165f) return c[1];
-                float diag = MathF.Min(MathF.Abs(x - y * aspect), MathF.Abs(x + y * aspect)) / MathF.Sqrt(1f + aspect * aspect);
-                if (diag < 0.035f) return c[2];
-                if (diag < 0.09f) return c[1];
-                return c[0];
-            }
+                {
+                    float x = (u - 0.5f) * aspect, y = v - 0.5f;
+                    float cross = MathF.Min(MathF.Abs(x), MathF.Abs(y));
+                    if (cross < 0.1f) return c[2];
+                    if (cross < 0.165f) return c[1];
+                    float diag = MathF.Min(MathF.Abs(x - y * aspect), MathF.Abs(x + y * aspect)) / MathF.Sqrt(1f + aspect * aspect);
+                    if (diag < 0.035f) return c[2];
+                    if (diag < 0.09f) return c[1];
+                    return c[0];
+                }
             case "crescent":
-            {
-                float x = (u - 0.36f) * aspect, y = v - 0.5f;
-                bool outer = x * x + y * y < 0.25f * 0.25f;
-                float xi = x - 0.065f;
-                bool inner = xi * xi + y * y < 0.2f * 0.2f;
-                if (outer && !inner) return c[1];
-                return StarShape.Contains((u - 0.56f) * aspect, v - 0.5f, 0.1f, 0.382f) ? c[1] : c[0];
-            }
+                {
+                    float x = (u - 0.36f) * aspect, y = v - 0.5f;
+                    bool outer = x * x + y * y < 0.25f * 0.25f;
+                    float xi = x - 0.065f;
+                    bool inner = xi * xi + y * y < 0.2f * 0.2f;
+                    if (outer && !inner) return c[1];
+                    return StarShape.Contains((u - 0.56f) * aspect, v - 0.5f, 0.1f, 0.382f) ? c[1] : c[0];
+                }
             case "rhombus":
-            {
-                float x = MathF.Abs(u - 0.5f) / 0.42f, y = MathF.Abs(v - 0.5f) / 0.4f;
-                float dx = (u - 0.5f) * aspect, dy = v - 0.5f;
-                if (dx * dx + dy * dy < 0.2f * 0.2f) return c[2];
-                return x + y < 1f ? c[1] : c[0];
-            }
+                {
+                    float x = MathF.Abs(u - 0.5f) / 0.42f, y = MathF.Abs(v - 0.5f) / 0.4f;
+                    float dx = (u - 0.5f) * aspect, dy = v - 0.5f;
+                    if (dx * dx + dy * dy < 0.2f * 0.2f) return c[2];
+                    return x + y < 1f ? c[1] : c[0];
+                }
             default: return c[0];
         }
     }
