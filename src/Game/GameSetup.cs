@@ -13,6 +13,7 @@ public static class GameSetup
     public static void Register()
     {
         SceneManager.Register(BootScene, BuildBoot);
+        Race.RaceScene.Register();
     }
 
     private static void BuildBoot()
@@ -36,6 +37,7 @@ public static class GameSetup
         Achievements.ResetStatics();
         AdTools.ResetStatics();
         HubStatics.Reset();
+        Race.RaceScene.ResetStatics();
     }
 
     private static bool _testHooksInstalled;

@@ -10,6 +10,10 @@ public sealed class MenuController : Behaviour
 {
     private static MenuController? _instance;
 
+    /// <summary>The screen shown now and the one before; INGAME while a race runs (the bike moves only then).</summary>
+    public static MenuState menuState = MenuState.PLAYNOWSCREEN;
+    public static MenuState prevMenuState = MenuState.PLAYNOWSCREEN;
+
     public static MenuController? instance
     {
         get
@@ -35,5 +39,7 @@ public sealed class MenuController : Behaviour
     {
         _instance = null;
         bonusGameRequested = null;
+        menuState = MenuState.PLAYNOWSCREEN;
+        prevMenuState = MenuState.PLAYNOWSCREEN;
     }
 }

@@ -1,0 +1,163 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Data.Builders;
+
+/// <summary>
+/// Builds a map's level from its theme: a 12 m road of four lanes with edge and lane markings on
+/// every tile, the verge and the land, the scenery that makes the map recognisable, street lamps whose
+/// bulbs and halos show when it is not day, and the weathers with their fog, light and sky.
+/// </summary>
+internal static partial class ThemeBuilder
+{
+    public const float RoadHalfWidth = 6f;
+    public const float VergeHalfWidth = 7.5f;
+    private static readonly float[] LaneLines = { -2.975f, 0f, 2.975f };
+
+    public static GameObject Build(ThemeData theme)
+    {
+        var root = new GameObject("Theme_" + theme.name);
+        var level = root.AddComponent<LevelController>();
+        level.themeName = theme.name;
+        level.weatherDatas = theme.weathers.Select(ToWeather).ToArray();
+
+        var sun = Parts.Node(root.transform, "sun", new Vector3(0f, 100f, 0f));
+        sun.AddComponent<Light>();
+        level.sun = sun.GetComponent<Light>();
+
+        var kit = new Kit(theme);
+        level.roadMaterial = kit.asphalt;
+        for (int i = 0; i < theme.tiles.Length; i++)
+        {
+            var spec = theme.tiles[i];
+            var tileGo = Parts.Node(root.transform, "tile_" + i, Vector3.zero);
+            var tile = tileGo.AddComponent<LevelTile>();
+            tile.nextTileTypes = (int[])spec.next.Clone();
+            tile.authoredLength = spec.length;
+            tile.tileType = i;
+
+            var road = new Batch();
+            var scenery = new Batch();
+            var glow = new Batch();
+            var rng = new Rng(theme.seed * 7919 + i * 104729);
+            kit.Road(road, spec.length);
+            kit.Lamps(scenery, glow, spec.length);
+            kit.Scenery(scenery, glow, spec.length, rng);
+
+            var roadParts = road.Emit(tileGo.transform, "road_");
+            tile.tileGround = roadParts[0].GetComponent<MeshFilter>();
+            scenery.Emit(tileGo.transform, "scenery_");
+            if (!glow.IsEmpty)
+            {
+                var night = Parts.Node(tileGo.transform, "lamps_glow", Vector3.zero);
+                glow.Emit(night.transform, "glow_");
+            }
+        }
+        return root;
+    }
+
+    private static WeatherData ToWeather(ThemeWeather w) => new()
+    {
+        name = w.name,
+        weatherType = Enum.Parse<WeatherType>(w.type),
+        fogColor = Parts.Hex(w.fog),
+        fogMode = FogMode.Linear,
+        fogDensity = 0.015f,
+        fogStart = w.fogStart,
+        fogEnd = w.fogEnd,
+        ambientColor = Parts.Hex(w.ambient),
+        sunColor = Parts.Hex(w.sun),
+        sunIntensity = w.sunIntensity,
+        sunPitch = w.sunPitch,
+        skyTop = Parts.Hex(w.skyTop),
+        skyHorizon = Parts.Hex(w.skyHorizon),
+        isLightsOpen = w.type != "Day",
+    };
+
+    /// <summary>A small deterministic generator, so every copy of a theme looks the same.</summary>
+    internal sealed class Rng
+    {
+        private uint _s;
+        public Rng(int seed) { _s = (uint)seed * 2654435761u + 1u; if (_s == 0) _s = 1; }
+
+        public float Next()
+        {
+            _s ^= _s << 13;
+            _s ^= _s >> 17;
+            _s ^= _s << 5;
+            return (_s & 0xFFFFFF) / 16777216f;
+        }
+
+        public float Range(float a, float b) => a + (b - a) * Next();
+        public int Range(int a, int b) => a + (int)(Next() * (b - a));
+        public bool Chance(float p) => Next() < p;
+        public float Side() => Next() < 0.5f ? -1f : 1f;
+    }
+
+    /// <summary>The materials of one theme and the shapes of its scenery kit.</summary>
+    private sealed partial class Kit
+    {
+        private readonly ThemeData _t;
+        public readonly Material asphalt, verge, ground, groundFar, marking, edge;
+        private readonly Dictionary<string, Material> _mats = new(StringComparer.Ordinal);
+
+        public Kit(ThemeData t)
+        {
+            _t = t;
+            asphalt = Parts.Lit("asphalt", Parts.Hex(t.asphalt), 0.15f, new Color(0.12f, 0.12f, 0.12f, 1f));
+            verge = Parts.Lit("verge", Parts.Hex(t.verge), 0.05f);
+            ground = Parts.Lit("ground", Parts.Hex(t.ground), 0.05f, new Color(0.05f, 0.05f, 0.05f, 1f));
+            groundFar = Parts.Lit("ground_far", Parts.Hex(t.groundFar), 0.02f, new Color(0.02f, 0.02f, 0.02f, 1f));
+            marking = Parts.Lit("marking", Parts.Hex(t.marking), 0.2f);
+            edge = Parts.Lit("edge_line", Parts.Hex(t.edge), 0.2f);
+        }
+
+        /// <summary>A lit material of a colour, shared by every shape of that colour in the theme.</summary>
+        public Material M(string hex, float gloss = 0.15f)
+        {
+            if (!_mats.TryGetValue(hex, out var m))
+                _mats[hex] = m = Parts.Lit("m" + hex.TrimStart('#'), Parts.Hex(hex), gloss);
+            return m;
+        }
+
+        /// <summary>A glowing material (lamps, windows, neon), shown only in the night group.</summary>
+        public Material E(string hex, float strength = 1.2f)
+        {
+            string key = "e" + hex;
+            if (!_mats.TryGetValue(key, out var m))
+                _mats[key] = m = Parts.Emissive("e" + hex.TrimStart('#'), Parts.Hex(hex), strength);
+            return m;
+        }
+
+        /// <summary>An additive halo material.</summary>
+        public Material H(string hex, float alpha)
+        {
+            string key = "h" + hex + alpha.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!_mats.TryGetValue(key, out var m))
+            {
+                var c = Parts.Hex(hex);
+                _mats[key] = m = Parts.Glow("h" + hex.TrimStart('#'), new Color(c.r, c.g, c.b, alpha));
+            }
+            return m;
+        }
+
+        public void Road(Batch b, float length)
+        {
+            b.Ground(asphalt, -RoadHalfWidth, RoadHalfWidth, 0f, length, 0f);
+            b.Ground(verge, -VergeHalfWidth, -RoadHalfWidth, 0f, length, 0f);
+            b.Ground(verge, RoadHalfWidth, VergeHalfWidth, 0f, length, 0f);
+            b.Ground(ground, -70f, -VergeHalfWidth, 0f, length, -0.02f);
+            b.Ground(ground, VergeHalfWidth, 70f, 0f, length, -0.02f);
+            b.Ground(groundFar, -420f, -70f, 0f, length, -0.05f);
+            b.Ground(groundFar, 70f, 420f, 0f, length, -0.05f);
+            // Solid edge lines and dashed lane lines (3 m dash, 6 m gap).
+            b.Ground(edge, -5.9f, -5.75f, 0f, length, 0.01f);
+            b.Ground(edge, 5.75f, 5.9f, 0f, length, 0.01f);
+            foreach (float x in LaneLines)
+            {
+                float w = x == 0f ? 0.1f : 0.075f;
+                for (float z = 1.5f; z + 3f <= length; z += 9f) b.Ground(marking, x - w, x + w, z, z + 3f, 0.01f);
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data.Builders;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Data;
+
+/// <summary>The race's procedural assets, registered with the engine's resources by path.</summary>
+public static class RaceAssets
+{
+    public const string TrafficPath = "General/TrafficController";
+
+    public static void Register()
+    {
+        foreach (var level in Enum.GetValues<LevelType>())
+        {
+            string name = level.ToString();
+            Resources.Register("Theme/" + name, () =>
+            {
+                var theme = Themes.For(name) ?? throw new InvalidDataException($"{Themes.File}: the map '{name}' has no theme");
+                return ThemeBuilder.Build(theme);
+            });
+        }
+        Resources.Register("Driver/Rider", static () => RiderBuilder.Build(new Color(0.12f, 0.13f, 0.16f, 1f), new Color(0.92f, 0.92f, 0.94f, 1f), new Color(0.85f, 0.12f, 0.1f, 1f)));
+        Resources.Register(TrafficPath, static () =>
+        {
+            var go = new GameObject("TrafficController");
+            go.AddComponent<TrafficController>();
+            return go;
+        });
+        Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
+        RegisterBikes();
+    }
+
+    /// <summary>One builder per catalogue bike ("Cars/" + model), once the hub holds the catalogue.</summary>
+    public static void RegisterBikes()
+    {
+        var hub = ApplicationController.instance;
+        if (hub is null) return;
+        foreach (var car in hub.cars)
+        {
+            string path = "Cars/" + car.model;
+            if (Resources.Exists(path)) continue;
+            var record = car;
+            Resources.Register(path, () => BikeBuilder.Build(record));
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace LaneRush.Game.Modes;
+
+/// <summary>
+/// Career races and the assets of the next race. This form holds what the race scene reads: the
+/// loaded bike, theme and traffic assets and the current race; the race table comes with the career.
+/// Kept across scene loads.
+/// </summary>
+public sealed class RacingController : Behaviour
+{
+    private static RacingController? _instance;
+
+    public static RacingController? instance
+    {
+        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<RacingController>();
+        private set => _instance = value;
+    }
+
+    /// <summary>The traffic template of the next race.</summary>
+    public GameObject? TRAFFIC;
+    /// <summary>The road level (theme) template of the next race.</summary>
+    public GameObject? SCENCE;
+    /// <summary>The bike template of the next race.</summary>
+    public GameObject? MOTO;
+    /// <summary>The career race being ridden, when the run is one.</summary>
+    public RaceData? currentRace;
+    /// <summary>Loaded vehicle templates by name.</summary>
+    public Dictionary<string, GameObject> trafficDic = new(StringComparer.Ordinal);
+
+    public override void Awake()
+    {
+        if (_instance is not null && _instance.IsAlive() && _instance != this)
+        {
+            Object.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        Object.DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>The hub's instance, made when none exists yet.</summary>
+    public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();
+
+    internal static void ResetStatics() => _instance = null;
+}

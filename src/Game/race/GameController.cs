@@ -1,0 +1,240 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// The race scene's director: builds one run from the next race's selection on its first frame,
+/// resets and starts the run, and drives the status machine that the bike, traffic and HUDs read.
+/// </summary>
+[UpdateOrder(-50)]
+public sealed partial class GameController : Behaviour
+{
+    private static GameController? _instance;
+
+    public static GameController? instance
+    {
+        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<GameController>();
+        private set => _instance = value;
+    }
+
+    public InGameController? inGameController;
+    public CameraController? cameraController;
+    public LevelController? levelController;
+    public TrafficController? trafficController;
+    public RacingController? racingController;
+    /// <summary>Template of the finish line (a gate across the road).</summary>
+    public GameObject? finishLineTemplate;
+    public GameObject? finishLine;
+    public GameObject? crashParticleGO;
+    public ParticleSystem? crashParticle;
+    public bool isMissionFinished;
+    public bool isEnd;
+
+    /// <summary>The precipitation of this run, decided on the first frame.</summary>
+    public Precipitation precipitation { get; private set; }
+
+    public enum Precipitation { None, Rain, Snow }
+
+    public override void Awake()
+    {
+        instance = this;
+        inGameController = InGameController.instance;
+        cameraController = CameraController.instance;
+        MenuController.menuState = MenuState.INGAME;
+    }
+
+    public override void OnEnable()
+    {
+        InputController.frontLiftPressed += frontLiftPressed;
+        InputController.frontLiftReleased += frontLiftReleased;
+        InputController.nitroPressed += nitroPressed;
+        InputController.nitroReleased += nitroReleased;
+        InputController.brakeButtonPressed += brakePressed;
+        InputController.brakeButtonReleased += brakeReleased;
+        InGameController.screenTimerEnded += screenTimerEnded;
+        InGameController.screenTimerEnded1 += screenTimerEnded1;
+    }
+
+    public override void OnDisable()
+    {
+        InputController.frontLiftPressed -= frontLiftPressed;
+        InputController.frontLiftReleased -= frontLiftReleased;
+        InputController.nitroPressed -= nitroPressed;
+        InputController.nitroReleased -= nitroReleased;
+        InputController.brakeButtonPressed -= brakePressed;
+        InputController.brakeButtonReleased -= brakeReleased;
+        InGameController.screenTimerEnded -= screenTimerEnded;
+        InGameController.screenTimerEnded1 -= screenTimerEnded1;
+    }
+
+    /// <summary>The first frame: the run is built from the selection and the loaded assets.</summary>
+    public override void Start()
+    {
+        var store = DataController.instance;
+        crashParticleGO = instantiateOrNull("Particles/crashParticle");
+        crashParticle = crashParticleGO?.GetComponent<ParticleSystem>();
+
+        isRecording = true;
+        multiplayerDataCar = new List<float>();
+
+        customizedGame = store.selectedGameType == GameType.Customizable;
+        if (!customizedGame) ApplicationController.currentGameType = store.selectedGameType;
+        else if (store.customizableModeIsRacing)
+        {
+            ApplicationController.currentGameType = GameType.Racing;
+            ApplicationController.currentLaneType = WayType.Oneway;
+        }
+        else if (store.customizableModePoliceRate > 0f)
+        {
+            ApplicationController.currentGameType = GameType.Police;
+            ApplicationController.currentLaneType = WayType.Oneway;
+        }
+        else
+        {
+            ApplicationController.currentGameType = GameType.FreeRide;
+            ApplicationController.currentLaneType = store.selectedLaneType;
+        }
+        var type = ApplicationController.currentGameType;
+
+        var racing = RacingController.instance;
+        if (racing?.TRAFFIC is { } trafficTemplate)
+            trafficController = Object.Instantiate(trafficTemplate).GetComponent<TrafficController>();
+        if (type == GameType.Relaxation) racingController = racing;
+
+        if (type == GameType.Racing)
+        {
+            racingController = racing;
+            var race = racing?.currentRace;
+            precipitation = race is null ? Precipitation.None : race.snow ? Precipitation.Snow : race.rain ? Precipitation.Rain : Precipitation.None;
+        }
+        else
+        {
+            ApplicationController.currentLevelType = store.selectedLevel;
+            ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
+            ApplicationController.currentLaneType = type == GameType.Police ? WayType.Oneway : store.selectedLaneType;
+            precipitation = customizedGame
+                ? store.customizableModeWeatherMode switch { "snow" => Precipitation.Snow, "rain" => Precipitation.Rain, _ => Precipitation.None }
+                : precipitationOfMap(ApplicationController.currentLevelType, ApplicationController.currentWeatherType);
+        }
+
+        if (racing?.SCENCE is { } levelTemplate)
+            levelController = Object.Instantiate(levelTemplate).GetComponent<LevelController>();
+
+        if (precipitation != Precipitation.None)
+        {
+            var fx = instantiateOrNull(precipitation == Precipitation.Snow ? "Effects/Snow" : "Effects/Rain");
+            fx?.SendMessage("SetQuality", store.qualityLevel);
+            RenderSettings.fogDensity = 0.007f;
+            levelController?.hideSkyLight();
+        }
+
+        if (racing?.MOTO is { } bike) carController = CarController.InstantiatePlayer(bike);
+
+        if (type == GameType.Racing)
+        {
+            var race = racing?.currentRace;
+            if (race is not null && race.raceMode != RaceType.Elimination && finishLineTemplate is not null)
+                finishLine = Object.Instantiate(finishLineTemplate);
+            carController?.realignPosition(resetZ: true);
+        }
+        else if (type != GameType.Relaxation && type != GameType.Multiplayer)
+        {
+            carController?.realignPosition(resetZ: true);
+        }
+
+        resetProperties();
+        carReady();
+    }
+
+    /// <summary>Outside career races only the snowy map has weather: snow by day, rain at night.</summary>
+    internal static Precipitation precipitationOfMap(LevelType level, WeatherType weather)
+    {
+        if (level != LevelType.Winter) return Precipitation.None;
+        return weather switch { WeatherType.Day => Precipitation.Snow, WeatherType.Night => Precipitation.Rain, _ => Precipitation.None };
+    }
+
+    private static GameObject? instantiateOrNull(string path)
+    {
+        var template = Resources.Load<GameObject>(path);
+        return template is null ? null : Object.Instantiate(template);
+    }
+
+    /// <summary>Resets the run state for a new run.</summary>
+    public static void resetProperties()
+    {
+        var director = instance;
+        if (director is not null)
+        {
+            director.StopAllCoroutines();
+            director.CancelInvoke();
+        }
+        ResetRunFields();
+        InputController.isGasPressed = false;
+        InputController.isBrakePressed = false;
+        if (director is not null) director.isMissionFinished = false;
+        if (carController is not null) carController.carStatus = CarState.NORMAL;
+
+        var race = RacingController.instance?.currentRace;
+        if (ApplicationController.currentGameType == GameType.Racing && race is not null && race.raceMode == RaceType.NoNitro)
+            nitroTotalTime = nitroTimeLeft = 0f;
+        else
+            nitroTotalTime = nitroTimeLeft = carController is not null ? carController.carData.upgradedNitro : 0f;
+
+        if (director?.finishLine is { } line)
+        {
+            float length = director.levelController?.levelLength ?? 0f;
+            if (ApplicationController.currentGameType == GameType.Racing && race is not null)
+                line.transform.position = new Vector3(0f, 0.02f, race.distance < length ? race.distance : -3000f);
+        }
+    }
+
+    /// <summary>Enables the run's components and starts the start sequence.</summary>
+    public void carReady()
+    {
+        if (carController is not null) carController.enabled = true;
+        if (inGameController is not null) inGameController.enabled = true;
+        if (levelController is not null) levelController.enabled = true;
+        if (cameraController is not null) cameraController.enabled = true;
+        gameStartTime = Time.time;
+        var store = DataController.instance;
+        if (trafficController is not null) trafficController.enabled = true;
+        if (store.shouldDisplayTutorialForHighSpeed) willDisplayTutorialForHighSpeed = true;
+        if (store.shouldDisplayTutorialForFrontLift) willDisplayTutorialForFrontLift = true;
+        if (store.shouldDisplayTutorialForNitro) willDisplayTutorialForNitro = true;
+        inGameController?.startTimer1();
+        DataController.playCount += 1;
+    }
+
+    /// <summary>End of the start countdown.</summary>
+    public void screenTimerEnded1() => countdownEnded(resume: false);
+
+    /// <summary>End of a resume countdown.</summary>
+    public void screenTimerEnded() => countdownEnded(resume: true);
+
+    private static void countdownEnded(bool resume)
+    {
+        if (resume) Time.timeScale = 1f;
+        var previous = gameStatus;
+        gameStatus = GameStatus.INGAME;
+        raise(previous == GameStatus.PAUSED ? gameResumed : gameStarted);
+    }
+
+    /// <summary>Moves the finish line to the distance still to ride.</summary>
+    public void showFinishLine(float distance)
+    {
+        if (finishLine is not null) finishLine.transform.position = new Vector3(0f, 0.02f, distance);
+    }
+
+    public void tutorialEnded()
+    {
+        Time.timeScale = 1f;
+        if (trafficController is not null) trafficController.enabled = true;
+    }
+
+    public void highSpeedTutorialEnded() => inGameController?.startTimer();
+    public void frontLiftTutorialEnded() { }
+    public void nitroTutorialEnded() { }
+}

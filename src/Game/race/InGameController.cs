@@ -1,0 +1,72 @@
+using System.Collections;
+using LaneRush.Game.Core;
+
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// The race HUD's start and resume countdowns (3-2-1-go on the real-time clock) and their events.
+/// The HUD's boxes, popups and digits come with the full HUD; the countdown keeps its timings.
+/// </summary>
+public sealed class InGameController : Behaviour
+{
+    public delegate void screenTimerBeganHandler();
+    public delegate void screenTimerEndedHandler();
+
+    public static event screenTimerBeganHandler? screenTimerBegan;
+    public static event screenTimerEndedHandler? screenTimerEnded;
+    public static event screenTimerEndedHandler? screenTimerEnded1;
+
+    private static InGameController? _instance;
+
+    public static InGameController? instance
+    {
+        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<InGameController>();
+        private set => _instance = value;
+    }
+
+    public bool btnShow = true;
+    /// <summary>The step the countdown shows: "3", "2", "1", "go", or empty.</summary>
+    public string timerText { get; private set; } = "";
+
+    public override void Awake() => instance = this;
+
+    /// <summary>Start sequence: 1 s of game time, then the start countdown (the skill box comes with its own issue).</summary>
+    public void startTimer1() => Invoke(nameof(Wait), 1f);
+
+    public void Wait() => StartCoroutine(startScreenTimer(start: true));
+
+    /// <summary>The resume countdown after a pause or a tutorial stop.</summary>
+    public void startTimer() => StartCoroutine(startScreenTimer(start: false));
+
+    private IEnumerator startScreenTimer(bool start)
+    {
+        screenTimerBegan?.Invoke();
+        if (start) yield return new WaitForSeconds(1f);
+        bool longSteps = ApplicationController.currentGameType == GameType.Racing && GameController.gameStatus == GameStatus.STARTING;
+        float hold = longSteps ? 0.3f : 0.2f, fade = longSteps ? 0.7f : 0.1f;
+        foreach (string step in new[] { "3", "2", "1", "go" })
+        {
+            timerText = step;
+            if (step == "go")
+            {
+                if (start) screenTimerEnded1?.Invoke();
+                else screenTimerEnded?.Invoke();
+            }
+            yield return new WaitForSecondsRealtime(hold);
+            float t0 = Time.realtimeSinceStartup;
+            yield return new WaitForSecondsRealtime(fade);
+            // After "3" the wait is measured from the fade's start; after the later steps from its end.
+            float rest = step == "3" ? t0 + hold - Time.realtimeSinceStartup : hold;
+            if (rest > 0f) yield return new WaitForSecondsRealtime(rest);
+        }
+        timerText = "";
+    }
+
+    internal static void ResetStatics()
+    {
+        screenTimerBegan = null;
+        screenTimerEnded = null;
+        screenTimerEnded1 = null;
+        _instance = null;
+    }
+}

@@ -1,0 +1,67 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// The race scene "game": the director, the controls, the HUD's countdowns and the race camera.
+/// Reached without the loading scene (straight from the command line), it loads the next race's
+/// bike, theme and traffic itself, as the loading scene does, from the selection in the store.
+/// </summary>
+public static class RaceScene
+{
+    public const string Name = "game";
+
+    public static void Register()
+    {
+        SceneManager.Register(Name, Build);
+        RaceAssets.Register();
+    }
+
+    private static void Build()
+    {
+        DataController.Create();
+        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
+        RaceAssets.RegisterBikes();
+        var racing = RacingController.getOrCreate();
+        if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
+
+        // The HUD and the camera first: the director takes their instances when it is created.
+        new GameObject("InputController").AddComponent<InputController>();
+        new GameObject("InGame").AddComponent<InGameController>();
+        var camera = new GameObject("Main Camera");
+        camera.tag = "MainCamera";
+        camera.AddComponent<Camera>();
+        camera.AddComponent<CameraController>();
+        new GameObject("GameController").AddComponent<GameController>();
+    }
+
+    /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>
+    public static void LoadNextRace(RacingController racing)
+    {
+        var store = DataController.instance;
+        string model = !string.IsNullOrEmpty(ApplicationController.playerCar) ? ApplicationController.playerCar! : store.lastSelectedCarModel;
+        var bike = ApplicationController.getCarWithModel(model);
+        ApplicationController.playerCar = bike.model;
+        var map = store.selectedGameType == GameType.Racing ? ApplicationController.currentLevelType : store.selectedLevel;
+        racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);
+        racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);
+        racing.TRAFFIC = Resources.Load<GameObject>(RaceAssets.TrafficPath);
+        if (racing.SCENCE is null) Debug.LogError($"The theme of the map '{map}' could not be built");
+    }
+
+    /// <summary>The statics of the race scene, back to the start of a process.</summary>
+    public static void ResetStatics()
+    {
+        GameController.ResetStatics();
+        InputController.ResetStatics();
+        InGameController.ResetStatics();
+        CameraController.ResetStatics();
+        LevelController.ResetStatics();
+        TrafficController.ResetStatics();
+        RacingController.ResetStatics();
+        CarController.ResetStatics();
+    }
+}

@@ -1,0 +1,135 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Ride;
+
+// Paint, lights, exhaust and the rider.
+public sealed partial class CarController
+{
+    public void setColor(CarColor? color)
+    {
+        if (color is null || bodyColorMat is null) return;
+        bodyColorMat.SetColor("_MainColor", color.mainColor);
+    }
+
+    public void setDecal(CarDecal? decal)
+    {
+        if (decal is null || bodyColorMat is null) return;
+        if (decal.folder == "0")
+        {
+            bodyColorMat.SetTexture("_DetailTex", null);
+            return;
+        }
+        bodyColorMat.SetTexture("_DetailTex", Resources.Load<Texture>("Decals/" + decal.folder + "/decal"));
+        bodyColorMat.SetColor("_DetailColor", Color.black);
+    }
+
+    public void setTires(CarTire? tire)
+    {
+        if (tire is null || tireColorMat is null) return;
+        tireColorMat.color = tire.mainColor;
+        tireColorMat.SetColor("_SpecColor", tire.specColor);
+        tireColorMat.SetFloat("_Reflection", tire.reflection);
+        tireColorMat.SetFloat("_Gloss", 0.5f + 0.5f * tire.reflection);
+    }
+
+    public void SetLights(bool state) { }
+
+    public void turnStopsOn()
+    {
+        if (inGame) setStopLight(true);
+    }
+
+    public void turnStopsOff()
+    {
+        if (inGame) setStopLight(false);
+    }
+
+    // The stop light's lamp glows through its material; its halo object shows with it.
+    private bool stopLit;
+
+    private void setStopLight(bool on)
+    {
+        if (stopLit == on) return;
+        stopLit = on;
+        stopLampMat?.SetFloat("_StopLight", on ? 1f : -0.5f);
+        if (stoplight is not null && stoplight.activeSelf != on) stoplight.SetActive(on);
+    }
+
+    public void SetMirrors(bool state)
+    {
+        if (mirrors is not null) mirrors.SetActive(state);
+    }
+
+    public void qualityChanged(int level)
+    {
+        if (mirrors is null || GameController.instance is null) return;
+        mirrors.SetActive(carType == CarType.PLAYER && level > 1);
+    }
+
+    public void turnExhaustOn()
+    {
+        foreach (var e in exhaustControllers) e?.TurnOn();
+    }
+
+    public void turnExhaustOff()
+    {
+        foreach (var e in exhaustControllers) e?.TurnOff();
+    }
+
+    public void playMuzzle()
+    {
+        if (DataController.instance.qualityLevel <= 0) return;
+        foreach (var p in muzzleParticleSystems) p?.Play();
+    }
+
+    /// <summary>Mounts the rider figure on the bike: body on the body, hands on the handlebar, feet on the pegs.</summary>
+    public RiderController? SetRider()
+    {
+        int figure = DataController.instance.currentFigure;
+        string path = "Driver/Rider";
+        var figures = ApplicationController.instance?.figures;
+        if (figure != 0 && figures is not null && figure - 1 < figures.Count) path += figures[figure - 1].riderModel;
+        var template = Resources.Load<GameObject>(path) ?? Resources.Load<GameObject>("Driver/Rider");
+        if (template is null || bodyTransform is null) return null;
+        if (riderController is not null && riderController.IsAlive()) Object.Destroy(riderController.gameObject);
+
+        var rider = Object.Instantiate(template, bodyTransform);
+        rider.transform.localScale = Vector3.one;
+        rider.transform.localPosition = Vector3.zero;
+        rider.transform.localRotation = Quaternion.identity;
+        var rc = rider.GetComponent<RiderController>();
+        if (rc is null) return null;
+        rc.enabled = true;
+        var root = carTransform ?? transform;
+        rc.carController = this;
+        rc.pelvisPivot = bodyTransform.Find("pelvisPos");
+        rc.spinePivot = root.Find("spineIK") ?? FindDeep(root, "spineIK");
+        rc.leftFootPivot = FindDeep(bodyTransform, "leftFootIK");
+        rc.rightFootPivot = FindDeep(bodyTransform, "rightFootIK");
+        rc.leftHandPivot = steeringTransform is null ? null : FindDeep(steeringTransform, "leftHandIK");
+        rc.rightHandPivot = steeringTransform is null ? null : FindDeep(steeringTransform, "rightHandIK");
+        rc.lookatPivot = FindDeep(root, "lookIK");
+        rc.camPivot = camPivot;
+        riderController = rc;
+        return rc;
+    }
+
+    /// <summary>Hides the rider's head and shows the dashboard together (the hood view), or the reverse.</summary>
+    public void hideRider(bool hide)
+    {
+        riderController?.HideRider(hide);
+        if (dashboardTransform is not null) dashboardTransform.gameObject.SetActive(hide);
+    }
+
+    internal static Transform? FindDeep(Transform parent, string name)
+    {
+        foreach (var child in parent)
+        {
+            if (child.name == name) return child;
+            var found = FindDeep(child, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

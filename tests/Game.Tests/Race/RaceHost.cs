@@ -1,0 +1,29 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Tests.Race;
+
+/// <summary>A headless race: the store's selection set, the race scene loaded, stepped to the start of the run.</summary>
+internal static class RaceHost
+{
+    public static GameHost Start(string bike = "honda_pcx_125", LevelType map = LevelType.Village, WeatherType weather = WeatherType.Day,
+        GameType type = GameType.FreeRide, bool toGo = true)
+    {
+        var host = new GameHost();
+        var store = DataController.Create();
+        store.selectedGameType = type;
+        store.selectedLevel = map;
+        store.selectedLaneType = WayType.Oneway;
+        store.lastSelectedCarModel = bike;
+        store.setSelectedWeatherForLevel(map, weather);
+        host.LoadScene(RaceScene.Name);
+        host.Step();
+        Assert.Empty(host.Errors);
+        Assert.NotNull(GameController.carController);
+        if (toGo) Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
+        return host;
+    }
+
+    public static CarController Bike => GameController.carController ?? throw new InvalidOperationException("no bike");
+}
