@@ -1,3 +1,5 @@
+using static LaneRush.Engine.Tests.Approx;
+
 namespace LaneRush.Engine.Tests.Objects;
 
 public sealed class TransformTests : IDisposable
@@ -5,9 +7,6 @@ public sealed class TransformTests : IDisposable
     private readonly GameHost _host = new(configure: false);
 
     public void Dispose() => _host.Dispose();
-
-    private static void Near(Vector3 expected, Vector3 actual, float eps = 1E-4f)
-        => Assert.True((expected - actual).magnitude < eps, $"expected {expected}, got {actual}");
 
     [Fact]
     public void SetParent_keeps_the_world_pose_or_the_local_values_as_asked()

@@ -8,8 +8,7 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static void Near(Vector3 expected, Vector3 actual, float eps = 1E-3f)
-        => Assert.True((expected - actual).magnitude < eps, $"expected {expected}, got {actual}");
+    private static void Near(Vector3 expected, Vector3 actual, float eps = 1E-3f) => Approx.Near(expected, actual, eps);
 
     [Theory]
     [InlineData(Ease.Linear, 0.5f)]
