@@ -64,17 +64,17 @@ public sealed partial class DataController
 
     private static void Increase(IntKey key) => key.Set(key.Get() + 1);
 
-    /// <summary>Whether a paint, decal or tyre set ("color", "decal", "tire") of a bike is owned;
-    /// index 0, the bike's standard item, always is.</summary>
-    public bool isGarageItemPurchased(string carModel, string itemType, int itemIndex)
+    /// <summary>Whether a paint, decal or tyre set of a bike is owned: its index is in the bike's
+    /// list for the item's kind; index 0, the bike's standard item, always is.</summary>
+    public bool isGarageItemPurchased(string carModel, GarageItem item)
     {
-        var owned = ObscuredPrefs.GetList<int>(Keys.carItems(carModel, itemType));
+        var owned = ObscuredPrefs.GetList<int>(Keys.carItems(carModel, item.type));
         owned.Add(0);
-        return owned.Contains(itemIndex);
+        return owned.Contains(item.index);
     }
 
-    public void setGarageItemPurchased(string carModel, string itemType, int itemIndex)
-        => ObscuredPrefs.AppendToList(Keys.carItems(carModel, itemType), itemIndex);
+    public void setGarageItemPurchased(string carModel, GarageItem item)
+        => ObscuredPrefs.AppendToList(Keys.carItems(carModel, item.type), item.index);
 
     /// <summary>The plate text; a bike without one gets the standard plate, stored at once.</summary>
     public string getPlateForCar(string carModel)

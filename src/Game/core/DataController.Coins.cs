@@ -122,6 +122,19 @@ public sealed partial class DataController
     /// <summary>Interstitials are never shown outside the online duel.</summary>
     public bool shouldDisplayInterstitials => false;
 
+    /// <summary>Whether the online duel may show an interstitial, by the remote settings' spacing
+    /// and play count (see <see cref="interstitialsAllowedForMulti"/>).</summary>
+    public bool shouldDisplayInterstitialsForMulti
+    {
+        get
+        {
+            var settings = ApplicationController.instance?.syncedData;
+            return settings is null
+                ? interstitialsAllowedForMulti(0, 0)
+                : interstitialsAllowedForMulti(settings.interstitialsMinIntervalMulti, settings.interstitialsMinPlay);
+        }
+    }
+
     /// <summary>
     /// Whether the online duel may show an interstitial: always when the last one lies in the future
     /// (the clock was set back); never within <paramref name="minIntervalSeconds"/> after the last one;

@@ -58,14 +58,14 @@ public sealed class BikeStoreTests
         using var host = StoreHost.Boot();
         var d = StoreHost.Store;
 
-        Assert.True(d.isGarageItemPurchased(Bike, "color", 0));
-        Assert.False(d.isGarageItemPurchased(Bike, "color", 2));
+        Assert.True(d.isGarageItemPurchased(Bike, new CarColor { index = 0 }));
+        Assert.False(d.isGarageItemPurchased(Bike, new CarColor { index = 2 }));
 
-        d.setGarageItemPurchased(Bike, "color", 2);
-        d.setGarageItemPurchased(Bike, "color", 2);
+        d.setGarageItemPurchased(Bike, new CarColor { index = 2 });
+        d.setGarageItemPurchased(Bike, new CarColor { index = 2 });
 
-        Assert.True(d.isGarageItemPurchased(Bike, "color", 2));
-        Assert.False(d.isGarageItemPurchased(Bike, "decal", 2));
+        Assert.True(d.isGarageItemPurchased(Bike, new CarColor { index = 2 }));
+        Assert.False(d.isGarageItemPurchased(Bike, new CarDecal { index = 2 }));
         Assert.Equal("[2,2]", ObscuredPrefs.GetString("carItems_" + Bike + "_color"));
     }
 
@@ -75,8 +75,8 @@ public sealed class BikeStoreTests
         using var host = StoreHost.Boot();
         ObscuredPrefs.SetString("carItems_" + Bike + "_tire", "[1,");
 
-        Assert.True(StoreHost.Store.isGarageItemPurchased(Bike, "tire", 0));
-        Assert.False(StoreHost.Store.isGarageItemPurchased(Bike, "tire", 1));
+        Assert.True(StoreHost.Store.isGarageItemPurchased(Bike, new CarTire { index = 0 }));
+        Assert.False(StoreHost.Store.isGarageItemPurchased(Bike, new CarTire { index = 1 }));
         Assert.Empty(host.Errors);
     }
 

@@ -126,6 +126,24 @@ public sealed class StoreDateTests
     }
 
     [Fact]
+    public void The_duel_spacing_comes_from_the_remote_settings()
+    {
+        using var host = StoreHost.Boot();
+        var d = StoreHost.Store;
+        var settings = ApplicationController.instance!.syncedData;
+        settings.interstitialsMinIntervalMulti = 180;
+        settings.interstitialsMinPlay = 2;
+        DataController.playCount = 3;
+        d.recordInterstitialDisplay();
+
+        Assert.False(d.shouldDisplayInterstitialsForMulti);
+        Clock.Advance(TimeSpan.FromSeconds(180));
+        Assert.True(d.shouldDisplayInterstitialsForMulti);
+        DataController.playCount = 2;
+        Assert.False(d.shouldDisplayInterstitialsForMulti);
+    }
+
+    [Fact]
     public void Same_day_ignores_the_time_of_day()
     {
         using var host = StoreHost.Boot();
