@@ -18,8 +18,9 @@ public static class GameSetup
 
     private static void BuildBoot()
     {
-        // The advert glue first, so the store's first-launch event reaches it; then the store,
-        // before anything reads it.
+        // The interface texts before anything shows one; the advert glue next, so the store's
+        // first-launch event reaches it; then the store, before anything reads it.
+        GameCatalogue.LoadTerms();
         AdTools.Create();
         DataController.Create();
         // The hub after the store: its creation merges the stored settings, its first frame runs

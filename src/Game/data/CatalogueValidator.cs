@@ -23,7 +23,7 @@ internal static class CatalogueValidator
     /// <summary>Speed the riding model's drag takes away each second above the base speed.</summary>
     private const float Drag = 5f;
 
-    public static void Validate(GameCatalogue c)
+    public static void Validate(GameCatalogue c, IReadOnlySet<string> terms)
     {
         ValidateGrades(c.grades);
         ValidateBikes(c.cars, c.grades.Count);
@@ -31,6 +31,13 @@ internal static class CatalogueValidator
         ValidateSkills(c.skills);
         ValidateCountries(c.countries);
         ValidateSettings(c.settings, c.countries);
+        Terms(GameCatalogue.BikesFile, static i => $"$[{i}].carName", c.cars.Select(static b => b.carName), terms);
+        Terms(GameCatalogue.SkillsFile, static i => $"$[{i}].name", c.skills.Select(static s => s.name), terms);
+        Terms(GameCatalogue.GradesFile, static i => $"$[{i}].name", c.grades.Select(static g => g.name), terms);
+        Terms(GameCatalogue.CountriesFile, static i => $"$[{i}].code", c.countries.Select(static k => k.code), terms);
+        Terms(GameCatalogue.FiguresFile, static i => $"$[{i}].riderModel",
+            c.figures.Select(static f => "figure_" + f.riderModel.ToString(CultureInfo.InvariantCulture)), terms);
+        Terms(GameCatalogue.SettingsFile, static i => $"$.gameTypes[{i}].Name", (c.settings.gameTypes ?? []).Select(static r => r.Name), terms);
     }
 
     private static void ValidateBikes(List<CarData> cars, int gradeCount)
@@ -197,6 +204,18 @@ internal static class CatalogueValidator
         Range(f, "$.rematchMaxDiff", s.rematchMaxDiff, 0f, 600f);
         if (s.countryCode is null || !countries.Any(c => c.code == s.countryCode))
             Fail(f, "$.countryCode", $"\"{s.countryCode}\" is not a code of {GameCatalogue.CountriesFile}");
+    }
+
+    /// <summary>Every shown name must be a term of the localization table.</summary>
+    private static void Terms(string f, Func<int, string> path, IEnumerable<string> names, IReadOnlySet<string> terms)
+    {
+        int i = 0;
+        foreach (string n in names)
+        {
+            if (n is not null && !terms.Contains(n))
+                Fail(f, path(i), $"\"{n}\" has no term in {GameCatalogue.LocalizationFile}");
+            i++;
+        }
     }
 
     private static void NonEmpty(string f, string p, string? v)

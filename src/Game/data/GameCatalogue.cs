@@ -18,6 +18,7 @@ public sealed class GameCatalogue
     public const string CountriesFile = "countries.json";
     public const string GradesFile = "grades.json";
     public const string SettingsFile = "settings.json";
+    public const string LocalizationFile = "localization.json";
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -42,9 +43,28 @@ public sealed class GameCatalogue
             grades = AuthoredJson.Read<List<GradeData>>(Path.Combine(dir, GradesFile)),
             settings = AuthoredJson.Read<SyncedData>(Path.Combine(dir, SettingsFile)),
         };
-        CatalogueValidator.Validate(catalogue);
+        CatalogueValidator.Validate(catalogue, ReadTerms(Path.Combine(dir, LocalizationFile)));
         return catalogue;
     }
+
+    /// <summary>The term names of the localization table, for the references the catalogues make to it.</summary>
+    private static HashSet<string> ReadTerms(string path)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            return doc.RootElement.GetProperty("terms").EnumerateObject().Select(static p => p.Name).ToHashSet(StringComparer.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException
+            or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new CatalogueException(LocalizationFile, "$.terms", "cannot be read (" + e.Message + ")", e);
+        }
+    }
+
+    /// <summary>Loads the interface texts of the shipped data folder into the running context.</summary>
+    public static void LoadTerms(string? directory = null)
+        => Localization.LoadFile(Path.Combine(directory ?? DefaultDirectory, LocalizationFile));
 
     /// <summary>Hands the catalogues to a hub, with the procedural flag and grade pictures.</summary>
     public void Apply(ApplicationController hub)

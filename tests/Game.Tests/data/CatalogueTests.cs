@@ -64,6 +64,8 @@ public sealed class CatalogueTests
         { GameCatalogue.SettingsFile, n => n["countryCode"] = "XX", "$.countryCode", "countries.json" },
         { GameCatalogue.SettingsFile, n => n["gameTypes"]![2]!["Level"] = 5, "$.gameTypes[2].Level", "must be 2" },
         { GameCatalogue.SettingsFile, n => n.AsObject().Remove("versionCode"), "$", "versionCode" },
+        { GameCatalogue.BikesFile, n => n[4]!["carName"] = "bike_unnamed", "$[4].carName", "no term in localization.json" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!.AsObject().Remove("skill_nitro"), "$[8].name", "no term" },
     };
 
     [Theory]
@@ -79,6 +81,7 @@ public sealed class CatalogueTests
         File.WriteAllText(Path.Combine(dir, file), node.ToJsonString());
 
         var e = Assert.Throws<CatalogueException>(() => GameCatalogue.Load(dir));
+        if (file == GameCatalogue.LocalizationFile) file = GameCatalogue.SkillsFile; // the referring file is named
         Assert.Equal(file, e.File);
         Assert.Equal(path, e.JsonPath);
         Assert.Contains(words, e.Message);
