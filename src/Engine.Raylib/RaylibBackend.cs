@@ -38,6 +38,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         global::Raylib_cs.Raylib.InitWindow(width, height, title);
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        RaylibAudio.Init();
     }
 
     public void PollInput(RawInput input)
@@ -101,6 +102,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Capture(path);
         }
         global::Raylib_cs.Raylib.EndDrawing();
+        RaylibAudio.Sync(context);
     }
 
     /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>
@@ -130,6 +132,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (_closed) return;
         _closed = true;
         RaylibRenderer.Shutdown();
+        RaylibAudio.Shutdown();
         global::Raylib_cs.Raylib.CloseWindow();
     }
 }

@@ -1,0 +1,67 @@
+namespace LaneRush.Engine;
+
+/// <summary>
+/// The sound state of one running game: its sources, the listener's volume and pause, and a log of
+/// what was started. Each tick it moves every source's playback on (real time, by pitch), so a run
+/// without an audio device (or headless) keeps the same state a device would play. A device reads
+/// this state after each drawn frame and follows it.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private readonly List<AudioSource> _sources = new();
+    private readonly List<PlayedSound> _log = new();
+    internal float masterVolume = 1f;
+    internal bool paused;
+    internal int oneShotSerial;
+    /// <summary>Set by a sound device; then one-shots started are queued for it even when they end
+    /// before it next looks.</summary>
+    internal bool deviceAttached;
+    internal readonly List<(AudioSource source, AudioSource.OneShot shot)> pendingShots = new();
+
+    public static AudioSystem Current => EngineContext.Current.GetSystem<AudioSystem>();
+
+    public override int Order => 200;
+
+    /// <summary>The sounds started most recently (the last 512), oldest first.</summary>
+    public IReadOnlyList<PlayedSound> played => _log;
+
+    /// <summary>How many sounds of the clip were started since the log was cleared.</summary>
+    public int CountPlayed(string clipName)
+    {
+        int n = 0;
+        foreach (var p in _log) if (p.clip == clipName) n++;
+        return n;
+    }
+
+    public void ClearLog() => _log.Clear();
+
+    internal void Register(AudioSource s) => _sources.Add(s);
+
+    internal void Record(AudioSource s, AudioClip clip, float volume, bool oneShot)
+    {
+        if (_log.Count >= 512) _log.RemoveRange(0, 256);
+        _log.Add(new PlayedSound(Time.unscaledTime, s.name, clip.name, volume, oneShot));
+    }
+
+    /// <summary>The live sources, for a device to follow.</summary>
+    internal List<AudioSource> Sources
+    {
+        get
+        {
+            _sources.RemoveAll(static s => s.destroyed);
+            return _sources;
+        }
+    }
+
+    public override void OnLateTick()
+    {
+        float dt = Time.unscaledDeltaTime;
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            var s = _sources[i];
+            if (s.destroyed) continue;
+            s.Advance(dt);
+        }
+        if (_sources.Count > 64 && Time.frameCount % 600 == 0) _sources.RemoveAll(static s => s.destroyed);
+    }
+}

@@ -1,0 +1,145 @@
+namespace LaneRush.Engine.Tests.Audio;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly GameHost _host = new(configure: false);
+
+    public void Dispose() => _host.Dispose();
+
+    private static AudioClip Clip(string name, float seconds) => AudioSynth.Tone(name, 440f, seconds, AudioEnvelope.Flat);
+
+    private static AudioSource Source(AudioClip clip, bool loop = false)
+    {
+        var s = new GameObject("speaker").AddComponent<AudioSource>();
+        s.playOnAwake = false;
+        s.clip = clip;
+        s.loop = loop;
+        return s;
+    }
+
+    public static TheoryData<string, float, bool, float, float, bool, float> Cases => new()
+    {
+        // case, clip length, loop, pitch, seconds stepped, playing after, time after (±1 tick)
+        { "plays on", 1f, false, 1f, 0.5f, true, 0.5f },
+        { "stops at its end", 1f, false, 1f, 1.2f, false, 0f },
+        { "a loop wraps", 1f, true, 1f, 1.5f, true, 0.5f },
+        { "pitch 2 runs twice as fast", 1f, false, 2f, 0.25f, true, 0.5f },
+        { "pitch 2 ends in half the time", 1f, false, 2f, 0.6f, false, 0f },
+        { "pitch 0 is silent and holds", 1f, false, 0f, 3f, true, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Playback_state_follows_length_loop_and_pitch(string name, float length, bool loop, float pitch, float seconds, bool playing, float time)
+    {
+        var s = Source(Clip(name, length), loop);
+        s.pitch = pitch;
+        s.Play();
+        _host.StepSeconds(seconds);
+        Assert.Equal(playing, s.isPlaying);
+        Assert.InRange(s.time, time - 0.02f, time + 0.02f);
+    }
+
+    [Fact]
+    public void Time_scale_does_not_slow_sound_but_the_listener_pause_holds_it()
+    {
+        var s = Source(Clip("music", 10f));
+        s.Play();
+        Time.timeScale = 0f;
+        _host.StepSeconds(1f);
+        Assert.InRange(s.time, 0.98f, 1.02f);
+
+        AudioListener.pause = true;
+        _host.StepSeconds(1f);
+        Assert.InRange(s.time, 0.98f, 1.02f);
+        var menu = Source(Clip("menu", 10f));
+        menu.ignoreListenerPause = true;
+        menu.Play();
+        _host.StepSeconds(0.5f);
+        Assert.InRange(menu.time, 0.48f, 0.52f);
+        AudioListener.pause = false;
+        Time.timeScale = 1f;
+    }
+
+    [Fact]
+    public void Stop_pause_one_shots_volume_and_disabling_follow_the_rules()
+    {
+        var crash = Clip("crash", 0.5f);
+        var s = Source(Clip("engine", 2f), loop: true);
+        s.volume = 0.8f;
+        s.Play();
+        s.PlayOneShot(crash, 0.5f);
+        s.PlayOneShot(crash);
+        Assert.Equal(2, s.oneShotsPlaying);
+        Assert.Equal(2, AudioSystem.Current.CountPlayed("crash"));
+        Assert.Contains(AudioSystem.Current.played, p => p is { clip: "crash", oneShot: true } && MathF.Abs(p.volume - 0.4f) < 1E-4f);
+        _host.StepSeconds(0.6f);
+        Assert.Equal(0, s.oneShotsPlaying);
+        Assert.True(s.isPlaying);
+
+        s.Pause();
+        Assert.False(s.isPlaying);
+        float held = s.time;
+        _host.StepSeconds(0.5f);
+        Assert.Equal(held, s.time);
+        s.UnPause();
+        Assert.True(s.isPlaying);
+
+        AudioListener.volume = 0.5f;
+        Assert.Equal(0.4f, s.effectiveVolume, 4);
+        s.mute = true;
+        Assert.Equal(0f, s.effectiveVolume);
+        AudioListener.volume = 2f;
+        Assert.Equal(1f, AudioListener.volume);
+
+        s.PlayOneShot(crash);
+        s.Stop();
+        Assert.False(s.isPlaying);
+        Assert.Equal(0, s.oneShotsPlaying);
+        Assert.Equal(0f, s.time);
+
+        s.Play();
+        s.enabled = false;
+        Assert.False(s.isPlaying);
+        s.Play(); // a disabled source cannot play
+        Assert.False(s.isPlaying);
+        s.playOnAwake = true;
+        s.enabled = true;
+        Assert.True(s.isPlaying);
+        s.pitch = 5f;
+        Assert.Equal(3f, s.pitch);
+    }
+
+    [Fact]
+    public void Synthesised_clips_have_their_length_stay_in_range_and_loops_join_without_a_seam()
+    {
+        var tone = AudioSynth.Tone("beep", 880f, 0.25f, AudioEnvelope.Pluck, 0.7f, 1f, 0.5f, 0.25f);
+        Assert.Equal(0.25f, tone.length, 3);
+        var noise = AudioSynth.Noise("hit", 0.3f, AudioEnvelope.Pluck, 1f, 0.3f);
+        var sweep = AudioSynth.Sweep("whoosh", 200f, 1200f, 0.4f, AudioEnvelope.Swell);
+        var engine = AudioSynth.EngineLoop("engine", 90f, 1f, new[] { 1f, 0.6f, 0.35f, 0.2f }, 0.4f);
+        foreach (var clip in new[] { tone, noise, sweep, engine })
+        {
+            var data = new float[clip.samples];
+            Assert.True(clip.GetData(data, 0));
+            Assert.All(data, v => Assert.InRange(v, -1f, 1f));
+            Assert.True(data.Max(MathF.Abs) > 0.05f, $"{clip.name} is silent");
+        }
+
+        var e = new float[engine.samples];
+        engine.GetData(e, 0);
+        float seam = MathF.Abs(e[0] - e[^1]);
+        float typicalStep = 0f;
+        for (int i = 1; i < e.Length; i++) typicalStep = MathF.Max(typicalStep, MathF.Abs(e[i] - e[i - 1]));
+        Assert.True(seam <= typicalStep, $"the loop jumps by {seam} at its seam (largest step inside {typicalStep})");
+
+        var mix = AudioSynth.Mix("both", tone, noise);
+        Assert.Equal(noise.samples, mix.samples);
+        var clip2 = AudioClip.Create("data", 4, 1, 22050, false);
+        Assert.True(clip2.SetData(new[] { 2f, -3f, float.NaN, 0.5f }, 0));
+        var back = new float[4];
+        clip2.GetData(back, 0);
+        Assert.Equal(new[] { 1f, -1f, 0f, 0.5f }, back);
+        Assert.False(clip2.SetData(new float[1], 9));
+    }
+}
