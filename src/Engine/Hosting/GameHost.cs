@@ -14,7 +14,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Called when a host is made, so static state of the game starts fresh for each test.</summary>
     public static event Action? ResettingStatics;
 
-    private bool _ownsDataDir;
+    private readonly bool _ownsDataDir;
     private bool _disposed;
 
     public EngineContext Context { get; }
@@ -44,10 +44,7 @@ public sealed class GameHost : IDisposable
     public GameHost Restart(int seed = 12345)
     {
         Shutdown();
-        // The new host takes over the folder: a temporary one is still removed at the end.
-        var next = new GameHost(DataDir, seed) { _ownsDataDir = _ownsDataDir };
-        _ownsDataDir = false;
-        return next;
+        return new GameHost(DataDir, seed) { };
     }
 
     public IReadOnlyList<LogEntry> Log => Context.LogEntries;

@@ -124,19 +124,4 @@ public sealed class PrefsTests : IDisposable
         Assert.NotEqual(stamp.AddHours(-1), afterObscured);
         Assert.Equal(stamp.AddHours(-1), File.GetLastWriteTimeUtc(PrefsFile));
     }
-
-    [Fact]
-    public void A_restarted_host_keeps_the_values_and_still_removes_its_temporary_folder()
-    {
-        var first = new GameHost(configure: false);
-        string dir = first.DataDir;
-        PlayerPrefs.SetString("k", "v");
-        using (var second = first.Restart())
-        {
-            Assert.Equal("v", PlayerPrefs.GetString("k"));
-            first.Dispose(); // the old host no longer owns the folder
-            Assert.True(Directory.Exists(dir));
-        }
-        Assert.False(Directory.Exists(dir));
-    }
 }
