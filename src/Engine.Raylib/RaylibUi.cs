@@ -1,11 +1,41 @@
 using LaneRush.Engine;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace LaneRush.Engine.Raylib;
 
-/// <summary>Draws the screen-overlay canvases on top of the 3D view.</summary>
+/// <summary>
+/// Draws the screen-overlay canvases on top of the 3D view: canvases by sorting order, elements in
+/// hierarchy order, with canvas-group alpha, clipping by scissor, the procedural sprites and fill
+/// modes, textures, rich text and the coin icon.
+/// </summary>
 public static class RaylibUi
 {
+    private static RaylibUiBatch? _batch;
+    private static RaylibUiShapes? _shapes;
+    private static RaylibUiFonts? _fonts;
+    private static RaylibUiTextures? _textures;
+
     public static void Draw(EngineContext context)
     {
+        var es = context.FindSystem<EventSystem>();
+        if (es is null || es.canvases.Count == 0) return;
+        var tree = es.PrepareDraw();
+        if (tree.items.Count == 0) return;
+        _batch ??= new RaylibUiBatch();
+        _shapes ??= new RaylibUiShapes(_batch);
+        _fonts ??= new RaylibUiFonts();
+        _textures ??= new RaylibUiTextures();
+        RaylibUiPainter.DrawItems(tree, _batch, _shapes, _fonts, _textures, context.ScreenWidth, context.ScreenHeight);
+    }
+
+    /// <summary>Frees the GPU resources (fonts, textures, shaders) before the window closes.</summary>
+    public static void Shutdown()
+    {
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        RaylibUiPainter.Shutdown();
+        _fonts = null;
+        _textures = null;
     }
 }

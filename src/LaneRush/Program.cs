@@ -20,6 +20,7 @@ string dataDir = Path.GetFullPath(options.DataDir ?? EngineOptions.DefaultDataDi
 var context = new EngineContext(new EngineOptions { DataDir = dataDir });
 context.MakeCurrent();
 GameSetup.Register();
+RaylibUiGallery.Register();
 
 // A broken catalogue is a start-up error that names the file and the field, not a crash in a race.
 try

@@ -1,0 +1,157 @@
+using LaneRush.Engine;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+
+namespace LaneRush.Engine.Raylib;
+
+/// <summary>
+/// Glyph atlases of the shipped faces, one per face and pixel size, holding only the characters drawn
+/// so far: a character that is not in its atlas yet is added and the atlas is rasterised again once, so
+/// a CJK face never loads thousands of glyphs it does not need.
+/// </summary>
+internal sealed unsafe class RaylibUiFonts : IDisposable
+{
+    private sealed class Atlas
+    {
+        public RlFont font;
+        public bool loaded;
+        public int loadSize;
+        public float emPx, ascentPx;
+        public readonly HashSet<int> codepoints = new();
+        public readonly Dictionary<int, int> index = new();
+        public bool missing;
+    }
+
+    private readonly Dictionary<(int face, int size), Atlas> _atlases = new();
+    private readonly List<int> _scratch = new();
+
+    /// <summary>Makes sure the atlas of a face at an em size in pixels has these characters; returns it.</summary>
+    private Atlas Get(Engine.Font font, int face, float emPx)
+    {
+        var ff = font.faces[face];
+        float heightEm = (ff.Ascender - ff.Descender) / ff.UnitsPerEm;
+        int loadSize = Math.Clamp((int)MathF.Round(emPx * heightEm), 6, 256);
+        if (!_atlases.TryGetValue((face, loadSize), out var atlas))
+        {
+            atlas = new Atlas { loadSize = loadSize };
+            if (face != Engine.Font.FaceCjk)
+                for (int c = 32; c < 256; c++) atlas.codepoints.Add(c);
+            atlas.emPx = loadSize / heightEm;
+            atlas.ascentPx = loadSize * ff.Ascender / (ff.Ascender - ff.Descender);
+            atlas.missing = true;
+            _atlases[(face, loadSize)] = atlas;
+        }
+        return atlas;
+    }
+
+    private void Load(Engine.Font font, int face, Atlas atlas)
+    {
+        if (atlas.loaded) global::Raylib_cs.Raylib.UnloadFont(atlas.font);
+        _scratch.Clear();
+        _scratch.AddRange(atlas.codepoints);
+        _scratch.Sort();
+        var cps = _scratch.ToArray();
+        atlas.font = global::Raylib_cs.Raylib.LoadFontEx(font.faces[face].Path, atlas.loadSize, cps, cps.Length);
+        atlas.loaded = atlas.font.GlyphCount > 0;
+        atlas.index.Clear();
+        if (atlas.loaded)
+        {
+            global::Raylib_cs.Raylib.SetTextureFilter(atlas.font.Texture, TextureFilter.Bilinear);
+            for (int i = 0; i < atlas.font.GlyphCount; i++) atlas.index[atlas.font.Glyphs[i].Value] = i;
+        }
+        atlas.missing = false;
+    }
+
+    /// <summary>Draws a laid-out text. Coordinates are draw space; the batch holds the element's transform.</summary>
+    public void DrawText(TextLayout layout, Engine.Font font, RaylibUiBatch batch, RaylibUiShapes shapes, RlColor baseColor, float alpha, float offsetX, float offsetY, bool shadowPass, RlColor shadowColor)
+    {
+        var glyphs = layout.glyphs;
+        float pixelScale = batch.PixelScale;
+        // First make sure every atlas has its characters, so the drawing below does not reload mid-batch.
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.face == TextLayout.FaceCoin) continue;
+            var atlas = Get(font, g.face, g.size * pixelScale);
+            if (atlas.codepoints.Add(g.cp)) atlas.missing = true;
+        }
+        foreach (var kv in _atlases)
+            if (kv.Value.missing) { batch.End(); Load(font, kv.Key.face, kv.Value); }
+
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            RlColor col;
+            if (shadowPass) col = shadowColor;
+            else if (g.hasColor) col = ToRl(g.color, alpha * baseColor.A / 255f);
+            else col = baseColor;
+            if (col.A == 0) continue;
+            float gx = g.x + offsetX, gb = g.baseline + offsetY;
+            if (g.face == TextLayout.FaceCoin)
+            {
+                DrawCoin(batch, shapes, gx, gb, g.size, col, shadowPass);
+                continue;
+            }
+            var atlas = Get(font, g.face, g.size * pixelScale);
+            if (!atlas.loaded || !atlas.index.TryGetValue(g.cp, out int gi)) continue;
+            float s = g.size / atlas.emPx; // draw units per atlas pixel
+            var info = atlas.font.Glyphs[gi];
+            var rec = atlas.font.Recs[gi];
+            float pad = atlas.font.GlyphPadding;
+            float x0 = gx + (info.OffsetX - pad) * s;
+            float y0 = gb - atlas.ascentPx * s + (info.OffsetY - pad) * s;
+            float x1 = x0 + (rec.Width + 2f * pad) * s;
+            float y1 = y0 + (rec.Height + 2f * pad) * s;
+            float tw = atlas.font.Texture.Width, th = atlas.font.Texture.Height;
+            float s0 = (rec.X - pad) / tw, t0 = (rec.Y - pad) / th;
+            float s1 = (rec.X + rec.Width + pad) / tw, t1 = (rec.Y + rec.Height + pad) / th;
+            batch.Begin(atlas.font.Texture.Id);
+            shapes.Quad(x0, y0, x1, y1, s0, t0, s1, t1, col);
+            if (g.fakeBold) shapes.Quad(x0 + g.size * 0.04f, y0, x1 + g.size * 0.04f, y1, s0, t0, s1, t1, col);
+        }
+    }
+
+    /// <summary>The coin that stands for U+00A9: a gold disc with a darker rim and a raised centre.</summary>
+    private static void DrawCoin(RaylibUiBatch batch, RaylibUiShapes shapes, float x, float baseline, float size, RlColor col, bool shadow)
+    {
+        if (!shadow) col = new RlColor((byte)255, (byte)255, (byte)255, col.A); // the coin keeps its gold, only fades
+        float d = size * 0.86f;
+        float cx = x + size * 0.5f, cy = baseline - size * 0.36f;
+        batch.Begin(Rlgl.GetTextureIdDefault());
+        var paint = new RaylibUiShapes.Paint { color = shadow ? col : Tint(new RlColor(196, 128, 18, 255), col) };
+        shapes.OutlineEllipse(cx - d * 0.5f, cy - d * 0.5f, d, d);
+        shapes.EmitFan(paint);
+        if (shadow) return;
+        float d2 = d * 0.76f;
+        var inner = new RaylibUiShapes.Paint
+        {
+            gradient = true,
+            from = Tint(new RlColor(240, 170, 30, 255), col),
+            to = Tint(new RlColor(255, 226, 110, 255), col),
+            rx = cx - d2 * 0.5f,
+            ry = cy - d2 * 0.5f,
+            rw = d2,
+            rh = d2,
+        };
+        shapes.OutlineEllipse(cx - d2 * 0.5f, cy - d2 * 0.5f, d2, d2);
+        shapes.EmitFan(inner);
+        float bw = d * 0.14f, bh = d * 0.42f;
+        shapes.OutlineRounded(cx - bw * 0.5f, cy - bh * 0.5f, bw, bh, bw * 0.5f);
+        shapes.EmitFan(new RaylibUiShapes.Paint { color = Tint(new RlColor(200, 125, 10, 255), col) });
+    }
+
+    private static RlColor Tint(RlColor c, RlColor by)
+        => new((byte)(c.R * by.R / 255), (byte)(c.G * by.G / 255), (byte)(c.B * by.B / 255), (byte)(c.A * by.A / 255));
+
+    public static RlColor ToRl(LaneRush.Engine.Color c, float alpha)
+        => new((byte)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f),
+               (byte)(Math.Clamp(c.b, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.a * alpha, 0f, 1f) * 255f + 0.5f));
+
+    public void Dispose()
+    {
+        foreach (var a in _atlases.Values)
+            if (a.loaded) global::Raylib_cs.Raylib.UnloadFont(a.font);
+        _atlases.Clear();
+    }
+}

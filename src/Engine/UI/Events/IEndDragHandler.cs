@@ -1,0 +1,7 @@
+namespace LaneRush.Engine;
+
+/// <summary>The drag ended (the button came up).</summary>
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

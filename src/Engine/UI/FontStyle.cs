@@ -1,0 +1,3 @@
+namespace LaneRush.Engine;
+
+public enum FontStyle { Normal = 0, Bold = 1, Italic = 2, BoldAndItalic = 3 }

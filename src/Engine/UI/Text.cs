@@ -1,0 +1,126 @@
+namespace LaneRush.Engine;
+
+/// <summary>
+/// A label. Lays out with the font's real metrics (the same headless and in the window), wraps at
+/// spaces and between CJK characters, and understands the colour, bold and size tags of
+/// <see cref="RichText"/>. The character U+00A9 is drawn as a coin icon. Best fit is off unless asked.
+/// </summary>
+public class Text : Graphic
+{
+    private string _text = "";
+    private TextLayout _layout = new();
+    private TextLayout.Settings _laidOut;
+    private bool _hasLayout;
+
+    public virtual string text
+    {
+        get => _text;
+        set { _text = value ?? ""; dirtyVersion++; }
+    }
+
+    public Font font { get; set; } = Font.Default;
+    public int fontSize { get; set; } = 14;
+    public FontStyle fontStyle { get; set; } = FontStyle.Normal;
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool alignByGeometry { get; set; }
+    public HorizontalWrapMode horizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+    public float lineSpacing { get; set; } = 1f;
+    public bool supportRichText { get; set; } = true;
+    public bool resizeTextForBestFit { get; set; }
+    public int resizeTextMinSize { get; set; } = 10;
+    public int resizeTextMaxSize { get; set; } = 40;
+
+    /// <summary>How many characters (tags excluded) are drawn; -1 draws all. The typewriter drives it.</summary>
+    public int maxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>Width of the text on one line per paragraph (no wrapping), in canvas units.</summary>
+    public float preferredWidth
+    {
+        get
+        {
+            var s = Settings(float.PositiveInfinity, float.PositiveInfinity);
+            s.horizontal = HorizontalWrapMode.Overflow;
+            s.bestFit = false;
+            var l = Scratch;
+            l.Run(s);
+            return l.contentWidth;
+        }
+    }
+
+    /// <summary>Height of the text wrapped at the current width, in canvas units.</summary>
+    public float preferredHeight
+    {
+        get
+        {
+            var s = Settings(rectTransform.rect.width, float.PositiveInfinity);
+            s.bestFit = false;
+            var l = Scratch;
+            l.Run(s);
+            return l.contentHeight;
+        }
+    }
+
+    /// <summary>Characters shown, tags excluded.</summary>
+    public int characterCount => RichTextLength();
+
+    [ThreadStatic] private static TextLayout? _scratch;
+    private static TextLayout Scratch => _scratch ??= new TextLayout();
+
+    private TextLayout.Settings Settings(float width, float height) => new()
+    {
+        text = _text,
+        font = font ?? Font.Default,
+        fontSize = fontSize,
+        style = fontStyle,
+        alignment = alignment,
+        horizontal = horizontalOverflow,
+        vertical = verticalOverflow,
+        lineSpacing = lineSpacing,
+        rich = supportRichText,
+        bestFit = resizeTextForBestFit,
+        bestFitMin = resizeTextMinSize,
+        bestFitMax = resizeTextMaxSize,
+        width = width,
+        height = height,
+        maxVisible = maxVisibleCharacters,
+    };
+
+    /// <summary>The layout for the current rectangle, recomputed only when something it depends on changed.</summary>
+    internal TextLayout GetLayout()
+    {
+        var r = rectTransform.rect;
+        var s = Settings(r.width, r.height);
+        if (_hasLayout && Same(s, _laidOut)) return _layout;
+        _layout.Run(s);
+        _laidOut = s;
+        _hasLayout = true;
+        return _layout;
+    }
+
+    private static bool Same(in TextLayout.Settings a, in TextLayout.Settings b)
+        => ReferenceEquals(a.text, b.text) && ReferenceEquals(a.font, b.font) && a.fontSize == b.fontSize && a.style == b.style
+           && a.alignment == b.alignment && a.horizontal == b.horizontal && a.vertical == b.vertical
+           && a.lineSpacing == b.lineSpacing && a.rich == b.rich && a.bestFit == b.bestFit && a.bestFitMin == b.bestFitMin
+           && a.bestFitMax == b.bestFitMax && a.width == b.width && a.height == b.height && a.maxVisible == b.maxVisible;
+
+    private int RichTextLength()
+    {
+        var l = Scratch;
+        var s = Settings(float.PositiveInfinity, float.PositiveInfinity);
+        s.bestFit = false;
+        l.Run(s);
+        return l.characterCount;
+    }
+
+    internal override Vector2 PreferredSize(int axisMask)
+        => new((axisMask & 1) != 0 ? preferredWidth : 0f, (axisMask & 2) != 0 ? preferredHeight : 0f);
+
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        // The layout cache belongs to the original; the copy builds its own.
+        _layout = new TextLayout();
+        _hasLayout = false;
+    }
+}

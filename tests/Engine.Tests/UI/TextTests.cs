@@ -1,0 +1,97 @@
+namespace LaneRush.Engine.Tests.UI;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly GameHost _host = new(configure: false);
+
+    public void Dispose() => _host.Dispose();
+
+    private static string Show(string rich)
+        => string.Join("|", RichText.ParseRuns(rich).Select(r =>
+            r.text + (r.color is { } c ? "@" + ((Color32)c).ToString() : "") + (r.bold ? "!b" : "") + (r.size > 0f ? "@s" + r.size : "")));
+
+    [Theory]
+    [InlineData("80<color=#00cd00>>></color>82", "80|>>@RGBA(0, 205, 0, 255)|82")]
+    [InlineData("<color=#FF0000>Recommended:120</color>", "Recommended:120@RGBA(255, 0, 0, 255)")]
+    [InlineData("a<b>b</b>c", "a|b!b|c")]
+    [InlineData("<color=red>x</color><color=#00FF0080>y</color>", "x@RGBA(255, 0, 0, 255)|y@RGBA(0, 255, 0, 128)")]
+    [InlineData("1 < 2 > 0", "1 < 2 > 0")]
+    [InlineData("<unknown>tag", "<unknown>tag")]
+    [InlineData("<color=#nothex>x</color>", "<color=#nothex>x")]
+    [InlineData("<size=30>big</size>", "big@s30")]
+    [InlineData("open <color=#FFFFFF>never closed", "open |never closed@RGBA(255, 255, 255, 255)")]
+    [InlineData("<color=#FF0000>a<color=#0000FF>b</color>c</color>", "a@RGBA(255, 0, 0, 255)|b@RGBA(0, 0, 255, 255)|c@RGBA(255, 0, 0, 255)")]
+    public void Rich_text_tags_style_their_runs_and_anything_else_is_plain_text(string input, string expected)
+        => Assert.Equal(expected, Show(input));
+
+    private Text Label(string text, float width, int size = 20)
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var t = UiBuilder.Label(canvas.transform, "Label", text, Vector2.zero, new Vector2(width, 200f), size, TextAnchor.UpperLeft);
+        return t;
+    }
+
+    [Fact]
+    public void Text_measures_with_the_shipped_fonts_and_wraps_at_spaces_and_between_cjk_characters()
+    {
+        var t = Label("Lane Rush", 1000f);
+        float w = t.preferredWidth;
+        Assert.InRange(w, 20 * 4f, 20 * 7f); // DejaVu at 20 units: about 100 wide
+        var layout = t.GetLayout();
+        Assert.Equal(1, layout.lineCount);
+        Assert.Equal(8, layout.glyphs.Count); // the space draws nothing
+
+        t.text = "Lane Rush";
+        t.rectTransform.sizeDelta = new Vector2(w * 0.7f, 200f);
+        Assert.Equal(2, t.GetLayout().lineCount);
+        Assert.Equal(0f, t.GetLayout().glyphs[4].x); // "Rush" starts the second line
+
+        t.text = "比赛开始比赛开始";
+        var cjk = t.GetLayout();
+        Assert.All(cjk.glyphs, g => Assert.Equal(Font.FaceCjk, (int)g.face));
+        float cjkWidth = t.preferredWidth;
+        Assert.InRange(cjkWidth, 8 * 20f - 0.5f, 8 * 20f + 0.5f); // full-width characters are one em
+        t.rectTransform.sizeDelta = new Vector2(cjkWidth * 0.5f + 1f, 200f);
+        Assert.Equal(2, t.GetLayout().lineCount);
+
+        t.text = "© 100";
+        Assert.Equal(TextLayout.FaceCoin, t.GetLayout().glyphs[0].face);
+    }
+
+    [Fact]
+    public void Alignment_truncation_and_best_fit_place_the_lines_inside_the_rectangle()
+    {
+        var t = Label("one\ntwo\nthree", 300f, 20);
+        t.rectTransform.sizeDelta = new Vector2(300f, 50f);
+        var layout = t.GetLayout();
+        Assert.Equal(3, layout.lineCount);
+        Assert.Equal(2, layout.glyphs.Select(g => g.baseline).Distinct().Count()); // the third line does not fit
+
+        t.verticalOverflow = VerticalWrapMode.Overflow;
+        Assert.Equal(3, t.GetLayout().glyphs.Select(g => g.baseline).Distinct().Count());
+
+        t.text = "mid";
+        t.alignment = TextAnchor.MiddleRight;
+        var g0 = t.GetLayout().glyphs;
+        float right = g0[^1].x;
+        Assert.InRange(right, 250f, 300f);
+
+        t.text = "a fairly long caption for a small box";
+        t.rectTransform.sizeDelta = new Vector2(120f, 30f);
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 6;
+        t.resizeTextMaxSize = 40;
+        var fit = t.GetLayout();
+        Assert.InRange(fit.usedFontSize, 6f, 19f);
+        Assert.True(fit.contentHeight <= 30.01f);
+    }
+
+    [Fact]
+    public void Preferred_height_wraps_at_the_current_width()
+    {
+        var t = Label("word word word word word word", 1000f);
+        float oneLine = t.preferredHeight;
+        t.rectTransform.sizeDelta = new Vector2(60f, 200f);
+        Assert.True(t.preferredHeight > oneLine * 2.5f);
+    }
+}
