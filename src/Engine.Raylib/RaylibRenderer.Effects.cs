@@ -119,7 +119,7 @@ public static partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static unsafe float Advance(Font font, char c, float spacing)
+    private static unsafe float Advance(global::Raylib_cs.Font font, char c, float spacing)
     {
         int g = global::Raylib_cs.Raylib.GetGlyphIndex(font, c);
         var info = font.Glyphs[g];

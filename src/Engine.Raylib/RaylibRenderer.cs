@@ -27,7 +27,7 @@ public static partial class RaylibRenderer
     private static readonly Light?[] Nearest = new Light?[4];
 
     /// <summary>The font 3D texts are drawn with; Raylib's default font when not set.</summary>
-    public static Font? TextFont { get; set; }
+    public static global::Raylib_cs.Font? TextFont { get; set; }
 
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {

@@ -1,5 +1,7 @@
 namespace LaneRush.Engine.Tests.UI;
 
+using Text = LaneRush.Engine.Text;
+
 public sealed class TextTests : IDisposable
 {
     private readonly GameHost _host = new(configure: false);
