@@ -5,58 +5,40 @@ public sealed partial class DataController
     /// <summary>The coin log keeps this many of the newest changes.</summary>
     public const int CoinLogLength = 30;
 
-    private ObscuredInt _coins = -1;
-    private ObscuredInt _tickets = -1;
+    private readonly CachedInt _coins = new(Keys.coins);
+    private readonly CachedInt _tickets = new(Keys.ticketCount);
 
     /// <summary>The coin balance; it changes only through <see cref="addCoins"/> and <see cref="removeCoins"/>.</summary>
-    public int coins
-    {
-        get
-        {
-            if (_coins < 0) _coins = Keys.coins.Get();
-            return _coins;
-        }
-    }
+    public int coins => _coins.Get();
 
     /// <summary>Adds coins (a balance that would pass the int range stops at its end), announces
     /// the change and logs it; returns the new balance.</summary>
     public int addCoins(int coin, CoinChangeType coinType)
     {
-        SetCoins(Saturate((long)coins + coin));
+        _coins.Set(Saturate((long)coins + coin));
         coinsChanged?.Invoke();
         storeCoinTransaction(coin, coinType);
-        return _coins;
+        return coins;
     }
 
     /// <summary>Takes coins without a lower bound (callers check the balance first), announces the
     /// change and logs the negated amount; returns the new balance.</summary>
     public int removeCoins(int coin, CoinChangeType coinType)
     {
-        SetCoins(Saturate((long)coins - coin));
+        _coins.Set(Saturate((long)coins - coin));
         coinsChanged?.Invoke();
         storeCoinTransaction(Saturate(-(long)coin), coinType);
-        return _coins;
-    }
-
-    private void SetCoins(int value)
-    {
-        _coins = value;
-        Keys.coins.Set(value);
+        return coins;
     }
 
     private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     public int tickets
     {
-        get
-        {
-            if (_tickets < 0) _tickets = Keys.ticketCount.Get();
-            return _tickets;
-        }
+        get => _tickets.Get();
         set
         {
-            _tickets = value;
-            Keys.ticketCount.Set(value);
+            _tickets.Set(value);
             ticketsChanged?.Invoke();
         }
     }
@@ -102,21 +84,13 @@ public sealed partial class DataController
     public int adClicks { get => Keys.interstitialClicks.Get(); set => Keys.interstitialClicks.Set(value); }
     public int lastFreeStoreVisitTime { get => Keys.lastFreeStoreVisitTime.Get(); set => Keys.lastFreeStoreVisitTime.Set(value); }
 
-    private ObscuredInt _lastInterstitialDisplayTime = -1;
+    private readonly CachedInt _lastInterstitialDisplayTime = new(Keys.lastInterstitialDisplayTime);
 
     /// <summary>Local-clock time stamp of the last interstitial advert.</summary>
     public int lastInterstitialDisplayTime
     {
-        get
-        {
-            if (_lastInterstitialDisplayTime < 0) _lastInterstitialDisplayTime = Keys.lastInterstitialDisplayTime.Get();
-            return _lastInterstitialDisplayTime;
-        }
-        set
-        {
-            _lastInterstitialDisplayTime = value;
-            Keys.lastInterstitialDisplayTime.Set(value);
-        }
+        get => _lastInterstitialDisplayTime.Get();
+        set => _lastInterstitialDisplayTime.Set(value);
     }
 
     /// <summary>Interstitials are never shown outside the online duel.</summary>

@@ -183,6 +183,27 @@ public sealed partial class DataController
         public void Set(int value) => ObscuredPrefs.SetInt(key, value);
     }
 
+    /// <summary>An int key with its value held in memory from the first read on. A stored negative
+    /// value is never kept: every read of it goes back to the key.</summary>
+    private sealed class CachedInt(IntKey key)
+    {
+        private ObscuredInt _value = -1;
+
+        public int Get()
+        {
+            if (_value < 0) _value = key.Get();
+            return _value;
+        }
+
+        public void Set(int value)
+        {
+            _value = value;
+            key.Set(value);
+        }
+
+        public void Drop() => _value = -1;
+    }
+
     private readonly record struct FloatKey(string key, float defaultValue)
     {
         public float Get() => ObscuredPrefs.GetFloat(key, defaultValue);

@@ -80,23 +80,11 @@ public sealed partial class DataController
         set { _pushToken = value ?? ""; Keys.pushToken.Set(_pushToken); }
     }
 
-    private readonly ObscuredInt[] _pushIDs = { -1, -1, -1, -1, -1 };
+    private readonly CachedInt[] _pushIDs = Enumerable.Range(1, 5).Select(n => new CachedInt(Keys.pushID(n))).ToArray();
 
-    public int pushID1 { get => PushId(1); set => SetPushId(1, value); }
-    public int pushID2 { get => PushId(2); set => SetPushId(2, value); }
-    public int pushID3 { get => PushId(3); set => SetPushId(3, value); }
-    public int pushID4 { get => PushId(4); set => SetPushId(4, value); }
-    public int pushID5 { get => PushId(5); set => SetPushId(5, value); }
-
-    private int PushId(int n)
-    {
-        if (_pushIDs[n - 1] < 0) _pushIDs[n - 1] = Keys.pushID(n).Get();
-        return _pushIDs[n - 1];
-    }
-
-    private void SetPushId(int n, int value)
-    {
-        _pushIDs[n - 1] = value;
-        Keys.pushID(n).Set(value);
-    }
+    public int pushID1 { get => _pushIDs[0].Get(); set => _pushIDs[0].Set(value); }
+    public int pushID2 { get => _pushIDs[1].Get(); set => _pushIDs[1].Set(value); }
+    public int pushID3 { get => _pushIDs[2].Get(); set => _pushIDs[2].Set(value); }
+    public int pushID4 { get => _pushIDs[3].Get(); set => _pushIDs[3].Set(value); }
+    public int pushID5 { get => _pushIDs[4].Get(); set => _pushIDs[4].Set(value); }
 }

@@ -8,9 +8,9 @@ public sealed partial class DataController
     public int[] vipLevelPoints = { 10, 50, 100, 250, 500 };
 
     private ObscuredFloat _level = -1f;
-    private ObscuredInt _vipPoint = -1;
-    private static int _launchCount = -1;
-    private static int _playCount = -1;
+    private readonly CachedInt _vipPoint = new(Keys.playerVipPoint);
+    private static readonly CachedInt _launchCount = new(Keys.launchCount);
+    private static readonly CachedInt _playCount = new(Keys.playCount);
 
     /// <summary>The level with the progress toward the next one in its fraction.</summary>
     public float level
@@ -108,16 +108,8 @@ public sealed partial class DataController
 
     public int vipPoint
     {
-        get
-        {
-            if (_vipPoint < 0) _vipPoint = Keys.playerVipPoint.Get();
-            return _vipPoint;
-        }
-        set
-        {
-            _vipPoint = value;
-            Keys.playerVipPoint.Set(value);
-        }
+        get => _vipPoint.Get();
+        set => _vipPoint.Set(value);
     }
 
     /// <summary>0..5: how many of the thresholds the points reach.</summary>
@@ -210,29 +202,13 @@ public sealed partial class DataController
 
     public static int launchCount
     {
-        get
-        {
-            if (_launchCount < 0) _launchCount = Keys.launchCount.Get();
-            return _launchCount;
-        }
-        set
-        {
-            _launchCount = value;
-            Keys.launchCount.Set(value);
-        }
+        get => _launchCount.Get();
+        set => _launchCount.Set(value);
     }
 
     public static int playCount
     {
-        get
-        {
-            if (_playCount < 0) _playCount = Keys.playCount.Get();
-            return _playCount;
-        }
-        set
-        {
-            _playCount = value;
-            Keys.playCount.Set(value);
-        }
+        get => _playCount.Get();
+        set => _playCount.Set(value);
     }
 }

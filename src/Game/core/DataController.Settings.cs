@@ -79,38 +79,36 @@ public sealed partial class DataController
 
     public float sfxVolume
     {
-        get => _sfxVolume == -1f ? _sfxVolume = Keys.sfx.Get() : _sfxVolume;
-        set
-        {
-            if (value == _sfxVolume) return;
-            _sfxVolume = value;
-            Keys.sfx.Set(value);
-            sfxVolumeChanged?.Invoke(value);
-        }
+        get => CachedFloat(ref _sfxVolume, Keys.sfx);
+        set { if (StoreIfChanged(ref _sfxVolume, Keys.sfx, value)) sfxVolumeChanged?.Invoke(value); }
     }
 
     public float musicVolume
     {
-        get => _musicVolume == -1f ? _musicVolume = Keys.music.Get() : _musicVolume;
-        set
-        {
-            if (value == _musicVolume) return;
-            _musicVolume = value;
-            Keys.music.Set(value);
-            musicVolumeChanged?.Invoke(value);
-        }
+        get => CachedFloat(ref _musicVolume, Keys.music);
+        set { if (StoreIfChanged(ref _musicVolume, Keys.music, value)) musicVolumeChanged?.Invoke(value); }
     }
 
     public float sensitivity
     {
-        get => _sensitivity == -1f ? _sensitivity = Keys.sensitivity.Get() : _sensitivity;
-        set
-        {
-            if (value == _sensitivity) return;
-            _sensitivity = value;
-            Keys.sensitivity.Set(value);
-            sensitivityChanged?.Invoke(value);
-        }
+        get => CachedFloat(ref _sensitivity, Keys.sensitivity);
+        set { if (StoreIfChanged(ref _sensitivity, Keys.sensitivity, value)) sensitivityChanged?.Invoke(value); }
+    }
+
+    /// <summary>The cached value; -1 means not read yet.</summary>
+    private static float CachedFloat(ref float cache, FloatKey key)
+    {
+        if (cache == -1f) cache = key.Get();
+        return cache;
+    }
+
+    /// <summary>Caches and stores a value that differs from the cached one; false (nothing written) when equal.</summary>
+    private static bool StoreIfChanged(ref float cache, FloatKey key, float value)
+    {
+        if (value == cache) return false;
+        cache = value;
+        key.Set(value);
+        return true;
     }
 
     /// <summary>Graphics quality 0..3; until the player picks one, the level that suits this machine.</summary>

@@ -55,16 +55,16 @@ public sealed partial class DataController : Behaviour
     /// </summary>
     public void reloadCaches()
     {
-        _coins = -1;
-        _tickets = -1;
+        _coins.Drop();
+        _tickets.Drop();
         _level = -1f;
-        _vipPoint = -1;
+        _vipPoint.Drop();
         _installTimeStamp = -1;
-        _lastInterstitialDisplayTime = -1;
-        _launchCount = -1;
-        _playCount = -1;
+        _lastInterstitialDisplayTime.Drop();
+        _launchCount.Drop();
+        _playCount.Drop();
         _pushToken = null;
-        for (int i = 0; i < _pushIDs.Length; i++) _pushIDs[i] = -1;
+        foreach (var id in _pushIDs) id.Drop();
         _qualityLevel = -1;
         _cameraMode = CameraPos.NONE;
         _trafficDirFirstRead = false;
@@ -81,8 +81,8 @@ public sealed partial class DataController : Behaviour
     internal static void ResetStatics()
     {
         _instance = null;
-        _launchCount = -1;
-        _playCount = -1;
+        _launchCount.Drop();
+        _playCount.Drop();
         purchasedCarCounter = null;
         coinsChanged = null;
         ticketsChanged = null;
