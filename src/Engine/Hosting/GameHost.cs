@@ -44,7 +44,10 @@ public sealed class GameHost : IDisposable
     public GameHost Restart(int seed = 12345)
     {
         Shutdown();
-        return new GameHost(DataDir, seed) { };
+        // The new host does not own the folder (a caller may remove it itself); a temporary one
+        // is removed when the process ends at the latest.
+        if (_ownsDataDir) LeftoverFolders.Add(DataDir);
+        return new GameHost(DataDir, seed);
     }
 
     public IReadOnlyList<LogEntry> Log => Context.LogEntries;
@@ -115,6 +118,25 @@ public sealed class GameHost : IDisposable
         Context.MakeCurrent();
         Loop.Shutdown();
         Context.Dispose();
+    }
+
+    private static readonly LeftoverFolderList LeftoverFolders = new();
+
+    private sealed class LeftoverFolderList
+    {
+        private readonly List<string> _dirs = new();
+
+        public LeftoverFolderList() => AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            lock (_dirs)
+                foreach (var d in _dirs)
+                {
+                    try { if (Directory.Exists(d)) Directory.Delete(d, recursive: true); }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                }
+        };
+
+        public void Add(string dir) { lock (_dirs) _dirs.Add(dir); }
     }
 
     public void Dispose()
