@@ -16,8 +16,8 @@ internal static partial class ThemeBuilder
             var head = M("#D8D8D0", 0.5f);
             string light = _t.kit == "metro" ? "#CFE6FF" : "#FFD9A0";
             var bulb = E(light, 1.6f);
-            var halo = H(light, 0.55f);
-            var pool = H(light, 0.16f);
+            var halo = H(light, 0.75f);
+            var pool = H(light, 0.3f);
             float spacing = _t.lampSpacing;
             int n = Math.Max(1, (int)MathF.Round(length / spacing));
             float step = length / n;

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using LaneRush.Game.Core;
+
+namespace LaneRush.Game.Tests.Race;
+
+/// <summary>The race scene in a real window, for a few maps and weathers.</summary>
+public sealed class RaceWindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "lanerush-race-" + Guid.NewGuid().ToString("N"));
+
+    public RaceWindowTests() => Directory.CreateDirectory(_dir);
+
+    /// <summary>Where a run of these tests keeps its pictures to look at (LANERUSH_SHOTS), else a temporary folder.</summary>
+    private string ShotDir => Environment.GetEnvironmentVariable("LANERUSH_SHOTS") is { Length: > 0 } d ? d : _dir;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); }
+        catch (IOException) { }
+    }
+
+    [SkippableTheory]
+    [InlineData(LevelType.Village, WeatherType.Day)]
+    [InlineData(LevelType.Desert, WeatherType.Day)]
+    [InlineData(LevelType.City, WeatherType.Night)]
+    public void A_race_draws_a_road_running_to_the_horizon(LevelType map, WeatherType weather)
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
+        string data = Path.Combine(_dir, map + "-" + weather);
+        using (var host = new GameHost(data))
+        {
+            var store = DataController.Create();
+            store.selectedGameType = GameType.FreeRide;
+            store.selectedLevel = map;
+            store.setSelectedWeatherForLevel(map, weather);
+            store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+            host.Step();
+        }
+        Directory.CreateDirectory(ShotDir);
+        string shot = Path.Combine(ShotDir, $"{map}-{weather}.png");
+        string exe = Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
+        var psi = new ProcessStartInfo("dotnet", $"\"{exe}\" --scene game --frames 300 --screenshot \"{shot}\" --data-dir \"{data}\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the race did not quit by itself");
+        }
+        Assert.True(p.ExitCode == 0, output.Result + errors.Result);
+        var bytes = File.ReadAllBytes(shot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        // A picture of sky, road and scenery does not compress to almost nothing as a flat frame does.
+        Assert.True(bytes.Length > 60_000, $"the frame is nearly blank ({bytes.Length} bytes)");
+        string log = File.ReadAllText(Path.Combine(data, "log.txt"));
+        Assert.DoesNotContain("ERROR", log);
+    }
+}

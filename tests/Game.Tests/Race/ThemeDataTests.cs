@@ -1,0 +1,44 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Tests.Race;
+
+public sealed class ThemeDataTests
+{
+    [Fact]
+    public void Every_map_has_a_sound_theme_and_every_bike_style_a_look()
+    {
+        Assert.Equal(Enum.GetNames<LevelType>().Order(), Themes.all.Keys.Order());
+        foreach (var t in Themes.all.Values) Assert.Null(Themes.Validate(t));
+        using var host = new GameHost();
+        var hub = ApplicationController.Create(GameCatalogue.Load());
+        foreach (var car in hub.cars)
+            Assert.True(BikeLooks.all.ContainsKey(car.style), $"bike {car.model} has the style '{car.style}', which has no look");
+    }
+
+    [Fact]
+    public void A_broken_tile_chain_in_a_theme_fails_with_the_theme_name()
+    {
+        var good = Themes.For("Winter2")!;
+        var broken = good with { tiles = new[] { good.tiles[0] with { next = new[] { 1 } }, good.tiles[1] with { next = new[] { 1 } } } };
+        string? error = Themes.Validate(broken);
+        Assert.NotNull(error);
+        Assert.Contains("Winter2", error);
+        Assert.Throws<InvalidDataException>(() => Themes.Load(new[] { broken }));
+    }
+
+    [Theory]
+    [InlineData("Village")]
+    [InlineData("Desert2")]
+    public void A_theme_lays_road_from_behind_the_start_to_past_the_wrap_point(string map)
+    {
+        using var host = new GameHost();
+        DataController.Create();
+        var template = Resources.Load<GameObject>("Theme/" + map)!;
+        var level = Object.Instantiate(template).GetComponent<LevelController>()!;
+        Assert.True(level.levelLength > 300f);
+        Assert.True(level.roadEnd >= level.levelLength + 20f + 380f, "the road runs past what the camera sees after a wrap");
+        Assert.Empty(host.Errors);
+    }
+}
