@@ -13,6 +13,25 @@ public static class GetChild
     public static GameObject? Object(GameObject obj, string objName, string childName)
         => Find(obj, objName, childName)?.gameObject;
 
+    public static Text? Text(GameObject obj, string name) => Text(obj, name, "");
+    public static Text? Text(GameObject obj, string objName, string childName) => Get<Text>(obj, objName, childName, "Text");
+
+    public static Image? Image(GameObject obj, string name) => Image(obj, name, "");
+    public static Image? Image(GameObject obj, string objName, string childName) => Get<Image>(obj, objName, childName, "Image");
+
+    public static RawImage? RawImage(GameObject obj, string name) => RawImage(obj, name, "");
+    public static RawImage? RawImage(GameObject obj, string objName, string childName) => Get<RawImage>(obj, objName, childName, "RawImage");
+
+    /// <summary>Its miss line names a plain scene object as the kind.</summary>
+    public static RectTransform? RectTransform(GameObject obj, string name) => RectTransform(obj, name, "");
+    public static RectTransform? RectTransform(GameObject obj, string objName, string childName) => Get<RectTransform>(obj, objName, childName, "GameObject");
+
+    public static Button? Button(GameObject obj, string name) => Button(obj, name, "");
+    public static Button? Button(GameObject obj, string objName, string childName) => Get<Button>(obj, objName, childName, "Button");
+
+    public static Canvas? Canvas(GameObject obj, string name) => Get<Canvas>(obj, name, "", "Canvas");
+    public static Canvas? Widget(GameObject obj, string objName, string childName) => Get<Canvas>(obj, objName, childName, "Canvas");
+
     /// <summary>The element of type <typeparamref name="T"/> on the named child.</summary>
     public static T? Get<T>(GameObject obj, string name) where T : Component => Get<T>(obj, name, "");
 

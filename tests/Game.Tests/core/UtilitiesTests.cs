@@ -113,17 +113,24 @@ public sealed class UtilitiesTests
         Assert.Same(coins, GetChild.Object(panel, "row/coins"));
         Assert.Same(coins, GetChild.Object(panel, "row", "coins"));
         Assert.Same(coins.transform, GetChild.Get<Transform>(panel, "row", "coins"));
+        var label = coins.AddComponent<Text>();
+        Assert.Same(label, GetChild.Text(panel, "row/coins"));
+        Assert.Null(GetChild.Image(panel, "row/coins"));
         Assert.Empty(host.Errors);
 
         Assert.Null(GetChild.Object(panel, "bg"));
         Assert.Empty(host.Errors);
 
-        Assert.Null(GetChild.Get<Transform>(panel, "bg", "", "Image"));
-        Assert.Null(GetChild.Get<Transform>(panel, "row", "missing", "Text"));
+        Assert.Null(GetChild.Image(panel, "bg"));
+        Assert.Null(GetChild.Text(panel, "row", "missing"));
+        Assert.Null(GetChild.RectTransform(panel, "bg"));
+        Assert.Null(GetChild.Widget(panel, "row", "bg"));
         Assert.Equal(new[]
         {
             "'panel' altında 'bg' <Image> bulunamadı !",
             "'panel' altında 'row' <Text> bulunamadı !",
+            "'panel' altında 'bg' <GameObject> bulunamadı !",
+            "'panel' altında 'row' <Canvas> bulunamadı !",
         }, host.Errors.Select(e => e.Message));
     }
 }
