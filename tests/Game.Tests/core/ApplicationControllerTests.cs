@@ -56,7 +56,6 @@ public sealed class ApplicationControllerTests
             Assert.True(AdsConsent.personalDataConsentGranted);
             Assert.Equal(DataController.instance.qualityLevel <= 0 ? 30 : 60, Application.targetFrameRate);
         }
-        Directory.Delete(host.DataDir, recursive: true);
     }
 
     [Fact]
@@ -78,7 +77,6 @@ public sealed class ApplicationControllerTests
             // The reminders of the first start were cancelled, not kept beside the new ones.
             Assert.Equal(4, Notification.scheduled.Count);
         }
-        Directory.Delete(again.DataDir, recursive: true);
     }
 
     [Theory]
