@@ -71,19 +71,21 @@ internal sealed class Batch
     {
         var made = new List<GameObject>();
         foreach (var mat in _order)
-        foreach (var p in _parts[mat])
         {
-            var mesh = new Mesh { name = prefix + mat.name };
-            mesh.vertices = p.v.ToArray();
-            mesh.normals = p.n.ToArray();
-            mesh.uv = p.uv.ToArray();
-            mesh.triangles = p.t.ToArray();
-            mesh.RecalculateBounds();
-            var go = new GameObject(prefix + mat.name);
-            go.transform.SetParent(parent, false);
-            go.AddComponent<MeshFilter>().sharedMesh = mesh;
-            go.AddComponent<MeshRenderer>().sharedMaterial = mat;
-            made.Add(go);
+            foreach (var p in _parts[mat])
+            {
+                var mesh = new Mesh { name = prefix + mat.name };
+                mesh.vertices = p.v.ToArray();
+                mesh.normals = p.n.ToArray();
+                mesh.uv = p.uv.ToArray();
+                mesh.triangles = p.t.ToArray();
+                mesh.RecalculateBounds();
+                var go = new GameObject(prefix + mat.name);
+                go.transform.SetParent(parent, false);
+                go.AddComponent<MeshFilter>().sharedMesh = mesh;
+                go.AddComponent<MeshRenderer>().sharedMaterial = mat;
+                made.Add(go);
+            }
         }
         return made;
     }

@@ -198,88 +198,88 @@ internal static class BikeBuilder
         {
             case "full":
             case "half":
-            {
-                bool full = l.body == "full";
-                // Nose, side panels and belly pan hide the engine of a sports bike.
-                Parts.Prim(body, "fairing_nose", PrimitiveType.Sphere, paint, new Vector3(0f, l.barHeight - 0.08f, l.barZ + 0.2f), new Vector3(0.42f, 0.34f, 0.5f));
-                Parts.Prim(body, "fairing_chin", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.28f, l.barZ + 0.08f), new Vector3(0.4f, 0.2f, 0.4f), new Vector3(25f, 0f, 0f));
-                if (full)
                 {
-                    Parts.Prim(body, "fairing_L", PrimitiveType.Cube, paint, new Vector3(-0.18f, 0.5f, 0.1f), new Vector3(0.04f, 0.36f, 0.62f), new Vector3(0f, -6f, 0f));
-                    Parts.Prim(body, "fairing_R", PrimitiveType.Cube, paint, new Vector3(0.18f, 0.5f, 0.1f), new Vector3(0.04f, 0.36f, 0.62f), new Vector3(0f, 6f, 0f));
-                    Parts.Prim(body, "belly_pan", PrimitiveType.Cube, trim, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.34f, 0.1f, 0.56f));
-                    Parts.Prim(body, "fairing_stripe_L", PrimitiveType.Cube, trim, new Vector3(-0.205f, 0.56f, 0.12f), new Vector3(0.01f, 0.06f, 0.5f), new Vector3(0f, -6f, 0f));
-                    Parts.Prim(body, "fairing_stripe_R", PrimitiveType.Cube, trim, new Vector3(0.205f, 0.56f, 0.12f), new Vector3(0.01f, 0.06f, 0.5f), new Vector3(0f, 6f, 0f));
+                    bool full = l.body == "full";
+                    // Nose, side panels and belly pan hide the engine of a sports bike.
+                    Parts.Prim(body, "fairing_nose", PrimitiveType.Sphere, paint, new Vector3(0f, l.barHeight - 0.08f, l.barZ + 0.2f), new Vector3(0.42f, 0.34f, 0.5f));
+                    Parts.Prim(body, "fairing_chin", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.28f, l.barZ + 0.08f), new Vector3(0.4f, 0.2f, 0.4f), new Vector3(25f, 0f, 0f));
+                    if (full)
+                    {
+                        Parts.Prim(body, "fairing_L", PrimitiveType.Cube, paint, new Vector3(-0.18f, 0.5f, 0.1f), new Vector3(0.04f, 0.36f, 0.62f), new Vector3(0f, -6f, 0f));
+                        Parts.Prim(body, "fairing_R", PrimitiveType.Cube, paint, new Vector3(0.18f, 0.5f, 0.1f), new Vector3(0.04f, 0.36f, 0.62f), new Vector3(0f, 6f, 0f));
+                        Parts.Prim(body, "belly_pan", PrimitiveType.Cube, trim, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.34f, 0.1f, 0.56f));
+                        Parts.Prim(body, "fairing_stripe_L", PrimitiveType.Cube, trim, new Vector3(-0.205f, 0.56f, 0.12f), new Vector3(0.01f, 0.06f, 0.5f), new Vector3(0f, -6f, 0f));
+                        Parts.Prim(body, "fairing_stripe_R", PrimitiveType.Cube, trim, new Vector3(0.205f, 0.56f, 0.12f), new Vector3(0.01f, 0.06f, 0.5f), new Vector3(0f, 6f, 0f));
+                    }
+                    Parts.Prim(body, "screen", PrimitiveType.Cube, glass, new Vector3(0f, l.barHeight + 0.1f, l.barZ + 0.14f), new Vector3(0.3f, 0.22f, 0.02f), new Vector3(-42f, 0f, 0f));
+                    var lampL = Parts.Prim(body, "headlight_L", PrimitiveType.Cube, lamp, new Vector3(-0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, -12f, 0f));
+                    Parts.Prim(body, "headlight_R", PrimitiveType.Cube, lamp, new Vector3(0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, 12f, 0f));
+                    Parts.Prim(body, "intake", PrimitiveType.Cube, dark, new Vector3(0f, l.barHeight - 0.16f, l.barZ + 0.43f), new Vector3(0.1f, 0.06f, 0.02f));
+                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.47f), new Vector3(0.6f, 0.3f, 1f), new Vector3(0f, 0f, 0f));
+                    _ = lampL;
+                    break;
                 }
-                Parts.Prim(body, "screen", PrimitiveType.Cube, glass, new Vector3(0f, l.barHeight + 0.1f, l.barZ + 0.14f), new Vector3(0.3f, 0.22f, 0.02f), new Vector3(-42f, 0f, 0f));
-                var lampL = Parts.Prim(body, "headlight_L", PrimitiveType.Cube, lamp, new Vector3(-0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, -12f, 0f));
-                Parts.Prim(body, "headlight_R", PrimitiveType.Cube, lamp, new Vector3(0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, 12f, 0f));
-                Parts.Prim(body, "intake", PrimitiveType.Cube, dark, new Vector3(0f, l.barHeight - 0.16f, l.barZ + 0.43f), new Vector3(0.1f, 0.06f, 0.02f));
-                headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.47f), new Vector3(0.6f, 0.3f, 1f), new Vector3(0f, 0f, 0f));
-                _ = lampL;
-                break;
-            }
             case "touring":
-            {
-                Parts.Prim(body, "fairing_nose", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.02f, l.barZ + 0.16f), new Vector3(0.62f, 0.4f, 0.34f), new Vector3(-12f, 0f, 0f));
-                Parts.Prim(body, "screen", PrimitiveType.Cube, glass, new Vector3(0f, l.barHeight + 0.3f, l.barZ + 0.18f), new Vector3(0.46f, 0.34f, 0.02f), new Vector3(-25f, 0f, 0f));
-                Parts.Prim(body, "pannier_L", PrimitiveType.Cube, paint, new Vector3(-0.28f, 0.5f, -half + 0.1f), new Vector3(0.2f, 0.32f, 0.52f));
-                Parts.Prim(body, "pannier_R", PrimitiveType.Cube, paint, new Vector3(0.28f, 0.5f, -half + 0.1f), new Vector3(0.2f, 0.32f, 0.52f));
-                Parts.Prim(body, "top_box", PrimitiveType.Cube, paint, new Vector3(0f, l.seatHeight + 0.22f, l.seatZ - l.seatLength * 0.5f - 0.22f), new Vector3(0.44f, 0.3f, 0.36f));
-                Parts.Prim(body, "crash_bar", PrimitiveType.Cylinder, metal, new Vector3(0f, 0.42f, 0.32f), new Vector3(0.03f, 0.3f, 0.03f), new Vector3(0f, 0f, 90f));
-                Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.34f), new Vector3(0.34f, 0.08f, 0.02f), new Vector3(-12f, 0f, 0f));
-                headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.37f), new Vector3(0.8f, 0.35f, 1f));
-                break;
-            }
+                {
+                    Parts.Prim(body, "fairing_nose", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.02f, l.barZ + 0.16f), new Vector3(0.62f, 0.4f, 0.34f), new Vector3(-12f, 0f, 0f));
+                    Parts.Prim(body, "screen", PrimitiveType.Cube, glass, new Vector3(0f, l.barHeight + 0.3f, l.barZ + 0.18f), new Vector3(0.46f, 0.34f, 0.02f), new Vector3(-25f, 0f, 0f));
+                    Parts.Prim(body, "pannier_L", PrimitiveType.Cube, paint, new Vector3(-0.28f, 0.5f, -half + 0.1f), new Vector3(0.2f, 0.32f, 0.52f));
+                    Parts.Prim(body, "pannier_R", PrimitiveType.Cube, paint, new Vector3(0.28f, 0.5f, -half + 0.1f), new Vector3(0.2f, 0.32f, 0.52f));
+                    Parts.Prim(body, "top_box", PrimitiveType.Cube, paint, new Vector3(0f, l.seatHeight + 0.22f, l.seatZ - l.seatLength * 0.5f - 0.22f), new Vector3(0.44f, 0.3f, 0.36f));
+                    Parts.Prim(body, "crash_bar", PrimitiveType.Cylinder, metal, new Vector3(0f, 0.42f, 0.32f), new Vector3(0.03f, 0.3f, 0.03f), new Vector3(0f, 0f, 90f));
+                    Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.34f), new Vector3(0.34f, 0.08f, 0.02f), new Vector3(-12f, 0f, 0f));
+                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.37f), new Vector3(0.8f, 0.35f, 1f));
+                    break;
+                }
             case "scooter":
-            {
-                // Step-through: apron, floorboard and a rounded body over the rear wheel.
-                Parts.Prim(body, "legshield", PrimitiveType.Cube, paint, new Vector3(0f, 0.6f, l.barZ - 0.06f), new Vector3(0.46f, 0.62f, 0.08f), new Vector3(-14f, 0f, 0f));
-                Parts.Prim(body, "apron_nose", PrimitiveType.Sphere, paint, new Vector3(0f, 0.62f, l.barZ + 0.02f), new Vector3(0.4f, 0.58f, 0.16f));
-                Parts.Prim(body, "horn_cover", PrimitiveType.Cube, trim, new Vector3(0f, 0.72f, l.barZ + 0.08f), new Vector3(0.12f, 0.16f, 0.04f), new Vector3(-14f, 0f, 0f));
-                Parts.Prim(body, "floorboard", PrimitiveType.Cube, dark, new Vector3(0f, 0.27f, 0.02f), new Vector3(0.36f, 0.06f, 0.62f));
-                Parts.Prim(body, "floor_skirt", PrimitiveType.Cube, paint, new Vector3(0f, 0.2f, 0.02f), new Vector3(0.4f, 0.1f, 0.6f));
-                Parts.Prim(body, "rear_body", PrimitiveType.Sphere, paint, new Vector3(0f, 0.5f, -half + 0.28f), new Vector3(0.44f, 0.46f, 0.92f));
-                Parts.Prim(body, "side_stripe_L", PrimitiveType.Cube, trim, new Vector3(-0.205f, 0.46f, -half + 0.3f), new Vector3(0.01f, 0.05f, 0.6f));
-                Parts.Prim(body, "side_stripe_R", PrimitiveType.Cube, trim, new Vector3(0.205f, 0.46f, -half + 0.3f), new Vector3(0.01f, 0.05f, 0.6f));
-                Parts.Prim(body, "engine_case", PrimitiveType.Cube, dark, new Vector3(-0.14f, 0.28f, -half + 0.16f), new Vector3(0.1f, 0.16f, 0.44f));
-                Parts.Prim(body, "stem_cover", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.12f, l.barZ - 0.04f), new Vector3(0.1f, 0.3f, 0.1f));
-                Parts.Prim(steer, "bar_cover", PrimitiveType.Cube, paint, new Vector3(0f, 0.02f, 0.02f), new Vector3(0.4f, 0.09f, 0.14f));
-                Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, 0.03f, 0.1f), new Vector3(0.12f, 0.01f, 0.12f), new Vector3(90f, 0f, 0f));
-                if (l.screen) Parts.Prim(steer, "screen", PrimitiveType.Cube, glass, new Vector3(0f, 0.2f, 0.06f), new Vector3(0.34f, 0.24f, 0.015f), new Vector3(-15f, 0f, 0f));
-                headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, 0.03f, 0.12f), new Vector3(0.45f, 0.3f, 1f));
-                break;
-            }
+                {
+                    // Step-through: apron, floorboard and a rounded body over the rear wheel.
+                    Parts.Prim(body, "legshield", PrimitiveType.Cube, paint, new Vector3(0f, 0.6f, l.barZ - 0.06f), new Vector3(0.46f, 0.62f, 0.08f), new Vector3(-14f, 0f, 0f));
+                    Parts.Prim(body, "apron_nose", PrimitiveType.Sphere, paint, new Vector3(0f, 0.62f, l.barZ + 0.02f), new Vector3(0.4f, 0.58f, 0.16f));
+                    Parts.Prim(body, "horn_cover", PrimitiveType.Cube, trim, new Vector3(0f, 0.72f, l.barZ + 0.08f), new Vector3(0.12f, 0.16f, 0.04f), new Vector3(-14f, 0f, 0f));
+                    Parts.Prim(body, "floorboard", PrimitiveType.Cube, dark, new Vector3(0f, 0.27f, 0.02f), new Vector3(0.36f, 0.06f, 0.62f));
+                    Parts.Prim(body, "floor_skirt", PrimitiveType.Cube, paint, new Vector3(0f, 0.2f, 0.02f), new Vector3(0.4f, 0.1f, 0.6f));
+                    Parts.Prim(body, "rear_body", PrimitiveType.Sphere, paint, new Vector3(0f, 0.5f, -half + 0.28f), new Vector3(0.44f, 0.46f, 0.92f));
+                    Parts.Prim(body, "side_stripe_L", PrimitiveType.Cube, trim, new Vector3(-0.205f, 0.46f, -half + 0.3f), new Vector3(0.01f, 0.05f, 0.6f));
+                    Parts.Prim(body, "side_stripe_R", PrimitiveType.Cube, trim, new Vector3(0.205f, 0.46f, -half + 0.3f), new Vector3(0.01f, 0.05f, 0.6f));
+                    Parts.Prim(body, "engine_case", PrimitiveType.Cube, dark, new Vector3(-0.14f, 0.28f, -half + 0.16f), new Vector3(0.1f, 0.16f, 0.44f));
+                    Parts.Prim(body, "stem_cover", PrimitiveType.Cube, paint, new Vector3(0f, l.barHeight - 0.12f, l.barZ - 0.04f), new Vector3(0.1f, 0.3f, 0.1f));
+                    Parts.Prim(steer, "bar_cover", PrimitiveType.Cube, paint, new Vector3(0f, 0.02f, 0.02f), new Vector3(0.4f, 0.09f, 0.14f));
+                    Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, 0.03f, 0.1f), new Vector3(0.12f, 0.01f, 0.12f), new Vector3(90f, 0f, 0f));
+                    if (l.screen) Parts.Prim(steer, "screen", PrimitiveType.Cube, glass, new Vector3(0f, 0.2f, 0.06f), new Vector3(0.34f, 0.24f, 0.015f), new Vector3(-15f, 0f, 0f));
+                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, 0.03f, 0.12f), new Vector3(0.45f, 0.3f, 1f));
+                    break;
+                }
             case "cruiser":
-            {
-                Parts.Prim(steer, "headlight_shell", PrimitiveType.Sphere, metal, new Vector3(0f, -0.16f, 0.14f), new Vector3(0.22f, 0.22f, 0.18f));
-                Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, -0.16f, 0.23f), new Vector3(0.18f, 0.01f, 0.18f), new Vector3(90f, 0f, 0f));
-                Parts.Prim(body, "rear_fender", PrimitiveType.Cube, paint, new Vector3(0f, WheelRadius + 0.26f, -half + 0.02f), new Vector3(0.26f, 0.06f, 0.56f), new Vector3(-12f, 0f, 0f));
-                Parts.Prim(body, "saddlebag_L", PrimitiveType.Cube, seat, new Vector3(-0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
-                Parts.Prim(body, "saddlebag_R", PrimitiveType.Cube, seat, new Vector3(0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
-                headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.16f, 0.25f), new Vector3(0.5f, 0.5f, 1f));
-                break;
-            }
+                {
+                    Parts.Prim(steer, "headlight_shell", PrimitiveType.Sphere, metal, new Vector3(0f, -0.16f, 0.14f), new Vector3(0.22f, 0.22f, 0.18f));
+                    Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, -0.16f, 0.23f), new Vector3(0.18f, 0.01f, 0.18f), new Vector3(90f, 0f, 0f));
+                    Parts.Prim(body, "rear_fender", PrimitiveType.Cube, paint, new Vector3(0f, WheelRadius + 0.26f, -half + 0.02f), new Vector3(0.26f, 0.06f, 0.56f), new Vector3(-12f, 0f, 0f));
+                    Parts.Prim(body, "saddlebag_L", PrimitiveType.Cube, seat, new Vector3(-0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
+                    Parts.Prim(body, "saddlebag_R", PrimitiveType.Cube, seat, new Vector3(0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
+                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.16f, 0.25f), new Vector3(0.5f, 0.5f, 1f));
+                    break;
+                }
             case "dirt":
-            {
-                Parts.Prim(body, "number_plate", PrimitiveType.Cube, trim, new Vector3(0f, l.barHeight - 0.12f, l.barZ + 0.1f), new Vector3(0.28f, 0.24f, 0.03f), new Vector3(-20f, 0f, 0f));
-                Parts.Prim(body, "side_panel_L", PrimitiveType.Cube, paint, new Vector3(-0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
-                Parts.Prim(body, "side_panel_R", PrimitiveType.Cube, paint, new Vector3(0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
-                Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.13f), new Vector3(0.1f, 0.06f, 0.02f), new Vector3(-20f, 0f, 0f));
-                headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.15f), new Vector3(0.4f, 0.25f, 1f));
-                break;
-            }
+                {
+                    Parts.Prim(body, "number_plate", PrimitiveType.Cube, trim, new Vector3(0f, l.barHeight - 0.12f, l.barZ + 0.1f), new Vector3(0.28f, 0.24f, 0.03f), new Vector3(-20f, 0f, 0f));
+                    Parts.Prim(body, "side_panel_L", PrimitiveType.Cube, paint, new Vector3(-0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
+                    Parts.Prim(body, "side_panel_R", PrimitiveType.Cube, paint, new Vector3(0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
+                    Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.13f), new Vector3(0.1f, 0.06f, 0.02f), new Vector3(-20f, 0f, 0f));
+                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.15f), new Vector3(0.4f, 0.25f, 1f));
+                    break;
+                }
             default:
-            {
-                // A naked bike: round lamp on the forks, small flyscreen, radiator.
-                Parts.Prim(steer, "headlight_shell", PrimitiveType.Sphere, dark, new Vector3(0f, -0.14f, 0.12f), new Vector3(0.2f, 0.2f, 0.16f));
-                Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, -0.14f, 0.2f), new Vector3(0.16f, 0.01f, 0.16f), new Vector3(90f, 0f, 0f));
-                Parts.Prim(body, "radiator", PrimitiveType.Cube, dark, new Vector3(0f, 0.5f, 0.34f), new Vector3(0.32f, 0.26f, 0.05f), new Vector3(-10f, 0f, 0f));
-                Parts.Prim(body, "tank_scoop_L", PrimitiveType.Cube, paint, new Vector3(-0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, -10f, 0f));
-                Parts.Prim(body, "tank_scoop_R", PrimitiveType.Cube, paint, new Vector3(0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, 10f, 0f));
-                headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.14f, 0.22f), new Vector3(0.45f, 0.45f, 1f));
-                break;
-            }
+                {
+                    // A naked bike: round lamp on the forks, small flyscreen, radiator.
+                    Parts.Prim(steer, "headlight_shell", PrimitiveType.Sphere, dark, new Vector3(0f, -0.14f, 0.12f), new Vector3(0.2f, 0.2f, 0.16f));
+                    Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, -0.14f, 0.2f), new Vector3(0.16f, 0.01f, 0.16f), new Vector3(90f, 0f, 0f));
+                    Parts.Prim(body, "radiator", PrimitiveType.Cube, dark, new Vector3(0f, 0.5f, 0.34f), new Vector3(0.32f, 0.26f, 0.05f), new Vector3(-10f, 0f, 0f));
+                    Parts.Prim(body, "tank_scoop_L", PrimitiveType.Cube, paint, new Vector3(-0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, -10f, 0f));
+                    Parts.Prim(body, "tank_scoop_R", PrimitiveType.Cube, paint, new Vector3(0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, 10f, 0f));
+                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.14f, 0.22f), new Vector3(0.45f, 0.45f, 1f));
+                    break;
+                }
         }
 
         var car = body.GetComponentInParent<CarController>();
