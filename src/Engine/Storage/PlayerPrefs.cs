@@ -8,9 +8,9 @@ public static class PlayerPrefs
 {
     private static PrefsStore S => EngineContext.Current.Prefs;
 
-    public static void SetInt(string key, int value) => S.Set(key, value);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
     public static int GetInt(string key, int defaultValue = 0) => S.TryGet(key, out var v) && v is int i ? i : defaultValue;
-    public static void SetFloat(string key, float value) => S.Set(key, value);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => S.TryGet(key, out var v) && v is float f ? f : defaultValue;
     public static void SetString(string key, string value) => S.Set(key, value ?? "");
     public static string GetString(string key, string defaultValue = "") => S.TryGet(key, out var v) && v is string s ? s : defaultValue;

@@ -32,6 +32,21 @@ internal sealed class PrefsStore
         return _values.TryGetValue(key, out value!);
     }
 
+    // Typed setters compare before boxing, so setting an unchanged value every frame allocates nothing.
+    public void SetInt(string key, int value)
+    {
+        EnsureLoaded();
+        if (_values.TryGetValue(key, out var old) && old is int i && i == value) return;
+        Set(key, value);
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        EnsureLoaded();
+        if (_values.TryGetValue(key, out var old) && old is float f && f.Equals(value)) return;
+        Set(key, value);
+    }
+
     public void Set(string key, object value)
     {
         EnsureLoaded();
