@@ -19,13 +19,13 @@ public static class Application
     public static bool isPlaying => true;
     public static bool isEditor => false;
     public static bool isMobilePlatform => false;
-    public static bool isFocused { get; internal set; } = true;
-    public static bool runInBackground { get; set; }
+    public static bool isFocused { get => C.App.focused; internal set => C.App.focused = value; }
+    public static bool runInBackground { get => C.App.runInBackground; set => C.App.runInBackground = value; }
     public static RuntimePlatform platform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
     public static string version { get; set; } = "1.4.11";
     public static string identifier => "com.lanerush.game";
-    public static NetworkReachability internetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public static NetworkReachability internetReachability { get => C.App.reachability; set => C.App.reachability = value; }
 
     /// <summary>The machine's language, from LANG / LC_ALL (a "zh" locale reads as Chinese).</summary>
     public static SystemLanguage systemLanguage
@@ -41,7 +41,7 @@ public static class Application
         }
     }
 
-    public static event Action? quitting;
+    public static event Action? quitting { add => C.App.quitting += value; remove => C.App.quitting -= value; }
 
     /// <summary>True while an overlay (an advert) covers the game: scaled time stands still and only
     /// behaviours marked to run while suspended update.</summary>
@@ -70,7 +70,7 @@ public static class Application
     public static void Quit()
     {
         C.QuitRequested = true;
-        quitting?.Invoke();
+        C.App.quitting?.Invoke();
     }
 
     /// <summary>Opening web pages is not done from the game; the address is logged.</summary>

@@ -30,6 +30,7 @@ public sealed class EngineContext : IDisposable
     internal readonly ObscuredCipher Cipher;
     internal readonly AssetRegistry Assets = new();
     internal readonly LocalizationTable Localization = new();
+    internal readonly AppState App = new();
     private readonly List<EngineSystem> _systems = new();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
     private int _assetDepth;

@@ -14,8 +14,8 @@ public static class Screen
     public static int width => EngineContext.Current.ScreenWidth;
     public static int height => EngineContext.Current.ScreenHeight;
     public static float dpi => 96f;
-    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
-    public static ScreenOrientation orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public static int sleepTimeout { get => EngineContext.Current.App.sleepTimeout; set => EngineContext.Current.App.sleepTimeout = value; }
+    public static ScreenOrientation orientation { get => EngineContext.Current.App.orientation; set => EngineContext.Current.App.orientation = value; }
     /// <summary>Asked-for full-screen state; the window backend applies it.</summary>
-    public static bool fullScreen { get; set; }
+    public static bool fullScreen { get => EngineContext.Current.App.fullScreen; set => EngineContext.Current.App.fullScreen = value; }
 }
