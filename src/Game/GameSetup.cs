@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Menus;
 using LaneRush.Game.Platform;
 
 namespace LaneRush.Game;
@@ -13,6 +14,7 @@ public static class GameSetup
     public static void Register()
     {
         SceneManager.Register(BootScene, BuildBoot);
+        PopupPreviewScene.Register();
         Race.RaceScene.Register();
     }
 
@@ -26,6 +28,8 @@ public static class GameSetup
         // The hub after the store: its creation merges the stored settings, its first frame runs
         // the start-up pass that reads the store.
         ApplicationController.Create(GameCatalogue.Load());
+        // One popup for the whole process, above every screen: reward messages may arrive in any scene.
+        PopupBuilder.Create();
     }
 
     /// <summary>

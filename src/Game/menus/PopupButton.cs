@@ -1,36 +1,26 @@
 namespace LaneRush.Game.Menus;
 
-/// <summary>One pooled button of the popup.</summary>
+/// <summary>One pooled button of the popup: its object, its background (which carries the button) and its label.</summary>
 public sealed class PopupButton
 {
     public delegate void ButtonDelegate();
 
     public GameObject gameObject;
-    public string buttonLabel = "";
-    public PopupButtonColor color;
 
-    /// <summary>Not used by the popup; kept for screens that hold a button's action themselves.</summary>
+    /// <summary>The background image; its object also holds the clickable <see cref="Button"/>.</summary>
+    public Image buttonSprite;
+
+    public Text buttonLabel;
+
+    /// <summary>Not used by the popup.</summary>
     public ButtonDelegate? buttonDelegate;
 
-    private Action? _onClick;
-
-    public PopupButton(GameObject gameObject) => this.gameObject = gameObject;
-
-    internal void Show(string text, PopupButtonColor look, Action onClick)
+    public PopupButton(GameObject gameObject, Image buttonSprite, Text buttonLabel)
     {
-        buttonLabel = text;
-        color = look;
-        _onClick = onClick;
-        gameObject.SetActive(true);
-        gameObject.transform.SetAsLastSibling();
+        this.gameObject = gameObject;
+        this.buttonSprite = buttonSprite;
+        this.buttonLabel = buttonLabel;
     }
 
-    internal void Release()
-    {
-        _onClick = null;
-        gameObject.SetActive(false);
-    }
-
-    /// <summary>A press of the button.</summary>
-    public void Click() => _onClick?.Invoke();
+    public Button button => buttonSprite.GetComponent<Button>()!;
 }

@@ -1,21 +1,27 @@
 using System.Collections;
+using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;
 
 /// <summary>
-/// The one modal message of a scene: a title, a message and up to two pooled buttons. Callers open it
-/// with <see cref="display"/> and add its buttons with <see cref="addButton"/> in the same frame; a
-/// press closes it and then runs the button's action. A second display replaces the first.
+/// The one modal message of the game: a title, a message and up to two pooled buttons. Callers open
+/// it with <see cref="display"/> and add its buttons with <see cref="addButton"/> in the same frame; a
+/// press closes it and then runs the button's action. A second display replaces the first. The back
+/// key (Escape, or game-pad button 9) closes it without running any action.
 /// </summary>
 public sealed class PopupController : Behaviour
 {
+    public const string ObjectName = "Popup";
+
     private static PopupController? _instance;
 
-    public string titleLabel = "";
-    public string messageLabel = "";
+    public Text? titleLabel;
+    public Text? messageLabel;
+    public Sprite? yellowSprite;
+    public Sprite? graySprite;
 
-    /// <summary>The free buttons, taken from the front and returned to the back.</summary>
+    /// <summary>The free buttons: taken from the front, returned to the back.</summary>
     public List<PopupButton> usableButtons = new();
 
     /// <summary>The buttons shown now, in the order added.</summary>
@@ -33,17 +39,27 @@ public sealed class PopupController : Behaviour
         }
     }
 
-    public override void Awake() => _instance = this;
-
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
 
-    /// <summary>Closes any open popup, then shows the new one after the end of this frame.</summary>
+    public override void Awake() => _instance = this;
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    public override void Update()
+    {
+        if (isOpen && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton9))) hide();
+    }
+
+    /// <summary>Closes any open popup at once, then shows the new one after the end of this frame.</summary>
     public static void display(string title, string message)
     {
         var p = instance;
         if (p is null)
         {
-            Debug.LogWarning($"No popup in this scene for \"{title}\"");
+            Debug.LogWarning($"There is no popup to show \"{title}\"");
             return;
         }
         hide();
@@ -54,30 +70,37 @@ public sealed class PopupController : Behaviour
     {
         yield return new WaitForEndOfFrame();
         container?.SetActive(true);
-        titleLabel = title;
-        messageLabel = message;
+        if (titleLabel is not null) titleLabel.text = title;
+        if (messageLabel is not null) messageLabel.text = message;
         MenuSoundController.Play(AudioType.UI_POPUP);
     }
 
-    /// <summary>Takes the next free button, shows it last with the text and colour, and binds the action.</summary>
+    /// <summary>Takes the next free button, shows it after the others with the text and look, and binds the action.</summary>
     public static void addButton(string text, Action? buttonDelegate, PopupButtonColor color)
     {
         var p = instance;
         if (p is null) return;
         if (p.usableButtons.Count == 0)
         {
-            Debug.LogError("The popup has no free button for \"" + text + "\"");
+            Debug.LogError($"The popup has no free button for \"{text}\"");
             return;
         }
         var b = p.usableButtons[0];
         p.usableButtons.RemoveAt(0);
         p.activeButtons.Add(b);
-        b.Show(text, color == PopupButtonColor.YELLOW ? PopupButtonColor.YELLOW : PopupButtonColor.GRAY, () =>
+        b.buttonLabel.text = text;
+        b.gameObject.SetActive(true);
+        b.gameObject.transform.SetAsLastSibling();
+        b.button.onClick.AddListener(() =>
         {
             MenuSoundController.Play(AudioType.UI_CLICK);
             hide();
             buttonDelegate?.Invoke();
         });
+        bool yellow = color == PopupButtonColor.YELLOW;
+        b.buttonSprite.sprite = yellow ? p.yellowSprite : p.graySprite;
+        b.buttonSprite.color = yellow ? UiTheme.Accent : UiTheme.ButtonGray;
+        b.buttonLabel.color = yellow ? GameColors.popupButtonYellow : GameColors.popupButtonGray;
     }
 
     /// <summary>Closes the popup and returns its buttons to the pool; their actions are dropped.</summary>
@@ -88,13 +111,14 @@ public sealed class PopupController : Behaviour
         p.container?.SetActive(false);
         foreach (var b in p.activeButtons)
         {
-            b.Release();
+            b.button.onClick.RemoveAllListeners();
+            b.gameObject.SetActive(false);
             p.usableButtons.Add(b);
         }
         p.activeButtons.Clear();
     }
 
-    /// <summary>The authored close control.</summary>
+    /// <summary>The panel's close control.</summary>
     public void buttonCloseClicked()
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
