@@ -80,7 +80,13 @@ public static class FlagPainter
                 return StarShape.Contains((u - 0.17f) * aspect, v - 0.27f, 0.16f, 0.382f) ? c[1] : c[0];
             case "canton":
                 {
-                    if (u < 0.4f && v < 7f / 13f) return c[2];
+                    if (u < 0.4f && v < 7f / 13f)
+                    {
+                        // A grid of small white stars, drawn as dots at this size.
+                        float gx = u / 0.4f * 6f, gy = v / (7f / 13f) * 5f;
+                        float fx = gx - MathF.Floor(gx) - 0.5f, fy = gy - MathF.Floor(gy) - 0.5f;
+                        return fx * fx + fy * fy < 0.06f ? Color.white : c[2];
+                    }
                     return ((int)(v * 13f) % 2 == 0) ? c[0] : c[1];
                 }
             case "union":

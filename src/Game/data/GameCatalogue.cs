@@ -66,7 +66,7 @@ public sealed class GameCatalogue
     public static void LoadTerms(string? directory = null)
         => Localization.LoadFile(Path.Combine(directory ?? DefaultDirectory, LocalizationFile));
 
-    /// <summary>Hands the catalogues to a hub, with the procedural flag and grade pictures.</summary>
+    /// <summary>Hands the catalogues to a hub, with the procedural flag, grade and figure pictures.</summary>
     public void Apply(ApplicationController hub)
     {
         hub.cars = cars;
@@ -74,6 +74,12 @@ public sealed class GameCatalogue
         hub.skills = skills;
         hub.countries = countries;
         hub.syncedData = settings;
-        hub.rate = grades.Select(GradePainter.Paint).ToArray();
+        hub.rate = grades.Select(static g => Sprite.Create(GradePainter.Paint(g))).ToArray();
+        foreach (var c in countries) c.flag = Sprite.Create(FlagPainter.Paint(c.flagSpec));
+        foreach (var f in figures)
+        {
+            f.icon = Sprite.Create(FigurePainter.Portrait(f));
+            f.headIcon = Sprite.Create(FigurePainter.Head(f));
+        }
     }
 }

@@ -24,7 +24,7 @@ public static class GradePainter
                     {
                         float sx = (x + 0.25f + 0.5f * (k & 1)) / StarSize - 0.5f;
                         float sy = 0.5f - (y + 0.25f + 0.5f * (k >> 1)) / StarSize;
-                        if (StarShape.Contains(sx, -sy - 0.03f, 0.47f, 0.42f)) hits++;
+                        if (StarShape.Contains(sx, -sy - 0.03f, 0.48f, 0.5f)) hits++;
                     }
                     if (hits == 0) continue;
                     px[y * w + s * StarSize + x] = new Color(col.r, col.g, col.b, col.a * hits / 4f);

@@ -1,3 +1,5 @@
+using LaneRush.Game.Data;
+
 namespace LaneRush.Game.Menus;
 
 /// <summary>A country of the profile's country list.</summary>
@@ -10,5 +12,9 @@ public sealed class CountryData
     public string code = "";
 
     /// <summary>How the flag is painted.</summary>
-    public LaneRush.Game.Data.FlagSpec flagSpec = new();
+    public FlagSpec flagSpec = new();
+
+    /// <summary>The flag picture, painted from <see cref="flagSpec"/> when the catalogue is handed to the hub.</summary>
+    [NotAuthored]
+    public Sprite? flag;
 }

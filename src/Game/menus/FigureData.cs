@@ -38,6 +38,14 @@ public sealed class FigureData
     /// <summary>The shown name when the localization table has none for "figure_" + id.</summary>
     public string displayName = "";
 
+    /// <summary>Portrait on the figure card and in the profile editor.</summary>
+    [NotAuthored]
+    public Sprite? icon;
+
+    /// <summary>The rider's head shown for the player in the race screens.</summary>
+    [NotAuthored]
+    public Sprite? headIcon;
+
     /// <summary>Colours of the procedural rider body.</summary>
     public Color suitColor = Color.black;
     public Color helmetColor = Color.white;

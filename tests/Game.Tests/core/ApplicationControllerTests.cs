@@ -52,6 +52,11 @@ public sealed class ApplicationControllerTests
                 Assert.Equal(Enumerable.Range(0, hub.cars[i].availableTires.Length), hub.cars[i].availableTires.Select(d => d.index));
             }
             Assert.Equal([false, true, false], hub.figures.Take(3).Select(f => f.isOwned));
+            // The pictures the screens show come with the catalogue.
+            Assert.Equal(hub.cars.Max(c => c.carStars), hub.rate.Length);
+            Assert.All(hub.countries, c => Assert.NotNull(c.flag?.texture));
+            Assert.All(hub.figures, f => Assert.NotNull(f.icon?.texture));
+            Assert.NotSame(hub.rate[0].texture, hub.rate[1].texture);
             Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
             Assert.True(AdsConsent.personalDataConsentGranted);
             Assert.Equal(DataController.instance.qualityLevel <= 0 ? 30 : 60, Application.targetFrameRate);
