@@ -58,16 +58,23 @@ public static partial class RaylibRenderer
     /// <summary>3D text: the font's glyphs laid out on the object's x/y plane, readable from −z.</summary>
     private static unsafe void DrawText3D(Camera cam, TextMesh tm, in LaneRush.Engine.Matrix4x4 m, RenderSettingsState s)
     {
-        var font = TextFont ?? global::Raylib_cs.Raylib.GetFontDefault();
+        var font = TextFontNow();
         if (font.Texture.Id == 0 || font.GlyphCount == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         string text = tm.text;
         float lineH = tm.lineHeight;
         float scale = lineH / font.BaseSize;
-        float spacing = font.BaseSize / 10f;
+        // Raylib's own pixel font needs a gap between glyphs; a real face carries its own spacing.
+        float spacing = font.Texture.Id == global::Raylib_cs.Raylib.GetFontDefault().Texture.Id ? font.BaseSize / 10f : 0f;
         int lines = 1;
-        foreach (char ch in text) if (ch == '\n') lines++;
+        float widest = 0f, run = 0f;
+        foreach (char ch in text)
+        {
+            if (ch == '\n') { lines++; run = 0f; continue; }
+            run += Advance(font, ch, spacing) * scale;
+            widest = MathF.Max(widest, run);
+        }
         float total = lines * lineH * tm.lineSpacing;
 
         var color = tm.color;
@@ -86,7 +93,7 @@ public static partial class RaylibRenderer
             if (end < 0) end = text.Length;
             float width = 0f;
             for (int i = start; i < end; i++) width += Advance(font, text[i], spacing) * scale;
-            float x = tm.alignment switch { TextAlignment.Left => -width * 0.5f, TextAlignment.Right => -width * 0.5f, _ => -width * 0.5f };
+            float x = tm.alignment switch { TextAlignment.Left => -widest * 0.5f, TextAlignment.Right => widest * 0.5f - width, _ => -width * 0.5f };
             float yTop = total * 0.5f - line * lineH * tm.lineSpacing;
             for (int i = start; i < end; i++)
             {

@@ -26,8 +26,32 @@ public static partial class RaylibRenderer
     private static readonly System.Numerics.Vector4[] PointCol = new System.Numerics.Vector4[4];
     private static readonly Light?[] Nearest = new Light?[4];
 
-    /// <summary>The font 3D texts are drawn with; Raylib's default font when not set.</summary>
+    /// <summary>The font 3D texts are drawn with: set, or the game's Latin face loaded at 64 px on first
+    /// use, or Raylib's own font when that file is missing.</summary>
     public static global::Raylib_cs.Font? TextFont { get; set; }
+    private static global::Raylib_cs.Font? _loadedTextFont;
+
+    private static global::Raylib_cs.Font TextFontNow()
+    {
+        if (TextFont is { } set) return set;
+        if (_loadedTextFont is { } loaded) return loaded;
+        var font = global::Raylib_cs.Raylib.GetFontDefault();
+        var face = LaneRush.Engine.Font.Default.faces[LaneRush.Engine.Font.FaceRegular];
+        if (face.Loaded)
+        {
+            var cps = new int[224];
+            for (int i = 0; i < cps.Length; i++) cps[i] = 32 + i;
+            var f = global::Raylib_cs.Raylib.LoadFontEx(face.Path, 64, cps, cps.Length);
+            if (f.GlyphCount > 0)
+            {
+                global::Raylib_cs.Raylib.GenTextureMipmaps(ref f.Texture);
+                global::Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                font = f;
+            }
+        }
+        _loadedTextFont = font;
+        return font;
+    }
 
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
@@ -66,6 +90,8 @@ public static partial class RaylibRenderer
         RaylibMeshes.ReleaseAll();
         RaylibTextures.ReleaseAll();
         if (_lit is not null) global::Raylib_cs.Raylib.UnloadShader(_lit.Shader);
+        if (_loadedTextFont is { } f && f.Texture.Id != global::Raylib_cs.Raylib.GetFontDefault().Texture.Id) global::Raylib_cs.Raylib.UnloadFont(f);
+        _loadedTextFont = null;
         _lit = null;
         _litFailed = false;
     }

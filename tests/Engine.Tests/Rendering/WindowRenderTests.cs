@@ -9,7 +9,7 @@ public sealed class WindowRenderTests
     private static bool NoDisplay => Environment.GetEnvironmentVariable("DISPLAY") is null or "";
 
     /// <summary>Builds a scene in a fresh context, draws some frames in a window and returns the PNG's pixels.</summary>
-    internal static Raylib_cs.Color[,] RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360)
+    internal static Raylib_cs.Color[,] RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360, Action? whileOpen = null)
     {
         var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false, Seed = 7 });
         ctx.MakeCurrent();
@@ -24,6 +24,7 @@ public sealed class WindowRenderTests
                 if (i == frames - 1) window.CapturePath = path;
                 loop.Tick(draw: true);
             }
+            whileOpen?.Invoke();
             loop.Shutdown();
         }
         finally
@@ -76,7 +77,14 @@ public sealed class WindowRenderTests
     {
         Skip.If(NoDisplay, "no display");
         string path = Path.Combine(Path.GetTempPath(), "lanerush-gallery-3d.png");
-        var px = RenderToPixels(() => RenderGallery.Build(), path, frames: 45, width: 1280, height: 720);
+        string asked = Path.Combine(Path.GetTempPath(), "lanerush-gallery-capture.png");
+        File.Delete(asked);
+        var px = RenderToPixels(() =>
+        {
+            RenderGallery.Build();
+            ScreenCapture.CaptureScreenshot(asked);
+        }, path, frames: 45, width: 1280, height: 720);
+        Assert.True(File.Exists(asked), "ScreenCapture wrote no file");
         int w = px.GetLength(0), h = px.GetLength(1);
         var seen = new HashSet<int>();
         for (int y = 0; y < h; y += 4)
@@ -87,5 +95,38 @@ public sealed class WindowRenderTests
         var sky = px[w / 2, 5];
         var road = px[w / 2, h - 5];
         Assert.True(sky.B > road.B && sky.B > 150, $"sky {sky.R},{sky.G},{sky.B} road {road.R},{road.G},{road.B}");
+    }
+
+    [SkippableFact]
+    public void A_camera_asked_to_render_once_draws_one_object_on_a_transparent_background()
+    {
+        Skip.If(NoDisplay, "no display");
+        var rt = new RenderTexture(128, 128, 16);
+        Raylib_cs.Color corner = default, centre = default;
+        int drawnBefore = -1;
+        RenderToPixels(() =>
+        {
+            var bike = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+            bike.transform.position = new Vector3(50f, 0f, 0f);
+            bike.GetComponent<Renderer>()!.material.color = new Color(0.9f, 0.2f, 0.1f, 1f);
+            var cam = new GameObject("portrait").AddComponent<Camera>();
+            cam.transform.position = new Vector3(50f, 0f, -3f);
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = Color.clear;
+            cam.targetTexture = rt;
+            cam.enabled = false;
+            drawnBefore = rt.version;
+            cam.Render();
+        }, Path.Combine(Path.GetTempPath(), "lanerush-portrait-screen.png"), frames: 2, whileOpen: () =>
+        {
+            var image = Rl.LoadImageFromTexture(RaylibTextures.Get(rt));
+            corner = Rl.GetImageColor(image, 2, 2);
+            centre = Rl.GetImageColor(image, 64, 64);
+            Rl.UnloadImage(image);
+        });
+        Assert.Equal(drawnBefore + 1, rt.version); // drawn once, not every frame
+        Assert.Equal(0, corner.A);
+        Assert.Equal(255, centre.A);
+        Assert.True(centre.R > 120 && centre.B < 90, $"centre {centre.R},{centre.G},{centre.B}");
     }
 }
