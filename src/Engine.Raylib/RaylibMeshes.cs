@@ -22,24 +22,17 @@ internal static class RaylibMeshes
 
     private sealed class Entry
     {
-        public required WeakReference<LaneRush.Engine.Mesh> Source;
         public int Version = int.MinValue;
         public Part[] Parts = Array.Empty<Part>();
     }
 
-    private static readonly Dictionary<int, Entry> Entries = new();
-    private static readonly List<int> Dead = new();
+    private static readonly GpuCopies<LaneRush.Engine.Mesh, Entry> Entries = new(Release);
     private static bool _warnedBad;
 
     /// <summary>The vertex array of one sub-mesh, uploaded if the mesh changed; Count 0 when there is nothing to draw.</summary>
     public static Part Get(LaneRush.Engine.Mesh mesh, int submesh)
     {
-        int id = mesh.GetInstanceID();
-        if (!Entries.TryGetValue(id, out var e))
-        {
-            e = new Entry { Source = new WeakReference<LaneRush.Engine.Mesh>(mesh) };
-            Entries[id] = e;
-        }
+        var e = Entries.Of(mesh);
         if (e.Version != mesh.version)
         {
             Release(e);
@@ -50,23 +43,9 @@ internal static class RaylibMeshes
         return (uint)submesh < (uint)e.Parts.Length ? e.Parts[submesh] : default;
     }
 
-    public static void Sweep()
-    {
-        Dead.Clear();
-        foreach (var (id, e) in Entries)
-            if (!e.Source.TryGetTarget(out var m) || !LaneRush.Engine.Object.IsAlive(m)) Dead.Add(id);
-        foreach (int id in Dead)
-        {
-            Release(Entries[id]);
-            Entries.Remove(id);
-        }
-    }
+    public static void Sweep() => Entries.Sweep();
 
-    public static void ReleaseAll()
-    {
-        foreach (var e in Entries.Values) Release(e);
-        Entries.Clear();
-    }
+    public static void ReleaseAll() => Entries.ReleaseAll();
 
     private static void Release(Entry e)
     {

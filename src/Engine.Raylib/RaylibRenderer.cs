@@ -20,6 +20,7 @@ public static partial class RaylibRenderer
 
     private static LitProgram? _lit;
     private static bool _litFailed;
+    private static float _opponentOpacity = 1f;
     private static int _frame;
     private static readonly List<Camera> Cams = new();
     private static readonly System.Numerics.Vector4[] PointPos = new System.Numerics.Vector4[4];
@@ -62,6 +63,7 @@ public static partial class RaylibRenderer
     public static void DrawFrame(EngineContext context)
     {
         var world = context.GetSystem<RenderWorld>();
+        _opponentOpacity = world.Globals.Floats.TryGetValue("_OpponentOpacity", out float op) ? Mathf.Clamp01(op) : 1f;
         if (++_frame % 120 == 0)
         {
             RaylibTextures.Sweep();
@@ -403,7 +405,9 @@ public static partial class RaylibRenderer
     {
         var p = _lit!;
         var c = m.mainColor;
-        p.Set(p.Diffuse, c.r, c.g, c.b, transparent ? c.a * m.alpha : 1f);
+        float a = transparent ? c.a * m.alpha : 1f;
+        if (m.shader.readsOpponentOpacity) a *= _opponentOpacity;
+        p.Set(p.Diffuse, c.r, c.g, c.b, a);
         p.Set(p.Mode, (int)m.shader.mode);
         p.Set(p.Spec, m.specColor.r, m.specColor.g, m.specColor.b, m.specColor.a);
         p.Set(p.Gloss, m.gloss);

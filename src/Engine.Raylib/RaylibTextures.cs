@@ -15,7 +15,6 @@ public static class RaylibTextures
 {
     private sealed class Entry
     {
-        public required WeakReference<LaneRush.Engine.Texture> Source;
         public RlTexture Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
@@ -25,8 +24,7 @@ public static class RaylibTextures
         public LaneRush.Engine.TextureWrapMode Wrap = (LaneRush.Engine.TextureWrapMode)(-1);
     }
 
-    private static readonly Dictionary<int, Entry> Entries = new();
-    private static readonly List<int> Dead = new();
+    private static readonly GpuCopies<LaneRush.Engine.Texture, Entry> Entries = new(Release);
     private static RlTexture _white;
 
     /// <summary>The GPU texture of an engine texture, uploaded or refreshed as needed.</summary>
@@ -83,23 +81,12 @@ public static class RaylibTextures
     public static Rectangle UprightSource(RlTexture t) => new(0f, 0f, t.Width, -t.Height);
 
     /// <summary>Releases the GPU copies of textures that were destroyed or are no longer referenced.</summary>
-    public static void Sweep()
-    {
-        Dead.Clear();
-        foreach (var (id, e) in Entries)
-            if (!e.Source.TryGetTarget(out var t) || !LaneRush.Engine.Object.IsAlive(t)) Dead.Add(id);
-        foreach (int id in Dead)
-        {
-            Release(Entries[id]);
-            Entries.Remove(id);
-        }
-    }
+    public static void Sweep() => Entries.Sweep();
 
     /// <summary>Releases every GPU copy (the window is closing).</summary>
     public static void ReleaseAll()
     {
-        foreach (var e in Entries.Values) Release(e);
-        Entries.Clear();
+        Entries.ReleaseAll();
         if (_white.Id != 0) global::Raylib_cs.Raylib.UnloadTexture(_white);
         _white = default;
     }
@@ -110,16 +97,7 @@ public static class RaylibTextures
         else if (e.Texture.Id != 0) global::Raylib_cs.Raylib.UnloadTexture(e.Texture);
     }
 
-    private static Entry EntryOf(LaneRush.Engine.Texture tex)
-    {
-        int id = tex.GetInstanceID();
-        if (!Entries.TryGetValue(id, out var e))
-        {
-            e = new Entry { Source = new WeakReference<LaneRush.Engine.Texture>(tex) };
-            Entries[id] = e;
-        }
-        return e;
-    }
+    private static Entry EntryOf(LaneRush.Engine.Texture tex) => Entries.Of(tex);
 
     private static unsafe void Upload(Entry e, LaneRush.Engine.Texture2D t)
     {

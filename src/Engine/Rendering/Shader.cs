@@ -5,7 +5,7 @@ namespace LaneRush.Engine;
 /// from the name: names with "Unlit", "Skybox" or "UI" draw unlit; "Emissive", "Self-Illumin" or
 /// "Light" draw emissive; "Transparent" or "Particles" draw in the transparent queue (alpha blended,
 /// or added when the name says "Additive"). Any other name is lit and opaque, so authored shader
-/// names always resolve. Global values set here are per running context and read by materials that
+/// names always resolve; "Opponent" shaders draw see-through by the global "_OpponentOpacity". Global values set here are per running context and read by materials that
 /// do not set the property themselves.
 /// </summary>
 public sealed class Shader : Object
@@ -20,6 +20,10 @@ public sealed class Shader : Object
     /// <summary>The queue a material of this shader draws in unless it sets its own (2000 opaque, 3000 transparent).</summary>
     public int renderQueue { get; }
     public int maximumLOD { get; set; } = 600;
+
+    /// <summary>Shaders named with "Opponent" draw see-through, their alpha times the global "_OpponentOpacity"
+    /// (1 until set), for the rival's bike in a duel.</summary>
+    public bool readsOpponentOpacity { get; }
     public bool isSupported => true;
 
     private Shader(string name)
@@ -29,7 +33,8 @@ public sealed class Shader : Object
         mode = Has("Unlit") || Has("Skybox") || Has("UI/") || Has("Sprite") ? ShaderMode.Unlit
             : Has("Emissive") || Has("Self-Illumin") || Has("Glow") ? ShaderMode.Emissive
             : ShaderMode.Lit;
-        bool transparent = Has("Transparent") || Has("Particles") || Has("Additive") || Has("Fade");
+        readsOpponentOpacity = Has("Opponent");
+        bool transparent = Has("Transparent") || Has("Particles") || Has("Additive") || Has("Fade") || readsOpponentOpacity;
         blend = !transparent ? BlendMode.Opaque : Has("Additive") ? BlendMode.Additive : BlendMode.Alpha;
         renderQueue = transparent ? 3000 : 2000;
         if (Has("Particles") && mode == ShaderMode.Lit) mode = ShaderMode.Unlit;
