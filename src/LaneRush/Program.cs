@@ -102,6 +102,12 @@ int RunWindow()
             }
             if (frames is { } limit && ticks >= limit) break;
         }
+        // The window's close button ends the game the way Application.Quit does, so quit listeners hear it too.
+        if (window.CloseRequested && !context.QuitRequested)
+        {
+            context.MakeCurrent();
+            Application.Quit();
+        }
         loop.Shutdown();
         if (options.Screenshot is { } path && frames is null)
         {
