@@ -91,7 +91,6 @@ public static partial class RaylibRenderer
     {
         RaylibMeshes.ReleaseAll();
         RaylibTextures.ReleaseAll();
-        RaylibUi.Shutdown();
         if (_lit is not null) global::Raylib_cs.Raylib.UnloadShader(_lit.Shader);
         if (_loadedTextFont is { } f && f.Texture.Id != global::Raylib_cs.Raylib.GetFontDefault().Texture.Id) global::Raylib_cs.Raylib.UnloadFont(f);
         _loadedTextFont = null;
@@ -337,10 +336,12 @@ public static partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
+        // Pop in the reverse order of the pushes: rlgl keeps one stack for both matrices.
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
     }
 
     private static void Vertex2(float x, float y, LaneRush.Engine.Color c)

@@ -1,7 +1,10 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Race;
 
 namespace LaneRush.Game;
 
@@ -43,6 +46,12 @@ public static class GameSetup
         AdTools.ResetStatics();
         HubStatics.Reset();
         Race.RaceScene.ResetStatics();
+        TutorialController.ResetStatics();
+        PauseController.ResetStatics();
+        GameOverController.ResetStatics();
+        RacingUIController.ResetStatics();
+        SettingsController.ResetStatics();
+        ExtraLifeUIController.ResetStatics();
     }
 
     private static bool _testHooksInstalled;

@@ -25,6 +25,10 @@ public sealed class RacingController : Behaviour
     public RaceData? currentRace;
     /// <summary>Loaded vehicle templates by name.</summary>
     public Dictionary<string, GameObject> trafficDic = new(StringComparer.Ordinal);
+    /// <summary>Fuel stations passed in the current fuel-station run.</summary>
+    public int oilNum;
+    /// <summary>Where the next fuel station stands, in metres along the road.</summary>
+    public double oildistance = 1000;
 
     public override void Awake()
     {
@@ -39,6 +43,13 @@ public sealed class RacingController : Behaviour
 
     /// <summary>The hub's instance, made when none exists yet.</summary>
     public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();
+
+    /// <summary>Back to the start of a fuel-station run: no station passed, the first one at 1000 m.</summary>
+    public void Oilrestore()
+    {
+        oilNum = 0;
+        oildistance = 1000;
+    }
 
     internal static void ResetStatics() => _instance = null;
 }

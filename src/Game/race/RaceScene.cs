@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Modes;
+using LaneRush.Game.Race.Hud;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
@@ -29,12 +30,9 @@ public static class RaceScene
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
 
         // The HUD and the camera first: the director takes their instances when it is created.
-        new GameObject("InputController").AddComponent<InputController>();
+        ControlsHud.Build();
         new GameObject("InGame").AddComponent<InGameController>();
-        var camera = new GameObject("Main Camera");
-        camera.tag = "MainCamera";
-        camera.AddComponent<Camera>();
-        camera.AddComponent<CameraController>();
+        CameraController.BuildRaceCamera();
         new GameObject("GameController").AddComponent<GameController>();
     }
 

@@ -1,77 +1,258 @@
+using System.Collections;
+using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Ride;
 
 /// <summary>
-/// The race camera, as a chase view behind and above the bike that leans into the steering and
-/// keeps the sky ahead of itself. The chosen camera positions, the fly-in and the shakes come with
-/// the full race camera.
+/// The race camera. Every frame it places itself relative to the player's bike in the chosen
+/// position, pulls back under gas and nitro and closer under braking, widens the view during nitro,
+/// shakes with speed and on impacts, sways gently and follows the road's height. It flies in at the
+/// start of a run and drifts on after a crash.
 /// </summary>
 [UpdateOrder(50)]
-public sealed class CameraController : Behaviour
+public sealed partial class CameraController : Behaviour
 {
     private static CameraController? _instance;
 
     public static CameraController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<CameraController>();
+        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<CameraController>();
         private set => _instance = value;
     }
 
     public Camera? cam;
+    public CameraSettings[] cameraSettings = Array.Empty<CameraSettings>();
+    public CameraSettings? currentCameraSettings;
     public Transform? camTransform;
     public GameObject? skyboxGO;
+    public GameObject? waterDrops;
+    public GameObject? snowDrops;
+    public GameObject? lightning;
+    /// <summary>Weight 0..1 of the fly-in over its normalised time.</summary>
+    public AnimationCurve starterAnimationCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+    /// <summary>Lateral sway over a 10-second cycle.</summary>
+    public AnimationCurve cameraShakeCurveX = AnimationCurve.Constant(0f, 1f, 0f);
+    /// <summary>The road's height profile, taken from the level on the first frame.</summary>
+    public AnimationCurve cameraShakeCurveY = AnimationCurve.Constant(0f, 1f, 0f);
+    public float totalRoadLenght;
     public CarController? carController;
+
+    public Vector3 carPosition;
+    public Vector3 oldCarPosition;
+    public Vector3 startingPosition;
+    /// <summary>Where the camera heads: local to its parent in FRONT and HOOD, else world.</summary>
     public Vector3 targetPosition;
     public Quaternion targetRotation = Quaternion.identity;
+    /// <summary>The bike's forward speed as the camera measured it (units/s); decays after a crash.</summary>
+    public float cameraSpeed;
+    /// <summary>The smoothed pedal value, −1 (nitro) to 0.5 (brake).</summary>
     public float acceleration;
-    public float fov = 60f;
+    public float shakeIntensity;
+    public Vector3 shakePosition;
+    public Vector3 shakeRotation;
+    public float shakeAnimationTime;
+    public float camFieldofView = 60f;
+    /// <summary>Forward offset of the fly-in, 10 down to 0.</summary>
+    public float animationZOffset;
+    public float animationStart;
+    public float animationEnd;
+    public bool cameraAnimated;
+    public Coroutine? cameraEnumerator;
+
+    public const float NearClip = 0.25f;
+    public const float FarClip = 400f;
+    /// <summary>The far clip at the lowest quality level.</summary>
+    public const float FarClipLow = 201f;
+    public const float FlyInSeconds = 3f;
+    public const float FlyInOffset = 10f;
 
     public override void Awake()
     {
-        instance = this;
-        cam = GetComponent<Camera>();
-        camTransform = transform;
+        cam ??= GetComponent<Camera>();
+        camTransform ??= transform;
+    }
+
+    public override void OnEnable()
+    {
+        InGameController.screenTimerBegan += screenTimerBegan;
+        GameController.gameRestarted += gameRestarted;
+        DataController.cameraChanged += cameraSettingsChanged;
+        DataController.qualityChanged += qualityChanged;
+    }
+
+    public override void OnDisable()
+    {
+        InGameController.screenTimerBegan -= screenTimerBegan;
+        GameController.gameRestarted -= gameRestarted;
+        DataController.cameraChanged -= cameraSettingsChanged;
+        DataController.qualityChanged -= qualityChanged;
     }
 
     public override void Start()
     {
-        carController = GameController.carController;
-        if (cam is not null)
-        {
-            cam.nearClipPlane = 0.25f;
-            cam.farClipPlane = 400f;
-            cam.fieldOfView = fov;
-        }
-        follow(1f);
+        instance = this;
+        qualityChanged(DataController.instance.qualityLevel);
+        if (cam is not null) cam.nearClipPlane = NearClip;
     }
 
-    public override void LateUpdate() => follow(5f * Time.deltaTime);
+    private bool _firstFrameDone;
 
-    public void resetCamera() => follow(1f);
-
-    public void shakeCamera(float carSpeed) { }
-
-    // The high chase view: 3 m up and 5 m behind, pulled back under gas and nitro, closer under braking.
-    private void follow(float blend)
+    /// <summary>
+    /// What needs the bike and the level: run once both exist (the director makes them in its own
+    /// first frame, which may come after this component's).
+    /// </summary>
+    private bool ensureFirstFrame()
     {
-        var bike = carController ?? GameController.carController;
-        if (bike is null || camTransform is null) return;
-        float dt = Time.deltaTime;
-        float target = GameController.isNitroActive ? -1f : InputController.isGasPressed ? -0.5f : InputController.isBrakePressed ? 0.5f : 0f;
-        acceleration = Mathf.Lerp(acceleration, target, GameController.isNitroActive ? 2f * dt : dt);
-        var p = bike.transform.position;
-        float s = bike.steeringAngle;
-        float lift = bike.frontLiftAngle;
-        targetPosition = new Vector3(p.x + 0.3f * s, 3f, p.z + acceleration - 5f - 0.5f * lift);
-        targetRotation = Quaternion.Euler(Mathf.Clamp(20f - bike.currentSpeed / 100f, 10f, 50f), 0f, -3f * s);
-        // Along the road the camera is held to the bike exactly, so the speed never stretches the view.
-        var cur = camTransform.position;
-        camTransform.position = new Vector3(Mathf.Lerp(cur.x, targetPosition.x, blend), targetPosition.y, targetPosition.z);
-        camTransform.rotation = Quaternion.Slerp(camTransform.rotation, targetRotation, blend);
-        if (cam is not null) cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, GameController.isNitroActive ? fov + 5f : fov, 2f * dt);
-        if (skyboxGO is not null) skyboxGO.transform.position = new Vector3(0f, 0f, camTransform.position.z + 145f);
+        if (_firstFrameDone) return true;
+        carController = GameController.carController;
+        if (!Object.IsAlive(carController)) return false;
+        _firstFrameDone = true;
+        if (LevelController.instance is { } level)
+        {
+            cameraShakeCurveY = level.roadCurve;
+            totalRoadLenght = level.levelLength;
+        }
+        changeCamera(false);
+        // The race camera takes no pointer: the HUD alone handles the mouse.
+        if (cam is not null) cam.eventMask = 0;
+        camTransform = transform;
+        startingPosition = camTransform.position;
+        oldCarPosition = carController!.transform.position;
+        return true;
     }
+
+    /// <summary>Applies the stored camera position: parent, rider visibility, sky box and (unless animated) the field of view.</summary>
+    public void changeCamera(bool animate)
+    {
+        var stored = DataController.instance.cameraMode;
+        foreach (var s in cameraSettings)
+            if (s.mode == stored) currentCameraSettings = s;
+        currentCameraSettings ??= new CameraSettings { name = stored.ToString(), mode = stored, fov = cam?.fieldOfView ?? 60f };
+        // The casual mode always frames like TOP; the record keeps its field of view.
+        if (ApplicationController.currentGameType == GameType.Relaxation) currentCameraSettings.mode = CameraPos.RELAX;
+
+        var t = camTransform ?? transform;
+        var bike = bikeOrNull();
+        switch (currentCameraSettings.mode)
+        {
+            case CameraPos.FRONT when bike?.headPivot is { } head:
+                t.SetParent(head, false);
+                t.localPosition = new Vector3(0f, -0.18f, -0.2f);
+                t.localRotation = Quaternion.identity;
+                bike.hideRider(true);
+                break;
+            case CameraPos.HOOD when bike?.camPivot is { } pivot:
+                t.SetParent(pivot, false);
+                t.localPosition = Vector3.zero;
+                t.localRotation = Quaternion.identity;
+                bike.hideRider(true);
+                break;
+            default:
+                t.SetParent(null, true);
+                bike?.hideRider(false);
+                break;
+        }
+
+        if (skyboxGO is not null)
+        {
+            var weather = LevelController.instance?.getWeatherForType(ApplicationController.currentWeatherType);
+            if (weather?.skyboxTexture is { } sky)
+            {
+                skyboxGO.SetActive(true);
+                if (skyboxGO.GetComponent<MeshRenderer>()?.material is { } m) m.mainTexture = sky;
+            }
+            else skyboxGO.SetActive(false);
+        }
+
+        if (animate)
+        {
+            animationStart = Time.time;
+            animationEnd = Time.time + 0.01f;
+        }
+        else if (cam is not null) cam.fieldOfView = currentCameraSettings.fov;
+    }
+
+    /// <summary>Back to the first-frame position, no fly-in offset, the stored position applied. The bike calls it after a crash and on a reset.</summary>
+    public void resetCamera()
+    {
+        (camTransform ?? transform).position = startingPosition;
+        animationZOffset = 0f;
+        changeCamera(false);
+    }
+
+    public void cameraSettingsChanged() => changeCamera(false);
+
+    public void qualityChanged(int quality)
+    {
+        if (cam is not null) cam.farClipPlane = quality != 0 ? FarClip : FarClipLow;
+    }
+
+    public void showLightning(bool state) => lightning?.SetActive(state);
+    public void showWaterDrops(bool state) => waterDrops?.SetActive(state);
+    public void showSnowDrops(bool state) => snowDrops?.SetActive(state);
+
+    /// <summary>The fly-in plays at the first countdown of a run (never in the duel), not at resume countdowns.</summary>
+    public void screenTimerBegan()
+    {
+        if (cameraAnimated || ApplicationController.currentGameType == GameType.Multiplayer) return;
+        cameraAnimated = true;
+        cameraEnumerator = StartCoroutine(flyIn());
+    }
+
+    public void gameRestarted()
+    {
+        cameraAnimated = false;
+        if (cameraEnumerator is not null) StopCoroutine(cameraEnumerator);
+        cameraEnumerator = null;
+    }
+
+    private IEnumerator flyIn()
+    {
+        float begin = Time.time;
+        while (Time.time < begin + FlyInSeconds)
+        {
+            animationZOffset = Mathf.Lerp(FlyInOffset, 0f, starterAnimationCurve.Evaluate((Time.time - begin) / FlyInSeconds));
+            yield return null;
+        }
+        animationZOffset = 0f;
+        cameraEnumerator = null;
+    }
+
+    /// <summary>An impact: the harder the hit, the stronger and longer the shake (at most 1 and 0.4 s).</summary>
+    public void shakeCamera(float carSpeed)
+    {
+        var (intensity, duration) = impactShakeFor(carSpeed);
+        StartCoroutine(impactShake(intensity, duration));
+    }
+
+    /// <summary>The impact shake's strength and length for a hit at this speed.</summary>
+    public static (float intensity, float duration) impactShakeFor(float carSpeed)
+    {
+        float r = carSpeed / 160f;
+        return (Mathf.Clamp(r, 0.1f, 1f), Mathf.Clamp(r, 0.2f, 0.4f));
+    }
+
+    private IEnumerator impactShake(float intensity, float duration)
+    {
+        float end = Time.time + duration;
+        while (Time.time < end)
+        {
+            var from = shakePosition;
+            var to = new Vector3(Random.Range(-0.2f, 0.2f) * intensity, Random.Range(-0.2f, 0.2f) * intensity, 0f);
+            float stepEnd = Time.time + 0.04f;
+            while (Time.time < stepEnd)
+            {
+                yield return EndOfFrame;
+                shakePosition = Vector3.Lerp(from, to, (stepEnd - Time.time) / 0.04f);
+            }
+        }
+        shakePosition = Vector3.zero;
+    }
+
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
+    private CarController? bikeOrNull() => Object.IsAlive(carController) ? carController : GameController.carController;
 
     internal static void ResetStatics() => _instance = null;
 }

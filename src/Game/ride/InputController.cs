@@ -1,55 +1,35 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Ride;
 
 /// <summary>
-/// The race scene's controls, in the keyboard and game-pad mode of the desktop: steering from the
-/// "Horizontal" axis, gas and brake from the arrow keys, Space for the front lift and Shift for nitro.
-/// The on-screen control sets and the other control modes come with the full controls.
+/// The race scene's controls. Each frame it turns the chosen control mode's input (tilt, an on-screen
+/// wheel, left and right buttons, or keyboard and game pad) into one steering value and the gas and
+/// brake flags the bike reads, handles the back key and fills the nitro bar. The HUD's buttons reach
+/// the race director only through its static button events.
 /// </summary>
 [UpdateOrder(-100)]
-public sealed class InputController : Behaviour
+public sealed partial class InputController : Behaviour
 {
-    public delegate void frontLiftPressedHandler();
-    public delegate void frontLiftReleasedHandler();
-    public delegate void nitroPressedHandler();
-    public delegate void nitroReleasedHandler();
-    public delegate void brakeButtonPressedHandler();
-    public delegate void brakeButtonReleasedHandler();
-    public delegate void pausePressedHandler();
-    public delegate void resumePressedHandler();
-    public delegate void nextPressedHandler();
-    public delegate void settingsPressedHandler();
-    public delegate void restartPressedHandler();
-    public delegate void homePressedHandler();
-    public delegate void highScoresPressedHandler();
-    public delegate void garagePressedHandler();
-
-    public static event frontLiftPressedHandler? frontLiftPressed;
-    public static event frontLiftReleasedHandler? frontLiftReleased;
-    public static event nitroPressedHandler? nitroPressed;
-    public static event nitroReleasedHandler? nitroReleased;
-    public static event brakeButtonPressedHandler? brakeButtonPressed;
-    public static event brakeButtonReleasedHandler? brakeButtonReleased;
-    public static event pausePressedHandler? pausePressed;
-    public static event resumePressedHandler? resumePressed;
-    public static event nextPressedHandler? nextPressed;
-    public static event settingsPressedHandler? settingsPressed;
-    public static event restartPressedHandler? restartPressed;
-    public static event homePressedHandler? homePressed;
-    public static event highScoresPressedHandler? highScoresPressed;
-    public static event garagePressedHandler? garagePressed;
-
+    /// <summary>The steering value, −1 (full left) to 1 (full right).</summary>
     public static float steeringAngle;
+    /// <summary>The button mode's ramped target, −1 to 1.</summary>
     public static float steeringTemp;
     public static bool isGasPressed;
     public static bool isBrakePressed;
+    /// <summary>The on-screen wheel is held.</summary>
+    public static bool isSteerPressed;
+    public static bool isSteerLeftPressed;
+    public static bool isSteerRightPressed;
 
     private static InputController? _instance;
 
     public static InputController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<InputController>();
+        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<InputController>();
         private set => _instance = value;
     }
 
@@ -57,62 +37,186 @@ public sealed class InputController : Behaviour
     public SpeedMode accelerationMode = SpeedMode.MANUEL;
     public float sensitivity = 6f;
 
+    public ControlModeMapping[] controlModeMappings = Array.Empty<ControlModeMapping>();
+    public ControlModeMapping? currentMapping;
+
+    public GameObject? frontLiftButtonGO;
+    public GameObject? nitroButtonGO;
+    public GameObject? cameraButtonGO;
+    public GameObject? pauseButtonGO;
+    public GameObject? exitButtonGO;
+    /// <summary>The duel's prompt to press the exit button again to leave.</summary>
+    public GameObject? exitButtonConfirmationGO;
+
+    public Image? nitroBar;
+    public Color barFullColor = new(72f, 157f, 36f, 1f);
+    public Color barHalfColor = new(72f, 157f, 36f, 1f);
+
+    /// <summary>Length of the duel's exit prompt, in game seconds.</summary>
+    public const float ExitPromptDuration = 3f;
+
+    /// <summary>Nitro time that fills the bar, in seconds (a fixed scale, not the bike's capacity).</summary>
+    public const float NitroBarScale = 11f;
+
+    private Coroutine? _exitPrompt;
+
     public override void Awake()
     {
         instance = this;
-        sensitivity = DataController.instance.sensitivity;
-        accelerationMode = DataController.instance.accelerationMode;
+        var store = DataController.instance;
+        controlMode = store.controlMode;
+        accelerationMode = store.accelerationMode;
+        sensitivity = store.sensitivity;
+    }
+
+    public override void OnEnable()
+    {
+        DataController.controlChanged += controlOrAccelerationChanged;
+        DataController.accelerationChanged += controlOrAccelerationChanged;
+        DataController.sensitivityChanged += sensitivityChanged;
+        TutorialController.tutorialVisibilityChanged += tutorialVisibilityChanged;
+        InGameController.screenTimerBegan += screenTimerBegan;
+        InGameController.screenTimerEnded += screenTimerEnded;
+        InGameController.screenTimerEnded1 += screenTimerEnded;
+    }
+
+    public override void OnDisable()
+    {
+        DataController.controlChanged -= controlOrAccelerationChanged;
+        DataController.accelerationChanged -= controlOrAccelerationChanged;
+        DataController.sensitivityChanged -= sensitivityChanged;
+        TutorialController.tutorialVisibilityChanged -= tutorialVisibilityChanged;
+        InGameController.screenTimerBegan -= screenTimerBegan;
+        InGameController.screenTimerEnded -= screenTimerEnded;
+        InGameController.screenTimerEnded1 -= screenTimerEnded;
+    }
+
+    private bool _firstFrameDone;
+
+    // Run with the first Update rather than Start: the director decides the game type in its own
+    // Start, which may come after this one.
+    private void firstFrame()
+    {
+        _firstFrameDone = true;
+        selectControlSet();
+        bool duel = ApplicationController.currentGameType == GameType.Multiplayer;
+        if (duel)
+        {
+            pauseButtonGO?.SetActive(false);
+            exitButtonGO?.SetActive(true);
+        }
+        cameraButtonGO?.SetActive(ApplicationController.currentGameType != GameType.Relaxation);
     }
 
     public override void Update()
     {
+        if (!_firstFrameDone) firstFrame();
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton9)) backKey();
+
         float dt = Time.deltaTime;
-        float h = Input.GetAxis("Horizontal");
-        steeringAngle = Mathf.Lerp(steeringAngle, h, 2f * sensitivity * dt);
+        switch (controlMode)
+        {
+            case ControlMode.GYRO: updateGyro(dt); break;
+            case ControlMode.STEERING_WHEEL: updateWheel(dt); break;
+            case ControlMode.BUTTONS: updateButtons(dt); break;
+            case ControlMode.JOYSTICK: updateJoystick(dt); break;
+        }
+        if (controlMode != ControlMode.JOYSTICK) relayKeysToScreenButtons();
 
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0)) frontLiftPointerDown();
-        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.JoystickButton0)) frontLiftPointerUp();
-        if (Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift) || Input.GetKeyDown(KeyCode.JoystickButton2)) nitroPointerDown();
-        if (Input.GetKeyUp(KeyCode.LeftShift) || Input.GetKeyUp(KeyCode.RightShift) || Input.GetKeyUp(KeyCode.JoystickButton2)) nitroPointerUp();
-
-        isGasPressed = accelerationMode == SpeedMode.AUTO || Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.JoystickButton3);
-        isBrakePressed = Input.GetKey(KeyCode.DownArrow) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.JoystickButton1);
+        updateNitroBar();
     }
 
-    public void frontLiftPointerDown() => frontLiftPressed?.Invoke();
-    public void frontLiftPointerUp() => frontLiftReleased?.Invoke();
-    public void nitroPointerDown() => nitroPressed?.Invoke();
-    public void nitroPointerUp() => nitroReleased?.Invoke();
-
-    public void brakePressed()
+    /// <summary>
+    /// The device's back key: exactly one action, the first that applies, from the innermost screen
+    /// out to pausing the race.
+    /// </summary>
+    public void backKey()
     {
-        isBrakePressed = true;
-        brakeButtonPressed?.Invoke();
+        if (TutorialController.isOpen) TutorialController.closeActiveTutorial();
+        else if (RacingUIController.isOpen) RacingUIController.instance?.buttonContinueClicked();
+        else if (SettingsController.isOpen) SettingsController.instance?.hide();
+        else if (GameOverController.isOpen) homeClicked();
+        else if (PauseController.isOpen) resumeClicked();
+        else pauseClicked();
     }
 
-    public void brakeReleased()
+    /// <summary>Shows the control set of the stored control and speed modes and hides every other.</summary>
+    public void selectControlSet()
     {
+        isGasPressed = false;
         isBrakePressed = false;
-        brakeButtonReleased?.Invoke();
+        foreach (var mapping in controlModeMappings)
+        {
+            bool match = mapping.controlMode == controlMode && mapping.accelerationMode == accelerationMode;
+            if (match) currentMapping = mapping;
+            mapping.rootGO?.SetActive(match);
+        }
+        showNitroButton(true);
+        showFrontLiftButton(true);
     }
 
-    public void pauseClicked() => pausePressed?.Invoke();
-    public void resumeClicked() => resumePressed?.Invoke();
-    public void nextClicked() => nextPressed?.Invoke();
-    public void settingsClicked() => settingsPressed?.Invoke();
-    public void restartClicked() => restartPressed?.Invoke();
-    public void homeClicked() => homePressed?.Invoke();
-    public void highScoresClicked() => highScoresPressed?.Invoke();
-    public void garageClicked() => garagePressed?.Invoke();
+    public void controlOrAccelerationChanged()
+    {
+        var store = DataController.instance;
+        controlMode = store.controlMode;
+        accelerationMode = store.accelerationMode;
+        selectControlSet();
+    }
+
+    public void sensitivityChanged(float value) => sensitivity = value;
+
+    public void screenTimerBegan()
+    {
+        if (ApplicationController.currentGameType != GameType.Multiplayer) pauseButtonGO?.SetActive(false);
+    }
+
+    public void screenTimerEnded()
+    {
+        if (ApplicationController.currentGameType != GameType.Multiplayer) pauseButtonGO?.SetActive(true);
+    }
+
+    public void tutorialVisibilityChanged(TutorialStepType type)
+    {
+        pauseButtonGO?.SetActive(type == TutorialStepType.NONE);
+        if (type != TutorialStepType.FRONTLIFT) showFrontLiftButton(true);
+    }
+
+    public void showNitroButton(bool state) => nitroButtonGO?.SetActive(state && riddenBikeHasNitro());
+
+    /// <summary>The front lift follows the bike's nitro too: there is no separate wheelie stat.</summary>
+    public void showFrontLiftButton(bool state) => frontLiftButtonGO?.SetActive(state && riddenBikeHasNitro());
+
+    private static bool riddenBikeHasNitro()
+    {
+        var bike = riddenBike();
+        return bike is null || bike.upgradedNitro > 0f;
+    }
+
+    /// <summary>The try-out bike while one is lent, else the selected bike; none when no catalogue is loaded.</summary>
+    private static CarData? riddenBike()
+    {
+        var hub = ApplicationController.instance;
+        if (hub is null || hub.cars.Count == 0) return GameController.carController?.carData;
+        int tryout = DataController.instance.tryoutcar;
+        // A stored index outside the catalogue (an older or damaged save) falls back to the own bike.
+        if (tryout != -1 && tryout >= 0 && tryout < hub.cars.Count) return hub.cars[tryout];
+        return ApplicationController.getCarWithModel(ApplicationController.playerCar ?? "");
+    }
+
+    private void updateNitroBar()
+    {
+        if (nitroBar is null) return;
+        float left = GameController.nitroTimeLeft;
+        nitroBar.fillAmount = left / NitroBarScale;
+        nitroBar.color = Color.Lerp(barHalfColor, barFullColor, Mathf.Clamp(left * 2f * 0.125f - 1f, 0f, 1f));
+    }
 
     internal static void ResetStatics()
     {
-        frontLiftPressed = null; frontLiftReleased = null; nitroPressed = null; nitroReleased = null;
-        brakeButtonPressed = null; brakeButtonReleased = null; pausePressed = null; resumePressed = null;
-        nextPressed = null; settingsPressed = null; restartPressed = null; homePressed = null;
-        highScoresPressed = null; garagePressed = null;
+        resetEvents();
         steeringAngle = steeringTemp = 0f;
         isGasPressed = isBrakePressed = false;
+        isSteerPressed = isSteerLeftPressed = isSteerRightPressed = false;
         _instance = null;
     }
 }

@@ -73,6 +73,22 @@ public sealed class WindowRenderTests
     }
 
     [SkippableFact]
+    public void The_interface_draws_over_a_camera_that_clears_to_the_sky()
+    {
+        Skip.If(NoDisplay, "no display");
+        string path = Path.Combine(Path.GetTempPath(), "lanerush-ui-over-sky.png");
+        var px = RenderToPixels(() =>
+        {
+            new GameObject("cam").AddComponent<Camera>().clearFlags = CameraClearFlags.Skybox;
+            var canvas = UiBuilder.Canvas("Canvas");
+            UiBuilder.Image(canvas.transform, "dot", new Vector2(-200f, 100f), new Vector2(150f, 150f), UiTheme.CircleSprite, Color.red);
+        }, path, frames: 3);
+        // The dot's centre: 640 × 360 pixels at half the canvas scale.
+        var c = px[220, 130];
+        Assert.True(c.R > 200 && c.G < 50 && c.B < 50, $"the interface is not drawn over the sky ({c.R}, {c.G}, {c.B})");
+    }
+
+    [SkippableFact]
     public void The_gallery_scene_draws_sky_fog_shapes_particles_and_a_render_texture()
     {
         Skip.If(NoDisplay, "no display");

@@ -1,0 +1,37 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
+using LaneRush.Game.Tests.Race;
+
+namespace LaneRush.Game.Tests.Ride;
+
+/// <summary>The controls and the camera in the race scene itself.</summary>
+public sealed class RaceControlsTests
+{
+    [Fact]
+    public void The_race_scene_has_the_controls_the_tutorial_looks_up_and_the_pause_button_after_the_countdown()
+    {
+        using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        foreach (var path in new[] { "gyro_normal/gas", "gyro_normal/brake", "frontLiftButton", "nitroButton" })
+            Assert.NotNull(ControlsRig.Control(path));
+        var input = InputController.instance!;
+        Assert.True(input.pauseButtonGO!.activeSelf);
+        Assert.True(input.nitroButtonGO!.activeSelf);
+        Assert.NotNull(CameraController.instance);
+        Assert.Same(GameController.carController, CameraController.instance!.carController);
+    }
+
+    [Fact]
+    public void Steering_right_with_the_keyboard_moves_the_bike_right_and_gas_speeds_it_up()
+    {
+        using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        var bike = RaceHost.Bike;
+        float x0 = bike.transform.position.x;
+        float v0 = bike.currentSpeed;
+        host.PressKey(KeyCode.RightArrow);
+        host.PressKey(KeyCode.UpArrow);
+        host.StepSeconds(1.5f);
+        Assert.True(bike.transform.position.x > x0 + 1f, $"x {x0} → {bike.transform.position.x}");
+        Assert.True(bike.currentSpeed > v0 + 5f);
+    }
+}
