@@ -91,6 +91,7 @@ public static partial class RaylibRenderer
     {
         RaylibMeshes.ReleaseAll();
         RaylibTextures.ReleaseAll();
+        RaylibUi.Shutdown();
         if (_lit is not null) global::Raylib_cs.Raylib.UnloadShader(_lit.Shader);
         if (_loadedTextFont is { } f && f.Texture.Id != global::Raylib_cs.Raylib.GetFontDefault().Texture.Id) global::Raylib_cs.Raylib.UnloadFont(f);
         _loadedTextFont = null;

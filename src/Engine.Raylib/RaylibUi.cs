@@ -14,7 +14,6 @@ public static class RaylibUi
     private static RaylibUiBatch? _batch;
     private static RaylibUiShapes? _shapes;
     private static RaylibUiFonts? _fonts;
-    private static RaylibUiTextures? _textures;
 
     public static void Draw(EngineContext context)
     {
@@ -25,17 +24,14 @@ public static class RaylibUi
         _batch ??= new RaylibUiBatch();
         _shapes ??= new RaylibUiShapes(_batch);
         _fonts ??= new RaylibUiFonts();
-        _textures ??= new RaylibUiTextures();
-        RaylibUiPainter.DrawItems(tree, _batch, _shapes, _fonts, _textures, context.ScreenWidth, context.ScreenHeight);
+        RaylibUiPainter.DrawItems(tree, _batch, _shapes, _fonts, context.ScreenWidth, context.ScreenHeight);
     }
 
-    /// <summary>Frees the GPU resources (fonts, textures, shaders) before the window closes.</summary>
+    /// <summary>Frees the UI's GPU resources (glyph atlases, shaders) before the window closes.</summary>
     public static void Shutdown()
     {
         _fonts?.Dispose();
-        _textures?.Dispose();
         RaylibUiPainter.Shutdown();
         _fonts = null;
-        _textures = null;
     }
 }

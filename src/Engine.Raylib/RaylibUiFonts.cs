@@ -35,8 +35,10 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         if (!_atlases.TryGetValue((face, loadSize), out var atlas))
         {
             atlas = new Atlas { loadSize = loadSize };
-            if (face != Engine.Font.FaceCjk)
-                for (int c = 32; c < 256; c++) atlas.codepoints.Add(c);
+            // Raylib sizes an atlas from its glyphs and can run out of room on a very small set (the last
+            // glyph then gets no rectangle), so every atlas starts with at least the printable ASCII.
+            int last = face == Engine.Font.FaceCjk ? 127 : 256;
+            for (int c = 32; c < last; c++) atlas.codepoints.Add(c);
             atlas.emPx = loadSize / heightEm;
             atlas.ascentPx = loadSize * ff.Ascender / (ff.Ascender - ff.Descender);
             atlas.missing = true;
@@ -47,6 +49,8 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
 
     private void Load(Engine.Font font, int face, Atlas atlas)
     {
+        // Quads already queued may still use the old atlas: draw them before it goes.
+        Rlgl.DrawRenderBatchActive();
         if (atlas.loaded) global::Raylib_cs.Raylib.UnloadFont(atlas.font);
         _scratch.Clear();
         _scratch.AddRange(atlas.codepoints);
@@ -58,7 +62,14 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         if (atlas.loaded)
         {
             global::Raylib_cs.Raylib.SetTextureFilter(atlas.font.Texture, TextureFilter.Bilinear);
-            for (int i = 0; i < atlas.font.GlyphCount; i++) atlas.index[atlas.font.Glyphs[i].Value] = i;
+            float tw = atlas.font.Texture.Width, th = atlas.font.Texture.Height;
+            for (int i = 0; i < atlas.font.GlyphCount; i++)
+            {
+                var r = atlas.font.Recs[i];
+                bool packed = r.X >= 0f && r.Y >= 0f && r.Width >= 0f && r.Height >= 0f && r.X + r.Width <= tw + 0.5f && r.Y + r.Height <= th + 0.5f;
+                if (packed) atlas.index[atlas.font.Glyphs[i].Value] = i;
+                else Console.Error.WriteLine($"Glyph U+{atlas.font.Glyphs[i].Value:X4} did not fit its atlas at {atlas.loadSize} px; it is not drawn");
+            }
         }
         atlas.missing = false;
     }

@@ -7,12 +7,13 @@ namespace LaneRush.Engine.Raylib;
 /// <summary>Draws the UI tree's items one by one: images (procedural, textured, sliced, filled), raw images and text.</summary>
 internal static class RaylibUiPainter
 {
-    public static void DrawItems(UiTree tree, RaylibUiBatch batch, RaylibUiShapes shapes, RaylibUiFonts fonts, RaylibUiTextures textures, int screenW, int screenH)
+    public static void DrawItems(UiTree tree, RaylibUiBatch batch, RaylibUiShapes shapes, RaylibUiFonts fonts, int screenW, int screenH)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         bool scissor = false;
+        int shaderMode = 0;
         LaneRush.Engine.Rect current = default;
         var items = tree.items;
         for (int i = 0; i < items.Count; i++)
@@ -35,19 +36,41 @@ internal static class RaylibUiPainter
             }
             if (scissor && (current.width <= 0f || current.height <= 0f)) continue;
             var col = g.DrawColor();
-            if (col.a * it.alpha <= 0.002f) continue;
+            var material = g.material;
+            float alpha = it.alpha;
+            if (material is not null && material.HasProperty("_Alpha")) alpha *= Math.Clamp(material.GetFloat("_Alpha"), 0f, 1f);
+            if (col.a * alpha <= 0.002f) continue;
+            int mode = UIMaterials.IsSpotlight(material) ? 2 : UIMaterials.IsDesaturate(material) ? 1 : 0;
+            if (mode != shaderMode || mode == 2)
+            {
+                batch.End();
+                Rlgl.DrawRenderBatchActive();
+                if (shaderMode != 0) RaylibUiShaders.End();
+                shaderMode = 0;
+                if (mode == 1 && RaylibUiShaders.BeginDesaturate()) shaderMode = 1;
+                else if (mode == 2)
+                {
+                    var c = material!.GetVector("_Center");
+                    if (RaylibUiShaders.BeginSpotlight(c.x, c.y, material.GetFloat("_Radius"), screenW, screenH)) shaderMode = 2;
+                }
+            }
             var rt = g.rectTransform;
             var rect = rt.rect;
             batch.SetTransform(rt.localToWorldMatrix, rect, screenH);
             var shadow = g.GetComponent<Shadow>();
             switch (g)
             {
-                case Text t: DrawText(t, col, it.alpha, shadow, batch, shapes, fonts); break;
-                case Image img: DrawImage(img, rect, col, it.alpha, shadow, batch, shapes, textures); break;
-                case RawImage raw: DrawRaw(raw, rect, col, it.alpha, batch, shapes, textures); break;
+                case Text t: DrawText(t, col, alpha, shadow, batch, shapes, fonts); break;
+                case Image img: DrawImage(img, rect, col, alpha, shadow, batch, shapes); break;
+                case RawImage raw: DrawRaw(raw, rect, col, alpha, batch, shapes); break;
             }
         }
         batch.End();
+        if (shaderMode != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            RaylibUiShaders.End();
+        }
         if (scissor) global::Raylib_cs.Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -78,7 +101,7 @@ internal static class RaylibUiPainter
         fonts.DrawText(layout, font, batch, shapes, baseColor, alpha, 0f, 0f, false, default);
     }
 
-    private static void DrawImage(Image img, LaneRush.Engine.Rect rect, LaneRush.Engine.Color col, float alpha, Shadow? shadow, RaylibUiBatch batch, RaylibUiShapes shapes, RaylibUiTextures textures)
+    private static void DrawImage(Image img, LaneRush.Engine.Rect rect, LaneRush.Engine.Color col, float alpha, Shadow? shadow, RaylibUiBatch batch, RaylibUiShapes shapes)
     {
         if (img.type == Image.Type.Filled && img.fillAmount <= 0f) return;
         var r = img.DrawRect();
@@ -94,14 +117,15 @@ internal static class RaylibUiPainter
         var paint = new RaylibUiShapes.Paint { color = RaylibUiFonts.ToRl(col, alpha), rx = x, ry = y, rw = w, rh = h };
         if (sprite is { shape: SpriteShape.Texture, texture: { } tex })
         {
-            uint id = textures.Get(tex);
+            uint id = RaylibTextures.Get(tex).Id;
             if (id == 0) return;
             batch.Begin(id);
             var sr = sprite.rect;
             float tw = tex.width, th = tex.height;
+            // GPU copies keep the engine's bottom-up rows: t grows upward in the picture.
             paint.textured = true;
             paint.s0 = sr.xMin / tw; paint.s1 = sr.xMax / tw;
-            paint.t0 = 1f - sr.yMax / th; paint.t1 = 1f - sr.yMin / th;
+            paint.t0 = sr.yMax / th; paint.t1 = sr.yMin / th;
             if (img.type == Image.Type.Sliced && sprite.border != default)
             {
                 DrawSliced(sprite, x, y, w, h, paint, shapes);
@@ -168,15 +192,15 @@ internal static class RaylibUiPainter
                     shapes.Quad(xs[i], ys[j], xs[i + 1], ys[j + 1], ss[i], ts[j], ss[i + 1], ts[j + 1], paint.color);
     }
 
-    private static void DrawRaw(RawImage raw, LaneRush.Engine.Rect rect, LaneRush.Engine.Color col, float alpha, RaylibUiBatch batch, RaylibUiShapes shapes, RaylibUiTextures textures)
+    private static void DrawRaw(RawImage raw, LaneRush.Engine.Rect rect, LaneRush.Engine.Color col, float alpha, RaylibUiBatch batch, RaylibUiShapes shapes)
     {
         if (raw.texture is not { } tex) return;
-        uint id = textures.Get(tex);
+        uint id = RaylibTextures.Get(tex).Id;
         if (id == 0) return;
         var uv = raw.uvRect;
         batch.Begin(id);
-        shapes.Quad(0f, 0f, rect.width, rect.height, uv.xMin, 1f - uv.yMax, uv.xMax, 1f - uv.yMin, RaylibUiFonts.ToRl(col, alpha));
+        shapes.Quad(0f, 0f, rect.width, rect.height, uv.xMin, uv.yMax, uv.xMax, uv.yMin, RaylibUiFonts.ToRl(col, alpha));
     }
 
-    public static void Shutdown() { }
+    public static void Shutdown() => RaylibUiShaders.Unload();
 }

@@ -17,6 +17,13 @@ public class Graphic : Behaviour
     public virtual Color color { get => _color; set => _color = value; }
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>How the graphic is drawn: none (or <see cref="defaultMaterial"/>) for normal colours, a
+    /// desaturating material (<see cref="UIMaterials.Desaturate"/>) for grey, or a spotlight material with
+    /// "_Center" and "_Radius" (<see cref="UIMaterials.CreateSpotlight"/>). A "_Alpha" float fades the graphic.</summary>
+    public virtual Material? material { get; set; }
+    public Material materialForRendering => material ?? defaultMaterial;
+    public static Material defaultMaterial => UIMaterials.Default;
+
     /// <summary>A growing number that changes whenever something that affects the drawn result changes.</summary>
     public int dirtyVersion { get; protected set; }
 

@@ -25,6 +25,8 @@ internal sealed class TextLayout
     private struct Line { public int start, end; public float width, size; }
 
     public readonly List<Glyph> glyphs = new();
+    /// <summary>Pen position (x, baseline) and size before each shown character, plus one entry after the last.</summary>
+    public readonly List<(float x, float baseline, float size)> carets = new();
     private readonly List<RichText.Char> _chars = new();
     private readonly List<float> _adv = new();
     private readonly List<Line> _lines = new();
@@ -158,6 +160,7 @@ internal sealed class TextLayout
     private void Emit(in Settings s, float size)
     {
         glyphs.Clear();
+        carets.Clear();
         var font = s.font;
         var latin = font.faces[Font.FaceRegular];
         float lineEm = latin.LineHeightEm, ascEm = latin.AscenderEm;
@@ -189,6 +192,7 @@ internal sealed class TextLayout
             {
                 var c = _chars[k];
                 float a = _adv[k];
+                carets.Add((x, baseline, c.size > 0f ? c.size : size));
                 if (k < visible && !IsSpace(c.cp) && c.cp != '\n')
                 {
                     byte face = c.cp == CoinCodepoint ? FaceCoin : (byte)font.FaceFor(c.cp, c.bold);
@@ -207,6 +211,8 @@ internal sealed class TextLayout
                 }
                 x += a;
             }
+            if (line.end < _chars.Count && _chars[line.end].cp == '\n') carets.Add((x, baseline, line.size));
+            else if (l == shownLines - 1) carets.Add((x, baseline, line.size));
             y += line.size * lineEm * s.lineSpacing;
         }
     }

@@ -104,4 +104,129 @@ public static class UiBuilder
         if (onClick is not null) b.onClick.AddListener(onClick);
         return b;
     }
+
+    /// <summary>A check box with a caption to its right; the box is the toggle's graphic child "Checkmark".</summary>
+    public static Toggle Toggle(Transform parent, string name, string caption, Vector2 position, Vector2 size, bool isOn = false, ToggleGroup? group = null)
+    {
+        var root = Rect(parent, name, position, size);
+        var hit = root.gameObject.AddComponent<Image>();
+        hit.color = new Color(1f, 1f, 1f, 0f); // the whole row takes the click
+        var box = Image(root, "Background", Vector2.zero, new Vector2(size.y * 0.8f, size.y * 0.8f), UiTheme.ButtonSprite, UiTheme.PanelLight);
+        var brt = box.rectTransform;
+        brt.anchorMin = brt.anchorMax = new Vector2(0f, 0.5f);
+        brt.pivot = new Vector2(0f, 0.5f);
+        brt.anchoredPosition = Vector2.zero;
+        var mark = Image(box.transform, "Checkmark", Vector2.zero, new Vector2(size.y * 0.48f, size.y * 0.48f), Sprite.RoundedRectangle(6f), UiTheme.Accent);
+        mark.raycastTarget = false;
+        var label = Label(root, "Label", caption, Vector2.zero, size, UiTheme.FontSize, TextAnchor.MiddleLeft);
+        var lrt = label.rectTransform;
+        lrt.anchorMin = Vector2.zero;
+        lrt.anchorMax = Vector2.one;
+        lrt.offsetMin = new Vector2(size.y * 0.8f + 8f, 0f);
+        lrt.offsetMax = Vector2.zero;
+        var t = root.gameObject.AddComponent<Toggle>();
+        t.targetGraphic = box;
+        t.graphic = mark;
+        if (group is not null) t.group = group;
+        t.SetIsOnWithoutNotify(isOn);
+        mark.CrossFadeAlpha(isOn ? 1f : 0f, 0f, true);
+        return t;
+    }
+
+    /// <summary>A horizontal slider: a pill track, a yellow fill ("Fill Area/Fill") and a round handle ("Handle Slide Area/Handle").</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 position, Vector2 size, float min = 0f, float max = 1f, float value = 0f, bool wholeNumbers = false)
+    {
+        var root = Rect(parent, name, position, size);
+        var track = Stretch(root, "Background").gameObject.AddComponent<Image>();
+        var trt = track.rectTransform;
+        trt.anchorMin = new Vector2(0f, 0.5f);
+        trt.anchorMax = new Vector2(1f, 0.5f);
+        trt.sizeDelta = new Vector2(0f, size.y * 0.4f);
+        track.sprite = UiTheme.PillSprite;
+        track.color = UiTheme.PanelLight;
+        var fillArea = Stretch(root, "Fill Area");
+        fillArea.anchorMin = new Vector2(0f, 0.5f);
+        fillArea.anchorMax = new Vector2(1f, 0.5f);
+        fillArea.sizeDelta = new Vector2(0f, size.y * 0.4f);
+        var fill = Stretch(fillArea, "Fill").gameObject.AddComponent<Image>();
+        fill.sprite = UiTheme.PillSprite;
+        fill.color = UiTheme.Accent;
+        fill.raycastTarget = false;
+        var handleArea = Stretch(root, "Handle Slide Area");
+        handleArea.offsetMin = new Vector2(size.y * 0.5f, 0f);
+        handleArea.offsetMax = new Vector2(-size.y * 0.5f, 0f);
+        var handle = Rect(handleArea, "Handle", Vector2.zero, new Vector2(size.y, 0f)).gameObject.AddComponent<Image>();
+        handle.sprite = UiTheme.CircleSprite;
+        handle.color = UiTheme.Text;
+        AddShadow(handle.gameObject).effectDistance = new Vector2(0f, -2f);
+        var s = root.gameObject.AddComponent<Slider>();
+        s.targetGraphic = handle;
+        s.fillRect = fill.rectTransform;
+        s.handleRect = handle.rectTransform;
+        s.minValue = min;
+        s.maxValue = max;
+        s.wholeNumbers = wholeNumbers;
+        s.SetValueWithoutNotify(value);
+        // The track takes the pointer so a press anywhere on it moves the handle.
+        root.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
+        return s;
+    }
+
+    /// <summary>A scroll view: a panel, a clipping "Viewport" and a "Content" that grows with its children
+    /// (laid out in a column, or a row when horizontal).</summary>
+    public static ScrollRect ScrollView(Transform parent, string name, Vector2 position, Vector2 size, bool vertical = true, float spacing = 8f)
+    {
+        var bg = Panel(parent, name, position, size, UiTheme.PanelLight);
+        var viewport = Stretch(bg.transform, "Viewport", 6f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Rect(viewport, "Content",
+            vertical ? new Vector2(0f, 1f) : new Vector2(0f, 0f),
+            vertical ? new Vector2(1f, 1f) : new Vector2(0f, 1f),
+            Vector2.zero, Vector2.zero, vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f));
+        HorizontalOrVerticalLayoutGroup group = vertical ? content.gameObject.AddComponent<VerticalLayoutGroup>() : content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        group.spacing = spacing;
+        group.padding = new RectOffset(6, 6, 6, 6);
+        // Rows take their preferred length along the list and the full width across it.
+        group.childForceExpandWidth = vertical;
+        group.childForceExpandHeight = !vertical;
+        group.childControlWidth = true;
+        group.childControlHeight = true;
+        var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
+        if (vertical) fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        else fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var sr = bg.gameObject.AddComponent<ScrollRect>();
+        sr.viewport = viewport;
+        sr.content = content;
+        sr.horizontal = !vertical;
+        sr.vertical = vertical;
+        return sr;
+    }
+
+    /// <summary>A text entry: a rounded field with a "Text" child and a dim "Placeholder".</summary>
+    public static InputField InputField(Transform parent, string name, Vector2 position, Vector2 size, string placeholder = "")
+    {
+        var bg = Image(parent, name, position, size, UiTheme.ButtonSprite, UiTheme.PanelLight);
+        bg.type = Engine.Image.Type.Sliced;
+        var text = Stretch(bg.transform, "Text", 0f).gameObject.AddComponent<Text>();
+        text.rectTransform.offsetMin = new Vector2(14f, 4f);
+        text.rectTransform.offsetMax = new Vector2(-14f, -4f);
+        text.fontSize = UiTheme.FontSize;
+        text.alignment = TextAnchor.MiddleLeft;
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.raycastTarget = false;
+        var ph = Stretch(bg.transform, "Placeholder", 0f).gameObject.AddComponent<Text>();
+        ph.rectTransform.offsetMin = new Vector2(14f, 4f);
+        ph.rectTransform.offsetMax = new Vector2(-14f, -4f);
+        ph.text = placeholder;
+        ph.fontSize = UiTheme.FontSize;
+        ph.fontStyle = FontStyle.Italic;
+        ph.alignment = TextAnchor.MiddleLeft;
+        ph.color = new Color(UiTheme.TextDim.r, UiTheme.TextDim.g, UiTheme.TextDim.b, 0.7f);
+        ph.raycastTarget = false;
+        var field = bg.gameObject.AddComponent<InputField>();
+        field.targetGraphic = bg;
+        field.textComponent = text;
+        field.placeholder = ph;
+        return field;
+    }
 }
