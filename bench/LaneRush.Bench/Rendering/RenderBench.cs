@@ -25,10 +25,10 @@ public static class RenderBench
             Console.Error.WriteLine("render bench: no display (set DISPLAY, e.g. an Xvfb server)");
             return 2;
         }
-        int rounds = ArgInt(args, "--rounds", 8), frames = ArgInt(args, "--frames", 120);
+        int rounds = BenchArgs.Int(args, "--rounds", 8), frames = BenchArgs.Int(args, "--frames", 120);
         // A small window makes the GPU's share small, so the comparison shows the CPU cost of each path.
-        Width = ArgInt(args, "--width", 1280);
-        Height = ArgInt(args, "--height", 720);
+        Width = BenchArgs.Int(args, "--width", 1280);
+        Height = BenchArgs.Int(args, "--height", 720);
         var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false, Seed = 1, ScreenWidth = Width, ScreenHeight = Height });
         ctx.MakeCurrent();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -72,7 +72,7 @@ public static class RenderBench
         Rl.CloseWindow();
         ctx.Dispose();
 
-        double o = Median(ours), b = Median(raw);
+        double o = BenchArgs.Median(ours), b = BenchArgs.Median(raw);
         Console.WriteLine(FormattableString.Invariant($"500 lit primitives, {Width}x{Height}, {rounds} rounds of {frames} frames each side"));
         Console.WriteLine(FormattableString.Invariant($"  engine renderer : {o:F3} ms/frame (median of rounds)"));
         Console.WriteLine(FormattableString.Invariant($"  bare Raylib     : {b:F3} ms/frame"));
@@ -112,17 +112,5 @@ public static class RenderBench
             go.GetComponent<Renderer>()!.sharedMaterial = mats[i % mats.Length];
         }
         return cam;
-    }
-
-    private static double Median(List<double> v)
-    {
-        var s = v.OrderBy(static x => x).ToArray();
-        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
-    }
-
-    private static int ArgInt(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0 ? v : fallback;
     }
 }

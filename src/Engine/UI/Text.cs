@@ -42,9 +42,7 @@ public class Text : Graphic
             var s = Settings(float.PositiveInfinity, float.PositiveInfinity);
             s.horizontal = HorizontalWrapMode.Overflow;
             s.bestFit = false;
-            var l = Scratch;
-            l.Run(s);
-            return l.contentWidth;
+            return Measured(s, ref _prefW, horizontal: true);
         }
     }
 
@@ -55,10 +53,21 @@ public class Text : Graphic
         {
             var s = Settings(rectTransform.rect.width, float.PositiveInfinity);
             s.bestFit = false;
-            var l = Scratch;
-            l.Run(s);
-            return l.contentHeight;
+            return Measured(s, ref _prefH, horizontal: false);
         }
+    }
+
+    // Layout groups ask for the preferred sizes every pass; they change only with the text's settings.
+    private (TextLayout.Settings key, float value, bool valid) _prefW, _prefH;
+
+    private static float Measured(TextLayout.Settings s, ref (TextLayout.Settings key, float value, bool valid) cache, bool horizontal)
+    {
+        s.maxVisible = -1;
+        if (cache.valid && Same(s, cache.key)) return cache.value;
+        var l = Scratch;
+        l.Run(s);
+        cache = (s, horizontal ? l.contentWidth : l.contentHeight, true);
+        return cache.value;
     }
 
     /// <summary>Characters shown, tags excluded.</summary>
@@ -122,5 +131,6 @@ public class Text : Graphic
         // The layout cache belongs to the original; the copy builds its own.
         _layout = new TextLayout();
         _hasLayout = false;
+        _prefW.valid = _prefH.valid = false;
     }
 }

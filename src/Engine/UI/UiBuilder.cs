@@ -60,21 +60,15 @@ public static class UiBuilder
 
     /// <summary>A white label with the soft shadow, filling its rectangle.</summary>
     public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize = UiTheme.FontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
-    {
-        var t = Rect(parent, name, position, size).gameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.alignment = alignment;
-        t.color = color ?? UiTheme.Text;
-        t.raycastTarget = false;
-        AddShadow(t.gameObject);
-        return t;
-    }
+        => StyledText(Rect(parent, name, position, size), text, fontSize, alignment, color);
 
     /// <summary>A label stretched over its parent (a button's caption).</summary>
     public static Text FillLabel(Transform parent, string name, string text, int fontSize = UiTheme.FontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+        => StyledText(Stretch(parent, name, 4f), text, fontSize, alignment, color);
+
+    private static Text StyledText(RectTransform rt, string text, int fontSize, TextAnchor alignment, Color? color)
     {
-        var t = Stretch(parent, name, 4f).gameObject.AddComponent<Text>();
+        var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;
         t.alignment = alignment;
