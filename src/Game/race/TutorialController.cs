@@ -19,6 +19,9 @@ public sealed class TutorialController : Behaviour
         private set => _instance = value;
     }
 
+    /// <summary>The tutorial of this scene when one was created, without a scene search (for per-frame checks).</summary>
+    internal static TutorialController? existing => Object.IsAlive(_instance) ? _instance : null;
+
     public GameObject? controlsGO;
     public GameObject? highSpeedGO;
     public GameObject? frontLiftGO;

@@ -39,7 +39,7 @@ public sealed partial class InputController
     private void updateGyro(float dt)
     {
         float target = gyroTarget(Input.acceleration.x, sensitivity);
-        var tutorial = TutorialController.instance;
+        var tutorial = TutorialController.existing;
         if (tutorial is not null && ((tutorial.tutorialStep == 3 && target > TutorialTiltThreshold) || (tutorial.tutorialStep == 4 && target < -TutorialTiltThreshold)))
             tutorial.buttonClicked();
         steeringAngle = gyroStep(steeringAngle, target, dt);
@@ -62,7 +62,7 @@ public sealed partial class InputController
     private void updateJoystick(float dt)
     {
         steeringAngle = joystickStep(steeringAngle, Input.GetAxis("Horizontal"), sensitivity, dt);
-        var tutorial = TutorialController.instance;
+        var tutorial = TutorialController.existing;
         if (tutorial is not null && ((tutorial.tutorialStep == 3 && steeringAngle > 0f) || (tutorial.tutorialStep == 4 && steeringAngle < 0f)))
             tutorial.buttonClicked();
 

@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Ride;
@@ -187,5 +188,27 @@ public sealed class SteeringTests
         Assert.Equal("buttons_auto", rig.Input.currentMapping!.id);
         Assert.True(ControlsRig.Control("buttons_auto")!.activeSelf);
         Assert.False(ControlsRig.Control("buttons_normal")!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(ControlMode.GYRO, KeyCode.RightArrow, 3)]
+    [InlineData(ControlMode.GYRO, KeyCode.LeftArrow, 4)]
+    [InlineData(ControlMode.JOYSTICK, KeyCode.RightArrow, 3)]
+    [InlineData(ControlMode.JOYSTICK, KeyCode.LeftArrow, 4)]
+    public void Steering_far_enough_the_asked_way_moves_the_tutorial_on_once(ControlMode mode, KeyCode key, int step)
+    {
+        using var rig = ControlsRig.Start(mode);
+        var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();
+        tutorial.tutorialStep = step;
+        // The other way first: nothing happens.
+        var wrong = key == KeyCode.RightArrow ? KeyCode.LeftArrow : KeyCode.RightArrow;
+        rig.Host.PressKey(wrong);
+        rig.Host.StepSeconds(0.5f);
+        rig.Host.ReleaseKey(wrong);
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(step, tutorial.tutorialStep);
+        rig.Host.PressKey(key);
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(step + 1, tutorial.tutorialStep);
     }
 }
