@@ -31,7 +31,8 @@ internal sealed class UiTree
         {
             var t = layer.transform;
             float alpha = 1f;
-            bool blocks = true, clipped = false;
+            var raycaster = layer.GetComponent<GraphicRaycaster>();
+            bool blocks = raycaster is null || raycaster.enabled, clipped = false;
             Rect clip = default;
             if (!layer.isRootCanvas)
             {
