@@ -169,6 +169,34 @@ public sealed class ButtonEventTests
         Assert.Equal(new[] { "homePressed" }, rig.Events);
     }
 
+    [Theory]
+    [InlineData("resume", "resumePressed")]
+    [InlineData("settings", "settingsPressed")]
+    [InlineData("restart", "restartPressed")]
+    [InlineData("next", "nextPressed")]
+    [InlineData("highScores", "highScoresPressed")]
+    [InlineData("garage", "garagePressed")]
+    [InlineData("home", "homePressed")]
+    public void Screen_buttons_click_and_raise_their_own_event(string button, string expected)
+    {
+        using var rig = ControlsRig.Start(ControlMode.JOYSTICK);
+        var sound = MenuSoundController.instance ?? new GameObject("MenuSound").AddComponent<MenuSoundController>();
+        sound.played.Clear();
+        Action click = button switch
+        {
+            "resume" => rig.Input.resumeClicked,
+            "settings" => rig.Input.settingsClicked,
+            "restart" => rig.Input.restartClicked,
+            "next" => rig.Input.nextClicked,
+            "highScores" => rig.Input.highScoresClicked,
+            "garage" => rig.Input.garageClicked,
+            _ => rig.Input.homeClicked,
+        };
+        click();
+        Assert.Equal(new[] { expected }, rig.Events);
+        Assert.Equal(new[] { AudioType.UI_CLICK }, sound.played);
+    }
+
     [Fact]
     public void Home_drops_the_tryout_bike_and_resets_the_smash_counters()
     {

@@ -34,4 +34,27 @@ public sealed class RaceControlsTests
         Assert.True(bike.transform.position.x > x0 + 1f, $"x {x0} → {bike.transform.position.x}");
         Assert.True(bike.currentSpeed > v0 + 5f);
     }
+
+    [Fact]
+    public void The_camera_key_moves_the_race_camera_between_the_bike_and_the_chase_views()
+    {
+        using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        var bike = RaceHost.Bike;
+        var cam = CameraController.instance!.camTransform!;
+        DataController.instance.cameraMode = CameraPos.TOP;
+        host.Step(30);
+        Assert.Null(cam.parent);
+        Assert.True(cam.position.z < bike.transform.position.z - 3f);
+
+        host.TapKey(KeyCode.C);
+        Assert.Equal(CameraPos.HOOD, DataController.instance.cameraMode);
+        Assert.Same(bike.camPivot, cam.parent);
+        host.TapKey(KeyCode.C);
+        Assert.Same(bike.headPivot, cam.parent);
+        host.TapKey(KeyCode.C);
+        Assert.Equal(CameraPos.BACK, DataController.instance.cameraMode);
+        Assert.Null(cam.parent);
+        host.Step(30);
+        Assert.Equal(2f, cam.position.y, 0);
+    }
 }
