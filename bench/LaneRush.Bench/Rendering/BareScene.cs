@@ -118,8 +118,12 @@ internal sealed unsafe class BareScene
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        Overlay?.Invoke();
         Rl.EndDrawing();
     }
+
+    /// <summary>Drawn after the scene, before the frame ends (the bare UI of the combined run).</summary>
+    public Action? Overlay { get; set; }
 
     public void Unload()
     {

@@ -38,6 +38,15 @@ public static class RenderBench
 
         var cam = BuildScene();
         var bare = new BareScene(cam);
+        // With --with-ui the 200 UI elements of the UI benchmark draw over both paths.
+        bool withUi = args.Contains("--with-ui");
+        Raylib_cs.Font uiFont = default;
+        if (withUi)
+        {
+            var cards = UiBench.BuildCanvas();
+            uiFont = UiBench.LoadFont();
+            bare.Overlay = () => UiBench.DrawBareCards(cards, uiFont);
+        }
 
         var ours = new List<double>();
         var raw = new List<double>();
@@ -68,12 +77,13 @@ public static class RenderBench
             raw.Add(sw.Elapsed.TotalMilliseconds / frames);
         }
         bare.Unload();
+        if (withUi) Rl.UnloadFont(uiFont);
         RaylibRenderer.Shutdown();
         Rl.CloseWindow();
         ctx.Dispose();
 
         double o = BenchArgs.Median(ours), b = BenchArgs.Median(raw);
-        Console.WriteLine(FormattableString.Invariant($"500 lit primitives, {Width}x{Height}, {rounds} rounds of {frames} frames each side"));
+        Console.WriteLine(FormattableString.Invariant($"500 lit primitives{(withUi ? " plus 200 UI elements" : "")}, {Width}x{Height}, {rounds} rounds of {frames} frames each side"));
         Console.WriteLine(FormattableString.Invariant($"  engine renderer : {o:F3} ms/frame (median of rounds)"));
         Console.WriteLine(FormattableString.Invariant($"  bare Raylib     : {b:F3} ms/frame"));
         Console.WriteLine(FormattableString.Invariant($"  ratio           : {o / b:F3} (target within 1.25)"));

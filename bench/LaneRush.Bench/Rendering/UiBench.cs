@@ -35,8 +35,7 @@ public static class UiBench
         Rl.SetTargetFPS(0);
 
         var cards = BuildCanvas();
-        var font = Rl.LoadFontEx(Path.Combine(LaneRush.Engine.Font.FontsFolder, "DejaVuSans.ttf"), 24, null!, 0);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var font = LoadFont();
 
         var ours = new List<double>();
         var raw = new List<double>();
@@ -71,9 +70,18 @@ public static class UiBench
         return 0;
     }
 
-    private readonly record struct Card(Raylib_cs.Rectangle rect, string label, Raylib_cs.Color color);
+    internal readonly record struct Card(Raylib_cs.Rectangle rect, string label, Raylib_cs.Color color);
 
-    private static Card[] BuildCanvas()
+    /// <summary>The label font of the bare path, at the size the cards use.</summary>
+    internal static Raylib_cs.Font LoadFont()
+    {
+        var font = Rl.LoadFontEx(Path.Combine(LaneRush.Engine.Font.FontsFolder, "DejaVuSans.ttf"), 24, null!, 0);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>Builds the 100 cards on a canvas of the running context; returns them for the bare path.</summary>
+    internal static Card[] BuildCanvas()
     {
         var canvas = UiBuilder.Canvas("BenchCanvas");
         float s = Canvas.ScaleForScreen();
@@ -106,12 +114,18 @@ public static class UiBench
     {
         Rl.BeginDrawing();
         Rl.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+        DrawBareCards(cards, font);
+        Rl.EndDrawing();
+    }
+
+    /// <summary>The cards with plain Raylib calls: a rounded rectangle and a centred label each.</summary>
+    internal static void DrawBareCards(Card[] cards, Raylib_cs.Font font)
+    {
         foreach (var c in cards)
         {
             Rl.DrawRectangleRounded(c.rect, 0.4f, 6, c.color);
             var size = Rl.MeasureTextEx(font, c.label, 20f, 0f);
             Rl.DrawTextEx(font, c.label, new System.Numerics.Vector2(c.rect.X + (c.rect.Width - size.X) * 0.5f, c.rect.Y + (c.rect.Height - size.Y) * 0.5f), 20f, 0f, Raylib_cs.Color.White);
         }
-        Rl.EndDrawing();
     }
 }
