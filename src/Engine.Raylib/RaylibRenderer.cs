@@ -228,6 +228,9 @@ public static partial class RaylibRenderer
             {
                 blend = wantBlend;
                 Rlgl.SetBlendMode(blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+                // Changing the blend flushes Raylib's batch, which unbinds the program: bind it and the
+                // material again, or the next meshes draw with no program at all (nothing shows).
+                current = null;
             }
             switch (item.kind)
             {

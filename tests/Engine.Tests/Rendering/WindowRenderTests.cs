@@ -72,6 +72,41 @@ public sealed class WindowRenderTests
         Assert.Equal(0, left);
     }
 
+    [SkippableTheory]
+    [InlineData("Particles/Additive")]
+    [InlineData("Transparent/Diffuse")]
+    public void A_see_through_mesh_drawn_after_opaque_ones_shows(string shader)
+    {
+        Skip.If(NoDisplay, "no display");
+        string path = Path.Combine(Path.GetTempPath(), "lanerush-see-through-" + shader.Replace('/', '-') + ".png");
+        var px = RenderToPixels(() =>
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = Color.black;
+            // An opaque wall on the left and the see-through quad on the right: the switch from the
+            // opaque to the blended pass must not lose the drawing program.
+            var wall = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            wall.transform.position = new Vector3(-2f, 0f, 8f);
+            wall.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")) { color = Color.red };
+            var glass = GameObject.CreatePrimitive(PrimitiveType.Quad);
+            glass.transform.position = new Vector3(2f, 0f, 6f);
+            glass.transform.localScale = new Vector3(2f, 2f, 1f);
+            glass.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find(shader)) { color = new Color(0.2f, 0.9f, 0.3f, 0.8f) };
+        }, path, frames: 3);
+
+        int w = px.GetLength(0), h = px.GetLength(1), red = 0, green = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var c = px[x, y];
+                if (c.R > 150 && c.G < 60) red++;
+                if (x > w / 2 && c.G > 100 && c.R < 100) green++;
+            }
+        Assert.True(red > 500, $"the opaque wall is missing ({red} red pixels)");
+        Assert.True(green > 500, $"the see-through quad is missing ({green} green pixels)");
+    }
+
     [SkippableFact]
     public void The_interface_draws_over_a_camera_that_clears_to_the_sky()
     {
