@@ -17,7 +17,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 _pointerStartLocal, _contentStartPosition;
     private Vector2 _prevPosition;
     private Rect _viewBounds, _contentBounds, _prevViewBounds, _prevContentBounds;
-    private readonly Vector3[] _corners = new Vector3[4];
+    private Vector3[] _corners = new Vector3[4];
 
     public RectTransform? content { get; set; }
     public RectTransform? viewport { get; set; }
@@ -250,5 +250,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         var copy = new ScrollRectEvent();
         copy.CopyListenersFrom(((ScrollRect)original).onValueChanged);
         onValueChanged = copy;
+        _corners = new Vector3[4];
     }
 }

@@ -3,7 +3,7 @@ namespace LaneRush.Engine;
 /// <summary>Keeps at most one of its toggles on (exactly one unless <see cref="allowSwitchOff"/>).</summary>
 public class ToggleGroup : Behaviour
 {
-    private readonly List<Toggle> _toggles = new();
+    private List<Toggle> _toggles = new();
 
     public bool allowSwitchOff { get; set; }
 
@@ -63,4 +63,10 @@ public class ToggleGroup : Behaviour
     }
 
     public override void Start() => EnsureValidState();
+
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        _toggles = new List<Toggle>(); // the copy's toggles register as they are enabled
+    }
 }

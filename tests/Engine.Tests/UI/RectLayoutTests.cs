@@ -108,4 +108,27 @@ public sealed class RectLayoutTests : IDisposable
         Near(360f, c[0].y);
         Near(360f + 100f, c[2].y);
     }
+
+    [Fact]
+    public void Moving_under_the_canvas_keeps_the_place_on_screen_and_a_stretch_then_covers_it()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var panel = UiTestScene.Rect(canvas.transform, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(200f, -100f), new Vector2(300f, 300f));
+        var list = UiTestScene.Rect(panel, "List", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(80f, 60f));
+        var before = ScreenRect(list);
+        list.SetParent(canvas.transform, true);
+        var after = ScreenRect(list);
+        Near(before.xMin, after.xMin);
+        Near(before.yMax, after.yMax);
+        Near(before.width, after.width);
+
+        list.anchorMin = Vector2.zero;
+        list.anchorMax = Vector2.one;
+        list.offsetMin = Vector2.zero;
+        list.offsetMax = Vector2.zero;
+        var full = ScreenRect(list);
+        Near(0f, full.xMin);
+        Near(1280f, full.xMax);
+        Near(720f, full.yMax);
+    }
 }

@@ -100,4 +100,16 @@ public sealed class ToggleSliderTests : IDisposable
         _s.direction = Slider.Direction.RightToLeft;
         Assert.Equal(0.75f, _s.fillRect.anchorMin.x);
     }
+
+    [Fact]
+    public void A_copied_group_keeps_its_own_toggles()
+    {
+        var copy = Object.Instantiate(_group.gameObject, _group.transform.parent);
+        var copyB = copy.transform.Find("B")!.GetComponent<Toggle>()!;
+        copyB.isOn = true;
+        Assert.True(_a.isOn);
+        Assert.False(_b.isOn);
+        Assert.False(copy.transform.Find("A")!.GetComponent<Toggle>()!.isOn);
+        Assert.Equal("A:False,B:True", string.Join(",", _log)); // the copy switched, with the listeners it was given
+    }
 }

@@ -11,7 +11,7 @@ public abstract class LayoutGroup : Behaviour
     public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
     public RectTransform rectTransform => UiUtil.EnsureRect(this);
 
-    internal readonly List<RectTransform> rectChildren = new();
+    internal List<RectTransform> rectChildren = new();
 
     public override void Awake() => UiUtil.EnsureRect(this);
 
@@ -32,6 +32,12 @@ public abstract class LayoutGroup : Behaviour
 
     /// <summary>Places the children along an axis.</summary>
     internal abstract void SetAlongAxis(int axis);
+
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        rectChildren = new List<RectTransform>();
+    }
 
     public void SetLayoutHorizontal() => EventSystem.current.RunLayout(force: true);
     public void SetLayoutVertical() => EventSystem.current.RunLayout(force: true);
