@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Rebuilds NotoSansSC-Subset.otf: ASCII, Latin-1, general and CJK punctuation, full-width forms,
 the 3755 level-1 hanzi of GB 2312 (the most used characters) and every CJK character found in the
-game's JSON data. Needs Debian's python3-fonttools and fonts-noto-cjk.
+game's JSON data and source. Needs Debian's python3-fonttools and fonts-noto-cjk.
 
     /usr/bin/python3 make_cjk_subset.py ../../Game/data
 """
@@ -25,7 +25,8 @@ for hi in range(0xB0, 0xD8):
         except UnicodeDecodeError:
             pass
 data_dir = sys.argv[1] if len(sys.argv) > 1 else "../../Game/data"
-for path in glob.glob(data_dir + "/**/*.json", recursive=True):
+game_dir = data_dir.rstrip("/").rsplit("/", 1)[0]
+for path in glob.glob(data_dir + "/**/*.json", recursive=True) + glob.glob(game_dir + "/**/*.cs", recursive=True):
     with open(path, encoding="utf-8") as f:
         chars.update(ord(ch) for ch in f.read() if ord(ch) >= 0x2E80)
 
