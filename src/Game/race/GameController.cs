@@ -120,6 +120,9 @@ public sealed partial class GameController : Behaviour
                 : precipitationOfMap(ApplicationController.currentLevelType, ApplicationController.currentWeatherType);
         }
 
+        if (RaceScene.selectionOverride is { } pick)
+            precipitation = pick.apply(precipitation, mapDecidesWeather: type != GameType.Racing && !customizedGame);
+
         if (racing?.SCENCE is { } levelTemplate)
             levelController = Object.Instantiate(levelTemplate).GetComponent<LevelController>();
 

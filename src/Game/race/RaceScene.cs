@@ -21,8 +21,17 @@ public static class RaceScene
         RaceAssets.Register();
     }
 
+    /// <summary>The developer's map and weather for this process (see <see cref="RaceSelectionOverride"/>).</summary>
+    public static RaceSelectionOverride? selectionOverride;
+    private static bool _overrideRead;
+
     private static void Build()
     {
+        if (!_overrideRead)
+        {
+            _overrideRead = true;
+            selectionOverride ??= RaceSelectionOverride.Read(Environment.GetEnvironmentVariable);
+        }
         DataController.Create();
         if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
         RaceAssets.RegisterBikes();
@@ -44,6 +53,7 @@ public static class RaceScene
         var bike = ApplicationController.getCarWithModel(model);
         ApplicationController.playerCar = bike.model;
         var map = store.selectedGameType == GameType.Racing ? ApplicationController.currentLevelType : store.selectedLevel;
+        if (selectionOverride is { } pick) map = pick.mapOr(map);
         racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);
         racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);
         racing.TRAFFIC = Resources.Load<GameObject>(RaceAssets.TrafficPath);
@@ -53,6 +63,8 @@ public static class RaceScene
     /// <summary>The statics of the race scene, back to the start of a process.</summary>
     public static void ResetStatics()
     {
+        selectionOverride = null;
+        _overrideRead = false;
         GameController.ResetStatics();
         InputController.ResetStatics();
         InGameController.ResetStatics();

@@ -149,6 +149,12 @@ internal static class BikeBuilder
         var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Parts.Transparent("shadow", new Color(0f, 0f, 0f, 0.45f)),
             new Vector3(0f, 0.01f, 0f), new Vector3(0.62f, wb + 0.7f, 1f), new Vector3(90f, 0f, 0f));
         bike.shadowGameTransform = shadow.transform;
+
+        // The beam the head-light throws on the road ahead, seen only at evening and night.
+        var beam = Parts.Prim(t, "headlight_beam", PrimitiveType.Quad,
+            Glows.Additive("headlight_beam", new Color(1f, 0.95f, 0.82f, 0.6f), Glows.Beam()),
+            new Vector3(0f, 0.03f, half + 11f), new Vector3(8f, 22f, 1f), new Vector3(90f, 0f, 0f));
+        beam.AddComponent<NightLight>();
         return root;
     }
 

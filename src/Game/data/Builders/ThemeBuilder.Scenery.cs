@@ -8,7 +8,7 @@ internal static partial class ThemeBuilder
         private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
         /// <summary>Street lamps on both sides; bulbs, halos and the pools of light they throw are the night group.</summary>
-        public void Lamps(Batch day, Batch night, float length)
+        public void Lamps(Batch day, Batch night, List<(Vector4 spot, Color color)> halos, float length)
         {
             bool modern = _t.kit is "city" or "metro";
             bool wooden = _t.kit is "village" or "desert" or "canyon";
@@ -16,8 +16,8 @@ internal static partial class ThemeBuilder
             var head = M("#D8D8D0", 0.5f);
             string light = _t.kit == "metro" ? "#CFE6FF" : "#FFD9A0";
             var bulb = E(light, 1.6f);
-            var halo = H(light, 0.75f);
-            var pool = H(light, 0.3f);
+            var glow = Parts.Hex(light);
+            var pool = Pool(light, 0.55f);
             float spacing = _t.lampSpacing;
             int n = Math.Max(1, (int)MathF.Round(length / spacing));
             float step = length / n;
@@ -37,8 +37,10 @@ internal static partial class ThemeBuilder
                     day.Add(PrimitiveType.Cube, pole, V((x + armEnd) * 0.5f, h, zz), V(MathF.Abs(x - armEnd), 0.14f, 0.14f));
                     day.Add(PrimitiveType.Cube, head, V(armEnd, h - 0.12f, zz), V(0.9f, 0.22f, 0.45f));
                     night.Add(PrimitiveType.Cube, bulb, V(armEnd, h - 0.26f, zz), V(0.7f, 0.06f, 0.35f));
-                    night.Add(PrimitiveType.Sphere, halo, V(armEnd, h - 0.4f, zz), V(2.6f, 1.6f, 2.6f));
-                    night.Ground(pool, armEnd - 3.2f, armEnd + 3.2f, zz - 4f, zz + 4f, 0.015f);
+                    // A wide soft halo and a small bright core round the bulb, and the pool it throws.
+                    halos.Add((new Vector4(armEnd, h - 0.35f, zz, 3.4f), new Color(glow.r, glow.g, glow.b, 0.32f)));
+                    halos.Add((new Vector4(armEnd, h - 0.3f, zz, 1.1f), new Color(glow.r, glow.g, glow.b, 0.85f)));
+                    night.Ground(pool, armEnd - 5.5f, armEnd + 5.5f, zz - 6.5f, zz + 6.5f, 0.015f);
                 }
             }
         }

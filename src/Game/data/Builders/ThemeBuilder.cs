@@ -39,9 +39,10 @@ internal static partial class ThemeBuilder
             var road = new Batch();
             var scenery = new Batch();
             var glow = new Batch();
+            var halos = new List<(Vector4 spot, Color color)>();
             var rng = new Rng(theme.seed * 7919 + i * 104729);
             kit.Road(road, spec.length);
-            kit.Lamps(scenery, glow, spec.length);
+            kit.Lamps(scenery, glow, halos, spec.length);
             kit.Scenery(scenery, glow, spec.length, rng);
 
             var roadParts = road.Emit(tileGo.transform, "road_");
@@ -52,6 +53,7 @@ internal static partial class ThemeBuilder
                 var night = Parts.Node(tileGo.transform, "lamps_glow", Vector3.zero);
                 glow.Emit(night.transform, "glow_");
             }
+            if (halos.Count > 0) kit.Halos(tileGo.transform, halos);
         }
         return root;
     }
@@ -120,25 +122,44 @@ internal static partial class ThemeBuilder
             return m;
         }
 
-        /// <summary>A glowing material (lamps, windows, neon), shown only in the night group.</summary>
+        /// <summary>A glowing material (lamps, windows, neon) of the colour times the strength: above 1
+        /// it burns toward white, at 1 it is the colour itself, so lit windows keep their warm tint.</summary>
         public Material E(string hex, float strength = 1.2f)
         {
             string key = "e" + hex;
             if (!_mats.TryGetValue(key, out var m))
-                _mats[key] = m = Parts.Emissive("e" + hex.TrimStart('#'), Parts.Hex(hex), strength);
+                _mats[key] = m = Parts.Emissive("e" + hex.TrimStart('#'), Parts.Hex(hex), MathF.Max(0f, strength - 1f));
             return m;
         }
 
-        /// <summary>An additive halo material.</summary>
-        public Material H(string hex, float alpha)
+        private Texture2D? _poolTexture, _haloTexture;
+
+        /// <summary>A soft additive pool of lamp light for the ground.</summary>
+        public Material Pool(string hex, float alpha)
         {
-            string key = "h" + hex + alpha.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string key = "p" + hex + alpha.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (!_mats.TryGetValue(key, out var m))
             {
                 var c = Parts.Hex(hex);
-                _mats[key] = m = Parts.Glow("h" + hex.TrimStart('#'), new Color(c.r, c.g, c.b, alpha));
+                _mats[key] = m = Glows.Additive("pool" + hex.TrimStart('#'), new Color(c.r, c.g, c.b, alpha), _poolTexture ??= Glows.Pool());
             }
             return m;
+        }
+
+        /// <summary>The halos of a tile's lamps: camera-facing glows in the night group ("lamps_halo").</summary>
+        public void Halos(Transform tile, List<(Vector4 spot, Color color)> halos)
+        {
+            var go = Parts.Node(tile, "lamps_halo", Vector3.zero);
+            var ps = go.AddComponent<ParticleSystem>();
+            var main = ps.main;
+            main.playOnAwake = false;
+            main.maxParticles = halos.Count;
+            var emission = ps.emission;
+            emission.enabled = false;
+            ps.renderer.sharedMaterial = Glows.Additive("halo", Color.white, _haloTexture ??= ParticleSystem.SoftDot(64));
+            var sprites = go.AddComponent<GlowSprites>();
+            sprites.spots = halos.Select(static h => h.spot).ToArray();
+            sprites.colors = halos.Select(static h => h.color).ToArray();
         }
 
         public void Road(Batch b, float length)

@@ -1,0 +1,63 @@
+namespace LaneRush.Game.Data.Builders;
+
+/// <summary>Soft white pictures for light and weather: pools of lamp light, a head-light beam, rain
+/// streaks and snow flakes. White with the shape in the alpha, so a material's colour tints them.</summary>
+internal static class Glows
+{
+    private static Texture2D Paint(string name, int w, int h, Func<float, float, float> alpha)
+    {
+        var t = new Texture2D(w, h) { name = name };
+        var px = t.RawPixels;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float a = Mathf.Clamp01(alpha((x + 0.5f) / w * 2f - 1f, (y + 0.5f) / h * 2f - 1f));
+                px[y * w + x] = new Color32(255, 255, 255, (byte)MathF.Round(a * 255f));
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>A round pool of light, brightest in the middle and gone well before the rim.</summary>
+    public static Texture2D Pool() => Paint("light_pool", 64, 64, static (u, v) =>
+    {
+        float d2 = u * u + v * v;
+        return MathF.Exp(-d2 * 3.2f) * Mathf.Clamp01((1f - d2) * 4f);
+    });
+
+    /// <summary>A head-light beam on the road seen from above: narrow and bright at the lamp (v = −1),
+    /// wider and fading ahead (v = 1).</summary>
+    public static Texture2D Beam() => Paint("headlight_beam", 64, 128, static (u, v) =>
+    {
+        float along = (v + 1f) * 0.5f;
+        float width = 0.2f + 0.8f * MathF.Sqrt(along);
+        float side = MathF.Abs(u) / width;
+        float across = Mathf.Clamp01(1f - side * side);
+        float far = 1f - along;
+        float fade = Mathf.Clamp01(along * 8f) * far * far * (3f - 2f * far);
+        return across * across * fade;
+    });
+
+    /// <summary>A rain streak: a thin vertical line, faint at both ends.</summary>
+    public static Texture2D Streak() => Paint("rain_streak", 16, 64, static (u, v) =>
+    {
+        float across = Mathf.Clamp01(1f - MathF.Abs(u) * 5f);
+        float along = 1f - v * v;
+        return across * across * along;
+    });
+
+    /// <summary>A snow flake: a soft round dot with a solid middle.</summary>
+    public static Texture2D Flake() => Paint("snow_flake", 32, 32, static (u, v) =>
+    {
+        float d = MathF.Sqrt(u * u + v * v);
+        return Mathf.Clamp01((1f - d) * 2.2f);
+    });
+
+    /// <summary>An additive material of a colour over one of these pictures.</summary>
+    public static Material Additive(string name, Color color, Texture2D texture)
+        => new(Shader.Find("Particles/Additive")) { name = name, color = color, mainTexture = texture };
+
+    /// <summary>An alpha-blended material of a colour over one of these pictures.</summary>
+    public static Material Blended(string name, Color color, Texture2D texture)
+        => new(Shader.Find("Particles/Alpha Blended")) { name = name, color = color, mainTexture = texture };
+}

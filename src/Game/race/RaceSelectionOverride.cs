@@ -1,0 +1,52 @@
+using LaneRush.Game.Core;
+
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// A developer's shortcut to look at a map in a chosen weather without the menus: the variables
+/// LANERUSH_MAP (a map name), LANERUSH_WEATHER (Day, Evening or Night) and LANERUSH_PRECIPITATION
+/// (rain, snow or none), read once when the race scene is built. They change only this process's
+/// selection, never the store; a value that is not one of those names is ignored with a log line.
+/// </summary>
+public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather, GameController.Precipitation? precipitation)
+{
+    public const string MapVariable = "LANERUSH_MAP";
+    public const string WeatherVariable = "LANERUSH_WEATHER";
+    public const string PrecipitationVariable = "LANERUSH_PRECIPITATION";
+
+    /// <summary>The override the variables describe, or null when none is set (or none is valid).</summary>
+    public static RaceSelectionOverride? Read(Func<string, string?> variable)
+    {
+        var map = parse<LevelType>(variable, MapVariable);
+        var weather = parse<WeatherType>(variable, WeatherVariable);
+        var precipitation = parse<GameController.Precipitation>(variable, PrecipitationVariable);
+        return map is null && weather is null && precipitation is null ? null : new RaceSelectionOverride(map, weather, precipitation);
+    }
+
+    private static T? parse<T>(Func<string, string?> variable, string name) where T : struct, Enum
+    {
+        string? text = variable(name);
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        text = text.Trim();
+        // Names only: a number would pick a value by position, which nobody means.
+        if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<T>(text, ignoreCase: true, out var value) && Enum.IsDefined(value))
+            return value;
+        Debug.Log($"{name}: '{(text.Length > 32 ? text[..32] + "…" : text)}' is not one of {string.Join(", ", Enum.GetNames<T>())}; ignored");
+        return null;
+    }
+
+    /// <summary>The map whose theme the race loads.</summary>
+    public LevelType mapOr(LevelType selected) => map ?? selected;
+
+    /// <summary>Puts the override over the selection the director has just made for this run; the
+    /// precipitation follows the overridden map and weather unless it is given too.</summary>
+    public GameController.Precipitation apply(GameController.Precipitation current, bool mapDecidesWeather)
+    {
+        if (map is { } m) ApplicationController.currentLevelType = m;
+        if (weather is { } w) ApplicationController.currentWeatherType = w;
+        if (precipitation is { } p) return p;
+        return mapDecidesWeather
+            ? GameController.precipitationOfMap(ApplicationController.currentLevelType, ApplicationController.currentWeatherType)
+            : current;
+    }
+}
