@@ -121,7 +121,7 @@ public sealed partial class GameController : Behaviour
         }
 
         if (RaceScene.selectionOverride is { } pick)
-            precipitation = pick.apply(precipitation, mapDecidesWeather: type != GameType.Racing && !customizedGame);
+            precipitation = pick.apply(precipitation, mapDecidesWeather: !customizedGame && (type != GameType.Racing || racing?.currentRace is null));
 
         if (racing?.SCENCE is { } levelTemplate)
             levelController = Object.Instantiate(levelTemplate).GetComponent<LevelController>();

@@ -2,9 +2,108 @@ using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Data.Builders;
 
-/// <summary>The small effects of a bike.</summary>
+/// <summary>The effects of a race: a bike's exhaust flame, rain with lightning, and snow.</summary>
 internal static class EffectBuilder
 {
+    /// <summary>Streaks of rain over a box 26 m wide and 70 m long, splashes on the road round the bike,
+    /// the patter of rain, and a storm of lightning far ahead in the sky.</summary>
+    public static GameObject Rain()
+    {
+        var root = new GameObject("Rain");
+        var ps = root.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.9f, 1.2f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.55f, 0.85f);
+        main.startColor = new ParticleSystem.MinMaxGradient(new Color(0.72f, 0.78f, 0.88f, 0.35f), new Color(0.85f, 0.9f, 1f, 0.55f));
+        main.gravityModifier = 2.2f;
+        main.maxParticles = 4000;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Box;
+        shape.scale = new Vector3(26f, 4f, 70f);
+        ps.renderer.sharedMaterial = Glows.Blended("rain", Color.white, Glows.Streak());
+
+        var splashes = Parts.Node(root.transform, "splashes", new Vector3(0f, -9.95f, -8f));
+        // Turned so the box lies flat on the road and the splashes leave it upward.
+        splashes.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
+        var spit = splashes.AddComponent<ParticleSystem>();
+        var sm = spit.main;
+        sm.simulationSpace = ParticleSystemSimulationSpace.World;
+        sm.startLifetime = new ParticleSystem.MinMaxCurve(0.18f, 0.3f);
+        sm.startSpeed = new ParticleSystem.MinMaxCurve(1.2f, 2.2f);
+        sm.startSize = new ParticleSystem.MinMaxCurve(0.1f, 0.22f);
+        sm.startColor = new Color(0.85f, 0.9f, 1f, 0.5f);
+        sm.gravityModifier = 0.8f;
+        sm.maxParticles = 600;
+        var ss = spit.shape;
+        ss.shapeType = ParticleSystemShapeType.Box;
+        ss.scale = new Vector3(14f, 40f, 0.01f);
+        spit.renderer.sharedMaterial = Glows.Blended("splash", Color.white, ParticleSystem.SoftDot(32));
+
+        var rain = root.AddComponent<RainController>();
+        rain.spitParticleSystem = spit;
+        var sound = root.AddComponent<AudioSource>();
+        sound.clip = AudioSynth.Noise("rain", 3f, AudioEnvelope.Flat, 0.35f, 0.3f, seed: 17);
+        sound.loop = true;
+        sound.playOnAwake = false;
+
+        Lightning(root.transform);
+        return root;
+    }
+
+    // Bolts far ahead and high up, bright enough to burn through the rain's fog, and rolls of thunder.
+    private static void Lightning(Transform parent)
+    {
+        var go = Parts.Node(parent, "lightning", Vector3.zero);
+        var storm = go.AddComponent<LightningController>();
+        go.AddComponent<AudioSource>().playOnAwake = false;
+        var bolt = Parts.Emissive("bolt", new Color(0.82f, 0.88f, 1f, 1f), 6f);
+        var rng = new ThemeBuilder.Rng(9173);
+        var bolts = new List<GameObject>();
+        foreach (var at in new[] { new Vector3(-70f, 0f, 170f), new Vector3(45f, 0f, 200f), new Vector3(-15f, 0f, 230f), new Vector3(95f, 0f, 160f) })
+        {
+            var b = Parts.Node(go.transform, "bolt", at);
+            var p = new Vector3(0f, 75f, 0f);
+            while (p.y > 8f)
+            {
+                var next = p + new Vector3(rng.Range(-7f, 7f), -rng.Range(7f, 12f), rng.Range(-3f, 3f));
+                Parts.Strut(b.transform, "stroke", bolt, p, next, 0.7f);
+                if (rng.Chance(0.3f))
+                    Parts.Strut(b.transform, "fork", bolt, next, next + new Vector3(rng.Range(-9f, 9f), -rng.Range(5f, 9f), 0f), 0.4f);
+                p = next;
+            }
+            b.SetActive(false);
+            bolts.Add(b);
+        }
+        storm.lightnings = bolts.ToArray();
+        storm.lightningSounds = new[]
+        {
+            AudioSynth.Noise("thunder_near", 3.2f, new AudioEnvelope(0.01f, 2.6f, 0f, 0.4f), 0.9f, 0.04f, seed: 3),
+            AudioSynth.Noise("thunder_far", 4f, new AudioEnvelope(0.3f, 3f, 0f, 0.6f), 0.7f, 0.02f, seed: 5),
+        };
+    }
+
+    /// <summary>Flakes over a box 30 m wide and 80 m long that drift down slowly and stream past the bike.</summary>
+    public static GameObject Snow()
+    {
+        var root = new GameObject("Snow");
+        var ps = root.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(1.8f, 2.4f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.08f, 0.2f);
+        main.startRotation = new ParticleSystem.MinMaxCurve(0f, 180f);
+        main.startColor = new ParticleSystem.MinMaxGradient(new Color(0.95f, 0.97f, 1f, 0.75f), Color.white);
+        main.gravityModifier = 0.12f;
+        main.maxParticles = 7500;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Box;
+        shape.scale = new Vector3(30f, 12f, 80f);
+        ps.renderer.sharedMaterial = Glows.Blended("snow", Color.white, Glows.Flake());
+        root.AddComponent<SnowController>();
+        return root;
+    }
+
     /// <summary>An exhaust flame: a blue-cored orange cone out of the outlet, burning while nitro runs.</summary>
     public static GameObject Exhaust()
     {
