@@ -20,28 +20,28 @@ public static class FlagPainter
         ["rhombus"] = (3, 3),
     };
 
-    /// <summary>What is wrong with a spec, or none.</summary>
-    public static string? Check(FlagSpec spec)
+    /// <summary>What is wrong with a flag design, or none.</summary>
+    public static string? Check(FlagSpec flag)
     {
-        if (!Layouts.TryGetValue(spec.layout ?? "", out var n))
-            return $"layout \"{spec.layout}\" is not one of {string.Join(", ", Layouts.Keys)}";
-        int count = spec.colors?.Length ?? 0;
+        if (!Layouts.TryGetValue(flag.layout ?? "", out var n))
+            return $"layout \"{flag.layout}\" is not one of {string.Join(", ", Layouts.Keys)}";
+        int count = flag.colors?.Length ?? 0;
         if (count < n.min || count > n.max)
-            return n.min == n.max ? $"layout \"{spec.layout}\" takes {n.min} colours, not {count}" : $"layout \"{spec.layout}\" takes {n.min} to {n.max} colours, not {count}";
-        if (spec.weights is { Length: > 0 } w)
+            return n.min == n.max ? $"layout \"{flag.layout}\" takes {n.min} colours, not {count}" : $"layout \"{flag.layout}\" takes {n.min} to {n.max} colours, not {count}";
+        if (flag.weights is { Length: > 0 } w)
         {
-            if (spec.layout is not ("horizontal" or "vertical")) return "weights are only for stripes";
+            if (flag.layout is not ("horizontal" or "vertical")) return "weights are only for stripes";
             if (w.Length != count) return $"has {w.Length} weights for {count} colours";
             if (w.Any(static x => !float.IsFinite(x) || x <= 0f)) return "weights must be positive numbers";
         }
         return null;
     }
 
-    public static Texture2D Paint(FlagSpec spec)
+    public static Texture2D Paint(FlagSpec flag)
     {
         var tex = new Texture2D(Width, Height) { name = "flag" };
         var px = tex.RawPixels;
-        var c = spec.colors;
+        var c = flag.colors;
         for (int y = 0; y < Height; y++)
         {
             // u, v in [0, 1), v from the top edge; rows of the texture run bottom to top.
@@ -49,7 +49,7 @@ public static class FlagPainter
             for (int x = 0; x < Width; x++)
             {
                 float u = (x + 0.5f) / Width;
-                px[(Height - 1 - y) * Width + x] = Sample(spec, c, u, v);
+                px[(Height - 1 - y) * Width + x] = Sample(flag, c, u, v);
             }
         }
         tex.Apply();

@@ -37,11 +37,11 @@ internal static class Parts
         return go;
     }
 
-    public static Material Lit(string name, Color color, float gloss = 0.3f, Color? spec = null)
+    public static Material Lit(string name, Color color, float gloss = 0.3f, Color? specular = null)
     {
         var m = new Material(Shader.Find("Standard")) { name = name, color = color };
         m.SetFloat("_Gloss", gloss);
-        m.SetColor("_SpecColor", spec ?? new Color(0.25f, 0.25f, 0.25f, 1f));
+        m.SetColor("_SpecColor", specular ?? new Color(0.25f, 0.25f, 0.25f, 1f));
         return m;
     }
 
