@@ -113,11 +113,20 @@ internal static class Instantiator
     {
         bool now = parentActive && go.activeSelf;
         go.activeInHierarchyCached = now;
+        // The children as cloned: an Awake may move one out of this hierarchy, and it must still be
+        // woken where it stands now (its state already reads active, so moving it delivers nothing).
+        var cloned = go.transform.children.ToArray();
         if (now)
             foreach (var c in go.components.ToArray())
                 if (c is Behaviour b && !b.destroyed) Lifecycle.Activate(b);
+        foreach (var child in cloned)
+        {
+            if (child.gameObject.destroyed) continue;
+            var p = child.parent;
+            ForceActivate(child.gameObject, p == go.transform ? now : p is null || p.gameObject.activeInHierarchyCached);
+        }
         foreach (var child in go.transform.children.ToArray())
-            ForceActivate(child.gameObject, now);
+            if (Array.IndexOf(cloned, child) < 0) ForceActivate(child.gameObject, now);
     }
 
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>

@@ -16,6 +16,8 @@ public sealed record ThemeData
     public required ThemeTile[] tiles { get; init; }
     public required float lampSpacing { get; init; }
     public required ThemeWeather[] weathers { get; init; }
+    /// <summary>Scenery that moves on its own; none when left out.</summary>
+    [AuthoredOptional] public ThemeMover[] movers { get; init; } = Array.Empty<ThemeMover>();
 }
 
 /// <summary>A road tile: its length and the tiles that may follow it, in the order they are used.</summary>

@@ -50,6 +50,16 @@ public static class Themes
             foreach (var c in new[] { w.fog, w.ambient, w.sun, w.skyTop, w.skyHorizon })
                 if (!Color.TryParseHtml(c, out _)) return $"theme '{name}': weather '{w.name}' has a colour that is not #RRGGBB: '{c}'";
         }
+        foreach (var m in t.movers)
+        {
+            if (Array.IndexOf(ThemeMover.Kinds, m.kind) < 0) return $"theme '{name}' has moving scenery of an unknown kind '{m.kind}'";
+            if (!(m.speed > 0f && m.speed < 1000f)) return $"theme '{name}': the {m.kind} needs a speed above 0 m/s";
+            if (!(m.delay >= 0f && m.delay < 3600f)) return $"theme '{name}': the {m.kind} needs a delay of 0 s or more";
+            if (!m.hasPoints) return $"theme '{name}': the {m.kind} needs from and to as [x, y, z]";
+            if (!(Vector3.Distance(m.start, m.end) > 1f)) return $"theme '{name}': the {m.kind} must run somewhere (from and to are the same)";
+            if (m.cars is < 0 or > 40) return $"theme '{name}': the {m.kind} may have 0 to 40 cars";
+            if (!Color.TryParseHtml(m.color, out _)) return $"theme '{name}': the {m.kind} has a colour that is not #RRGGBB: '{m.color}'";
+        }
         foreach (var type in Enum.GetNames<WeatherType>())
             if (!t.weathers.Any(w => w.type == type)) return $"theme '{name}' has no {type} weather";
         return null;

@@ -49,6 +49,9 @@ public sealed class LevelController : Behaviour
         instance = this;
         currentWeatherData = getWeatherForType(ApplicationController.currentWeatherType);
         applyWeather(currentWeatherData);
+        // Moving scenery goes its own way: out of the level, keeping where it stands.
+        foreach (var mover in GetComponentsInChildren<LocomotiveController>(includeInactive: true))
+            mover.transform.SetParent(null, worldPositionStays: true);
         prepareTiles();
     }
 

@@ -24,6 +24,21 @@ public sealed class InstantiateTests : IDisposable
 
     private sealed class Note : Object;
 
+    /// <summary>Moves its children out to the top of the scene when it wakes.</summary>
+    private sealed class Scatter : Behaviour
+    {
+        public override void Awake()
+        {
+            foreach (var child in transform.children.ToArray()) child.SetParent(null, true);
+        }
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public override void Awake() => Calls.Add("Awake:" + name);
+        public override void Start() => Calls.Add("Start:" + name);
+    }
+
     private static GameObject BuildBike(GameObject outside)
     {
         var root = new GameObject("bike");
@@ -117,5 +132,28 @@ public sealed class InstantiateTests : IDisposable
         var copy = Object.Instantiate(note);
         Assert.NotSame(note, copy);
         Assert.Equal("note(Clone)", copy.name);
+    }
+
+    [Fact]
+    public void A_child_moved_out_by_its_parents_Awake_during_the_clone_still_wakes_and_starts()
+    {
+        var src = new GameObject("level");
+        src.AddComponent<Scatter>(); // wakes now, before it has children
+        var train = new GameObject("train");
+        train.transform.SetParent(src.transform, false);
+        train.AddComponent<Counter>();
+        var wheel = new GameObject("wheel");
+        wheel.transform.SetParent(train.transform, false);
+        wheel.AddComponent<Counter>();
+
+        _host.Step();
+        Calls.Clear();
+
+        var clone = Object.Instantiate(src);
+        _host.Step();
+        Assert.Empty(clone.transform.children);
+        var copy = Object.FindObjectsOfType<Counter>().Single(c => c.name == "train" && c.transform.parent is null);
+        Assert.True(copy.gameObject.activeInHierarchy);
+        Assert.Equal(new[] { "Awake:train", "Awake:wheel", "Start:train", "Start:wheel" }, Calls.Order());
     }
 }

@@ -29,6 +29,25 @@ public sealed class ThemeDataTests
     }
 
     [Theory]
+    [InlineData("rocket", 10f, 0f, 3, "unknown kind")]
+    [InlineData("train", 0f, 0f, 3, "speed")]
+    [InlineData("train", float.NaN, 0f, 3, "speed")]
+    [InlineData("train", 10f, -1f, 3, "delay")]
+    [InlineData("train", 10f, 0f, 2, "[x, y, z]")]
+    [InlineData("train", 10f, 0f, 0, "same")]
+    public void Broken_moving_scenery_fails_with_the_theme_name(string kind, float speed, float delay, int points, string says)
+    {
+        var good = Themes.For("Desert")!;
+        var m = good.movers[0];
+        float[] to = points switch { 2 => new[] { 1f, 2f }, 0 => (float[])m.from.Clone(), _ => m.to };
+        var broken = good with { movers = new[] { m with { kind = kind, speed = speed, delay = delay, to = to } } };
+        string? error = Themes.Validate(broken);
+        Assert.NotNull(error);
+        Assert.Contains("Desert", error);
+        Assert.Contains(says, error);
+    }
+
+    [Theory]
     [InlineData("Village")]
     [InlineData("Desert2")]
     public void A_theme_lays_road_from_behind_the_start_to_past_the_wrap_point(string map)

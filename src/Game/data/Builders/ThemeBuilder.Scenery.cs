@@ -129,10 +129,15 @@ internal static partial class ThemeBuilder
             for (int s = -1; s <= 1; s += 2)
             {
                 for (int k = 0; k < 5; k++)
-                    b.Add(PrimitiveType.Sphere, M(sands[k % sands.Length]), V(s * rng.Range(22f, 90f), 0f, rng.Range(0f, length)), V(rng.Range(18f, 40f), rng.Range(3f, 8f), rng.Range(20f, 45f)));
+                {
+                    float dx = s * rng.Range(22f, 90f), dz = rng.Range(0f, length), dw = rng.Range(18f, 40f);
+                    var size = V(dw, rng.Range(3f, 8f), rng.Range(20f, 45f));
+                    if (OffTrack(dx, dw * 0.5f)) b.Add(PrimitiveType.Sphere, M(sands[k % sands.Length]), V(dx, 0f, dz), size);
+                }
                 for (int k = 0; k < 6; k++)
                 {
                     float x = s * rng.Range(10f, 45f), z = rng.Range(0f, length), h = rng.Range(2.5f, 5.5f);
+                    if (!OffTrack(x, 1.5f)) continue;
                     b.Add(PrimitiveType.Cylinder, cactus, V(x, h * 0.5f, z), V(0.55f, h * 0.5f, 0.55f));
                     b.Add(PrimitiveType.Sphere, cactus, V(x, h, z), V(0.55f, 0.4f, 0.55f));
                     for (int a = -1; a <= 1; a += 2)
@@ -144,9 +149,18 @@ internal static partial class ThemeBuilder
                     }
                 }
                 for (int k = 0; k < 8; k++)
-                    b.Add(PrimitiveType.Cube, M(rocks[k % rocks.Length]), V(s * rng.Range(9f, 60f), 0.3f, rng.Range(0f, length)),
-                        V(rng.Range(0.8f, 3f), rng.Range(0.5f, 2f), rng.Range(0.8f, 3f)), V(rng.Range(-20f, 20f), rng.Range(0f, 90f), rng.Range(-20f, 20f)));
-                b.Add(PrimitiveType.Cube, M("#B8865A"), V(s * rng.Range(160f, 240f), 25f, rng.Range(0f, length)), V(rng.Range(60f, 120f), 50f, rng.Range(50f, 110f)));
+                {
+                    float rx = s * rng.Range(9f, 60f), rz = rng.Range(0f, length);
+                    var size = V(rng.Range(0.8f, 3f), rng.Range(0.5f, 2f), rng.Range(0.8f, 3f));
+                    var turn = V(rng.Range(-20f, 20f), rng.Range(0f, 90f), rng.Range(-20f, 20f));
+                    if (OffTrack(rx, 1.5f)) b.Add(PrimitiveType.Cube, M(rocks[k % rocks.Length]), V(rx, 0.3f, rz), size, turn);
+                }
+                // A mesa far out: a talus slope, a layered body and a flat cap.
+                float mx = s * rng.Range(160f, 240f), mz = rng.Range(0f, length), mw = rng.Range(60f, 120f), md = rng.Range(50f, 110f);
+                b.Add(PrimitiveType.Cone, M("#C99868"), V(mx, 9f, mz), V(mw * 1.5f, 18f, md * 1.5f));
+                b.Add(PrimitiveType.Cube, M("#B8865A"), V(mx, 22f, mz), V(mw, 26f, md));
+                b.Add(PrimitiveType.Cube, M("#A8744C"), V(mx, 37f, mz), V(mw * 0.92f, 6f, md * 0.92f));
+                b.Add(PrimitiveType.Cube, M("#C49266"), V(mx, 41f, mz), V(mw * 0.96f, 2.5f, md * 0.96f));
             }
             // Telegraph poles and their wire on the right.
             var wood = M("#6B5038");
@@ -241,7 +255,11 @@ internal static partial class ThemeBuilder
                 for (float z = 0f; z < length; z += 12f)
                     b.Add(PrimitiveType.Sphere, bank, V(s * rng.Range(8.2f, 8.8f), 0f, z + rng.Range(0f, 4f)), V(rng.Range(2.4f, 3.4f), rng.Range(1.2f, 2f), rng.Range(10f, 14f)));
                 int pines = mountains ? 16 : 11;
-                for (int k = 0; k < pines; k++) Pine(b, s * rng.Range(11f, 70f), rng.Range(0f, length), rng.Range(7f, 14f));
+                for (int k = 0; k < pines; k++)
+                {
+                    float px = s * rng.Range(11f, 70f), pz = rng.Range(0f, length), ph = rng.Range(7f, 14f);
+                    if (OffTrack(px, ph * 0.42f)) Pine(b, px, pz, ph);
+                }
                 if (mountains)
                 {
                     var rock = M("#7C8696");
@@ -264,6 +282,7 @@ internal static partial class ThemeBuilder
                     {
                         // A log cabin with a snowy roof and a lit window.
                         float x = s * rng.Range(16f, 28f), z = rng.Range(15f, length - 15f);
+                        if (!OffTrack(x, 4f)) x = s * 18f;
                         b.Add(PrimitiveType.Cube, M("#6E4C32"), V(x, 2f, z), V(7f, 4f, 6f));
                         b.Add(PrimitiveType.Cube, bank, V(x - 1.8f, 4.9f, z), V(4.6f, 0.4f, 6.8f), V(0f, 0f, 35f));
                         b.Add(PrimitiveType.Cube, bank, V(x + 1.8f, 4.9f, z), V(4.6f, 0.4f, 6.8f), V(0f, 0f, -35f));

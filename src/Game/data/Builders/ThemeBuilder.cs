@@ -26,6 +26,7 @@ internal static partial class ThemeBuilder
         level.sun = sun.GetComponent<Light>();
 
         var kit = new Kit(theme);
+        kit.ReserveTracks();
         level.roadMaterial = kit.asphalt;
         for (int i = 0; i < theme.tiles.Length; i++)
         {
@@ -43,6 +44,7 @@ internal static partial class ThemeBuilder
             var rng = new Rng(theme.seed * 7919 + i * 104729);
             kit.Road(road, spec.length);
             kit.Lamps(scenery, glow, halos, spec.length);
+            kit.Ways(scenery, spec.length);
             kit.Scenery(scenery, glow, spec.length, rng);
 
             var roadParts = road.Emit(tileGo.transform, "road_");
@@ -55,6 +57,7 @@ internal static partial class ThemeBuilder
             }
             if (halos.Count > 0) kit.Halos(tileGo.transform, halos);
         }
+        Movers(root, theme, kit);
         return root;
     }
 
