@@ -3,6 +3,7 @@ using BenchmarkDotNet.Running;
 // The render benchmark needs a window, so it is a plain timed program rather than a BenchmarkDotNet job.
 if (args.Contains("--render-bench")) return LaneRush.Bench.Rendering.RenderBench.Run(args);
 if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(args);
+if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -34,7 +34,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public RaylibBackend(int width, int height, string title)
     {
         global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        global::Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // Multisampling as the quality settings ask (on by default); 0 turns it off, which roughly
+        // halves the cost of a frame on a software renderer.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (QualitySettings.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        global::Raylib_cs.Raylib.SetConfigFlags(flags);
         global::Raylib_cs.Raylib.InitWindow(width, height, title);
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LaneRush.Game.Core;
+using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Tests.Race;
 
@@ -20,25 +21,30 @@ public sealed class RaceWindowTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData(LevelType.Village, WeatherType.Day)]
-    [InlineData(LevelType.Desert, WeatherType.Day)]
-    [InlineData(LevelType.City, WeatherType.Night)]
-    public void A_race_draws_a_road_running_to_the_horizon(LevelType map, WeatherType weather)
+    [InlineData(LevelType.Village, WeatherType.Day, "open")]
+    [InlineData(LevelType.Desert, WeatherType.Day, "open")]
+    [InlineData(LevelType.City, WeatherType.Night, "open")]
+    // The snowy map rains at night by its own rule; a customized run snows on another map.
+    [InlineData(LevelType.Winter, WeatherType.Night, "open")]
+    [InlineData(LevelType.City2, WeatherType.Night, "snow")]
+    [InlineData(LevelType.Desert2, WeatherType.Evening, "rain")]
+    public void A_race_draws_a_road_running_to_the_horizon(LevelType map, WeatherType weather, string weatherMode)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
-        string data = Path.Combine(_dir, map + "-" + weather);
+        string data = Path.Combine(_dir, map + "-" + weather + "-" + weatherMode);
         using (var host = new GameHost(data))
         {
             var store = DataController.Create();
-            store.selectedGameType = GameType.FreeRide;
+            store.selectedGameType = weatherMode == "open" ? GameType.FreeRide : GameType.Customizable;
+            store.customizableModeWeatherMode = weatherMode;
             store.selectedLevel = map;
             store.setSelectedWeatherForLevel(map, weather);
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
             host.Step();
         }
         Directory.CreateDirectory(ShotDir);
-        string shot = Path.Combine(ShotDir, $"{map}-{weather}.png");
+        string shot = Path.Combine(ShotDir, $"{map}-{weather}-{weatherMode}.png");
         string exe = Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
         var psi = new ProcessStartInfo("dotnet", $"\"{exe}\" --scene game --frames 300 --screenshot \"{shot}\" --data-dir \"{data}\"")
         {
@@ -47,6 +53,9 @@ public sealed class RaceWindowTests : IDisposable
             UseShellExecute = false,
         };
         psi.Environment["DISPLAY"] = display;
+        // The store alone chooses: a developer's look-around variables stay out of the test.
+        foreach (var name in new[] { RaceSelectionOverride.MapVariable, RaceSelectionOverride.WeatherVariable, RaceSelectionOverride.PrecipitationVariable })
+            psi.Environment.Remove(name);
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

@@ -27,12 +27,37 @@ internal sealed class Batch
         {
             if (!Shapes.TryGetValue(type, out var s))
             {
-                var m = PrimitiveMeshes.Get(type);
+                var m = type == PrimitiveType.Sphere ? LowSphere() : PrimitiveMeshes.Get(type);
                 s = (m.vertices, m.normals, m.uv, m.triangles);
                 Shapes[type] = s;
             }
             return s;
         }
+    }
+
+    /// <summary>Scenery spheres (tree crowns, dunes, hills) with a fifth of the built-in sphere's
+    /// triangles: the faceted look suits the scenery, and the road stays cheap to draw.</summary>
+    private static Mesh LowSphere()
+    {
+        var b = new MeshBuilder();
+        const int lon = 14, lat = 8;
+        for (int j = 0; j <= lat; j++)
+        {
+            float theta = -MathF.PI / 2f + MathF.PI * j / lat;
+            for (int i = 0; i <= lon; i++)
+            {
+                float phi = 2f * MathF.PI * i / lon;
+                var n = new Vector3(MathF.Cos(theta) * MathF.Sin(phi), MathF.Sin(theta), MathF.Cos(theta) * MathF.Cos(phi));
+                b.Vertex(n * 0.5f, n, new Vector2(i / (float)lon, j / (float)lat));
+            }
+        }
+        for (int r = 0; r < lat; r++)
+            for (int i = 0; i < lon; i++)
+            {
+                int a = r * (lon + 1) + i;
+                b.Quad(a, a + lon + 1, a + lon + 2, a + 1);
+            }
+        return b.ToMesh();
     }
 
     public void Add(PrimitiveType type, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)

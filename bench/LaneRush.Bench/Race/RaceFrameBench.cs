@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using LaneRush.Engine;
+using LaneRush.Engine.Raylib;
+using LaneRush.Game;
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+using LaneRush.Bench.Rendering;
+
+namespace LaneRush.Bench.Race;
+
+/// <summary>
+/// The drawn frame of the race scene in a real window: the full scene of a map (road, scenery,
+/// lamps, weather effects, bike, rider, camera, HUD) with the bike at full gas, one simulation tick
+/// and one drawn frame at a time with no frame cap, timed over rounds. Needs a display (Xvfb works):
+/// run with --race-bench [--map City2] [--weather Night] [--precipitation rain] [--width 1280 --height 720]
+/// [--no-msaa] (the window without multisampling).
+/// </summary>
+public static class RaceFrameBench
+{
+    /// <summary>Forwards to the window and holds the gas key down, as a rider would.</summary>
+    private sealed class GasHeld(RaylibBackend window) : IBackend
+    {
+        public void PollInput(RawInput input)
+        {
+            window.PollInput(input);
+            input.keys[(int)KeyCode.UpArrow] = true;
+        }
+
+        public void Render(EngineContext context) => window.Render(context);
+        public bool CloseRequested => window.CloseRequested;
+        public int Width => window.Width;
+        public int Height => window.Height;
+    }
+
+    public static int Run(string[] args)
+    {
+        if (!RaylibBackend.DisplayAvailable())
+        {
+            Console.Error.WriteLine("race bench: no display (set DISPLAY, e.g. an Xvfb server)");
+            return 2;
+        }
+        int rounds = BenchArgs.Int(args, "--rounds", 6), frames = BenchArgs.Int(args, "--frames", 180);
+        int width = BenchArgs.Int(args, "--width", 1280), height = BenchArgs.Int(args, "--height", 720);
+        var map = Enum.TryParse<LevelType>(Text(args, "--map"), true, out var m) ? m : LevelType.City;
+        var weather = Enum.TryParse<WeatherType>(Text(args, "--weather"), true, out var w) ? w : WeatherType.Night;
+        string precipitation = Text(args, "--precipitation") ?? "open";
+
+        string data = Path.Combine(Path.GetTempPath(), "lanerush-race-bench-" + Guid.NewGuid().ToString("N"));
+        var ctx = new EngineContext(new EngineOptions { DataDir = data, EchoLogToConsole = false, Seed = 1 });
+        ctx.MakeCurrent();
+        try
+        {
+            GameSetup.Register();
+            var store = DataController.Create();
+            store.selectedGameType = precipitation is "rain" or "snow" ? GameType.Customizable : GameType.FreeRide;
+            store.customizableModeWeatherMode = precipitation;
+            store.selectedLevel = map;
+            store.setSelectedWeatherForLevel(map, weather);
+            store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+
+            bool msaa = !args.Contains("--no-msaa");
+            QualitySettings.antiAliasing = msaa ? 4 : 0;
+            using var window = new RaylibBackend(width, height, "LaneRush race bench");
+            window.SetTargetFps(0);
+            window.DrawScene = RaylibRenderer.DrawFrame;
+            var loop = new EngineLoop(ctx, new GasHeld(window));
+            ctx.LoadSceneNow(RaceScene.Name);
+            // Past the countdown and up to speed, so the road streams by while we time.
+            for (int i = 0; i < 60 * 8; i++) loop.Tick(draw: i % 4 == 0);
+
+            var times = new List<double>();
+            long allocated = 0;
+            var sw = new Stopwatch();
+            for (int r = 0; r < rounds; r++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                sw.Restart();
+                for (int i = 0; i < frames; i++) loop.Tick(draw: true);
+                times.Add(sw.Elapsed.TotalMilliseconds / frames);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            // The same ticks without drawing: what is left of the frame is the drawing's.
+            sw.Restart();
+            for (int i = 0; i < frames; i++) loop.Tick(draw: false);
+            double tickOnly = sw.Elapsed.TotalMilliseconds / frames;
+            float speed = GameController.carController?.currentSpeed ?? 0f;
+            loop.Shutdown();
+            RaylibRenderer.Shutdown(); // while the window still has its GL context
+            double median = BenchArgs.Median(times);
+            Console.WriteLine(FormattableString.Invariant(
+                $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
+            Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst"));
+            Console.WriteLine(FormattableString.Invariant($"  of which the tick   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
+            Console.WriteLine(FormattableString.Invariant($"  frames per second   : {1000.0 / median:F1} (target 60)"));
+            Console.WriteLine(FormattableString.Invariant($"  allocations         : {allocated / (double)(rounds * frames):F0} bytes/frame"));
+            return 0;
+        }
+        finally
+        {
+            ctx.Dispose();
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static string? Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}
