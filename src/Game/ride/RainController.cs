@@ -46,32 +46,15 @@ public sealed class RainController : Behaviour
 
     public override void Update()
     {
-        // The director makes the effect before the bike, so the bike may only be there now.
-        if (!Object.IsAlive(carController)) carController = GameController.carController;
-        if (carController is null || myTransform is null) return;
-        float v = carController.currentSpeed;
-        myTransform.position = WeatherAmounts.Anchor(carController.transform.position.z, v);
-        if (myParticleSystem is not null)
-        {
-            var main = myParticleSystem.main;
-            main.startSpeed = -0.5f * v;
-        }
+        if (myTransform is not null) carController = WeatherAmounts.Follow(carController, myTransform, myParticleSystem, -0.5f);
     }
 
     public void SetQuality(int level)
     {
         if (!_ready) setUp();
         var amounts = WeatherAmounts.ForQuality(level);
-        if (myParticleSystem is not null)
-        {
-            var emission = myParticleSystem.emission;
-            emission.rateOverTime = amounts.rain;
-        }
-        if (spitParticleSystem is not null)
-        {
-            var emission = spitParticleSystem.emission;
-            emission.rateOverTime = amounts.splashes;
-        }
+        WeatherAmounts.SetRate(myParticleSystem, amounts.rain);
+        WeatherAmounts.SetRate(spitParticleSystem, amounts.splashes);
         CameraController.instance?.showWaterDrops(amounts.drops);
     }
 

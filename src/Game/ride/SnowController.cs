@@ -32,26 +32,14 @@ public sealed class SnowController : Behaviour
     // After every update, so the flakes hang where the bike has just moved to.
     public override void LateUpdate()
     {
-        if (!Object.IsAlive(carController)) carController = GameController.carController;
-        if (carController is null || myTransform is null) return;
-        float v = carController.currentSpeed;
-        myTransform.position = WeatherAmounts.Anchor(carController.transform.position.z, v);
-        if (myParticleSystem is not null)
-        {
-            var main = myParticleSystem.main;
-            main.startSpeed = -0.4f * v;
-        }
+        if (myTransform is not null) carController = WeatherAmounts.Follow(carController, myTransform, myParticleSystem, -0.4f);
     }
 
     public void SetQuality(int level)
     {
         if (!_ready) setUp();
         var amounts = WeatherAmounts.ForQuality(level);
-        if (myParticleSystem is not null)
-        {
-            var emission = myParticleSystem.emission;
-            emission.rateOverTime = amounts.snow;
-        }
+        WeatherAmounts.SetRate(myParticleSystem, amounts.snow);
         CameraController.instance?.showSnowDrops(amounts.drops);
     }
 }

@@ -10,35 +10,16 @@ internal static class EffectBuilder
     public static GameObject Rain()
     {
         var root = new GameObject("Rain");
-        var ps = root.AddComponent<ParticleSystem>();
-        var main = ps.main;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(0.9f, 1.2f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.55f, 0.85f);
-        main.startColor = new ParticleSystem.MinMaxGradient(new Color(0.72f, 0.78f, 0.88f, 0.35f), new Color(0.85f, 0.9f, 1f, 0.55f));
-        main.gravityModifier = 2.2f;
-        main.maxParticles = 4000;
-        var shape = ps.shape;
-        shape.shapeType = ParticleSystemShapeType.Box;
-        shape.scale = new Vector3(26f, 4f, 70f);
-        ps.renderer.sharedMaterial = Glows.Blended("rain", Color.white, Glows.Streak());
+        Falling(root, new(0.9f, 1.2f), new(0.55f, 0.85f), new(new Color(0.72f, 0.78f, 0.88f, 0.35f), new Color(0.85f, 0.9f, 1f, 0.55f)),
+            2.2f, 4000, new Vector3(26f, 4f, 70f), Glows.Blended("rain", Color.white, Glows.Streak()));
 
         var splashes = Parts.Node(root.transform, "splashes", new Vector3(0f, -9.95f, -8f));
         // Turned so the box lies flat on the road and the splashes leave it upward.
         splashes.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
-        var spit = splashes.AddComponent<ParticleSystem>();
+        var spit = Falling(splashes, new(0.18f, 0.3f), new(0.1f, 0.22f), new Color(0.85f, 0.9f, 1f, 0.5f),
+            0.8f, 600, new Vector3(14f, 40f, 0.01f), Glows.Blended("splash", Color.white, ParticleSystem.SoftDot(32)));
         var sm = spit.main;
-        sm.simulationSpace = ParticleSystemSimulationSpace.World;
-        sm.startLifetime = new ParticleSystem.MinMaxCurve(0.18f, 0.3f);
         sm.startSpeed = new ParticleSystem.MinMaxCurve(1.2f, 2.2f);
-        sm.startSize = new ParticleSystem.MinMaxCurve(0.1f, 0.22f);
-        sm.startColor = new Color(0.85f, 0.9f, 1f, 0.5f);
-        sm.gravityModifier = 0.8f;
-        sm.maxParticles = 600;
-        var ss = spit.shape;
-        ss.shapeType = ParticleSystemShapeType.Box;
-        ss.scale = new Vector3(14f, 40f, 0.01f);
-        spit.renderer.sharedMaterial = Glows.Blended("splash", Color.white, ParticleSystem.SoftDot(32));
 
         var rain = root.AddComponent<RainController>();
         rain.spitParticleSystem = spit;
@@ -51,7 +32,8 @@ internal static class EffectBuilder
         return root;
     }
 
-    // Bolts far ahead and high up, bright enough to burn through the rain's fog, and rolls of thunder.
+    // Bolts well ahead and high up, near enough and bright enough to burn through the rain's fog
+    // even under the camera's flash, and rolls of thunder.
     private static void Lightning(Transform parent)
     {
         var go = Parts.Node(parent, "lightning", Vector3.zero);
@@ -60,14 +42,14 @@ internal static class EffectBuilder
         var bolt = Parts.Emissive("bolt", new Color(0.82f, 0.88f, 1f, 1f), 6f);
         var rng = new ThemeBuilder.Rng(9173);
         var bolts = new List<GameObject>();
-        foreach (var at in new[] { new Vector3(-70f, 0f, 170f), new Vector3(45f, 0f, 200f), new Vector3(-15f, 0f, 230f), new Vector3(95f, 0f, 160f) })
+        foreach (var at in new[] { new Vector3(-45f, 0f, 130f), new Vector3(35f, 0f, 150f), new Vector3(-10f, 0f, 165f), new Vector3(60f, 0f, 125f) })
         {
             var b = Parts.Node(go.transform, "bolt", at);
             var p = new Vector3(0f, 75f, 0f);
             while (p.y > 8f)
             {
                 var next = p + new Vector3(rng.Range(-7f, 7f), -rng.Range(7f, 12f), rng.Range(-3f, 3f));
-                Parts.Strut(b.transform, "stroke", bolt, p, next, 0.7f);
+                Parts.Strut(b.transform, "stroke", bolt, p, next, 0.9f);
                 if (rng.Chance(0.3f))
                     Parts.Strut(b.transform, "fork", bolt, next, next + new Vector3(rng.Range(-9f, 9f), -rng.Range(5f, 9f), 0f), 0.4f);
                 p = next;
@@ -87,19 +69,10 @@ internal static class EffectBuilder
     public static GameObject Snow()
     {
         var root = new GameObject("Snow");
-        var ps = root.AddComponent<ParticleSystem>();
+        var ps = Falling(root, new(1.8f, 2.4f), new(0.08f, 0.2f), new(new Color(0.95f, 0.97f, 1f, 0.75f), Color.white),
+            0.12f, 7500, new Vector3(30f, 12f, 80f), Glows.Blended("snow", Color.white, Glows.Flake()));
         var main = ps.main;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(1.8f, 2.4f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.08f, 0.2f);
         main.startRotation = new ParticleSystem.MinMaxCurve(0f, 180f);
-        main.startColor = new ParticleSystem.MinMaxGradient(new Color(0.95f, 0.97f, 1f, 0.75f), Color.white);
-        main.gravityModifier = 0.12f;
-        main.maxParticles = 7500;
-        var shape = ps.shape;
-        shape.shapeType = ParticleSystemShapeType.Box;
-        shape.scale = new Vector3(30f, 12f, 80f);
-        ps.renderer.sharedMaterial = Glows.Blended("snow", Color.white, Glows.Flake());
         root.AddComponent<SnowController>();
         return root;
     }
@@ -118,5 +91,25 @@ internal static class EffectBuilder
         flame.SetActive(false);
         ctl.flame = flame;
         return root;
+    }
+
+    /// <summary>Particles born anywhere in a box and left behind where they were born (world space),
+    /// falling with the gravity factor: rain, splashes, snow.</summary>
+    private static ParticleSystem Falling(GameObject go, ParticleSystem.MinMaxCurve lifetime, ParticleSystem.MinMaxCurve size,
+        ParticleSystem.MinMaxGradient color, float gravity, int max, Vector3 box, Material material)
+    {
+        var ps = go.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
+        main.startLifetime = lifetime;
+        main.startSize = size;
+        main.startColor = color;
+        main.gravityModifier = gravity;
+        main.maxParticles = max;
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Box;
+        shape.scale = box;
+        ps.renderer.sharedMaterial = material;
+        return ps;
     }
 }
