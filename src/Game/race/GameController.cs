@@ -133,6 +133,7 @@ public sealed partial class GameController : Behaviour
             RenderSettings.fogDensity = 0.007f;
             levelController?.hideSkyLight();
         }
+        dressSkyAndRoad(precipitation != Precipitation.None);
 
         if (racing?.MOTO is { } bike) carController = CarController.InstantiatePlayer(bike);
 
@@ -150,6 +151,35 @@ public sealed partial class GameController : Behaviour
 
         resetProperties();
         carReady();
+    }
+
+    /// <summary>The sky and road shaders of a dry or a rainy or snowy run.</summary>
+    public Shader skyBoxShader = Shader.Find("Skybox/Horizon");
+    public Shader unlitTextureShader = Shader.Find("Unlit/Texture");
+    public Shader roadSpecularShader = Shader.Find("Road/Specular");
+    public Shader roadReflectiveSpecularShader = Shader.Find("Road/Reflective Specular");
+
+    /// <summary>Gloss and highlight of the road under the reflective shader: a wet road shines.</summary>
+    public const float WetRoadGloss = 0.85f;
+    public static readonly Color WetRoadSpecular = new(0.55f, 0.58f, 0.62f, 1f);
+
+    // Under rain or snow the sky box is drawn flat and the road turns reflective; the snowy map keeps
+    // its own road whatever the weather.
+    private void dressSkyAndRoad(bool wet)
+    {
+        if (cameraController?.skyboxGO?.GetComponent<MeshRenderer>()?.sharedMaterial is { } sky)
+            sky.shader = wet ? unlitTextureShader : skyBoxShader;
+        if (levelController?.roadMaterial is not { } road || ApplicationController.currentLevelType == LevelType.Winter) return;
+        road.shader = wet ? roadReflectiveSpecularShader : roadSpecularShader;
+        // The material is the theme's own, shared by every race of the process: keep its dry look to
+        // put back on the next dry run.
+        if (!road.HasProperty("_DryGloss"))
+        {
+            road.SetFloat("_DryGloss", road.GetFloat("_Gloss"));
+            road.SetColor("_DrySpecColor", road.GetColor("_SpecColor"));
+        }
+        road.SetFloat("_Gloss", wet ? WetRoadGloss : road.GetFloat("_DryGloss"));
+        road.SetColor("_SpecColor", wet ? WetRoadSpecular : road.GetColor("_DrySpecColor"));
     }
 
     /// <summary>Outside career races only the snowy map has weather: snow by day, rain at night.</summary>

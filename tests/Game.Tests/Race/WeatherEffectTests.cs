@@ -107,4 +107,24 @@ public sealed class RainAndLightningTests
         Assert.True(host.StepUntil(() => overlay.activeSelf, 60 * 11));
         Assert.InRange(Time.time - after, 4.5f, 10.05f);
     }
+
+    [Fact]
+    public void Rain_makes_the_road_reflective_except_on_the_snowy_map()
+    {
+        using (var host = CustomRainRun(LevelType.City, WeatherType.Day))
+        {
+            var road = LevelController.instance!.roadMaterial!;
+            Assert.Equal("Road/Reflective Specular", road.shader.name);
+            Assert.Equal(GameController.WetRoadGloss, road.GetFloat("_Gloss"));
+        }
+        using (var host = RaceHost.Start(map: LevelType.Winter, weather: WeatherType.Night, toGo: false))
+        {
+            Assert.Equal(GameController.Precipitation.Rain, GameController.instance!.precipitation);
+            var road = LevelController.instance!.roadMaterial!;
+            Assert.Equal("Standard", road.shader.name);
+            Assert.NotEqual(GameController.WetRoadGloss, road.GetFloat("_Gloss"));
+        }
+        using (var host = RaceHost.Start(map: LevelType.City, weather: WeatherType.Day, toGo: false))
+            Assert.Equal("Road/Specular", LevelController.instance!.roadMaterial!.shader.name);
+    }
 }
