@@ -27,12 +27,35 @@ internal sealed class Batch
         {
             if (!Shapes.TryGetValue(type, out var s))
             {
-                var m = type == PrimitiveType.Sphere ? LowSphere() : PrimitiveMeshes.Get(type);
+                var m = type switch
+                {
+                    PrimitiveType.Sphere => LowSphere(),
+                    PrimitiveType.Cylinder => LowCylinder(),
+                    _ => PrimitiveMeshes.Get(type),
+                };
                 s = (m.vertices, m.normals, m.uv, m.triangles);
                 Shapes[type] = s;
             }
             return s;
         }
+    }
+
+    /// <summary>Scenery cylinders (poles, trunks, bales) of 12 sides, the built-in one's shape.</summary>
+    private static Mesh LowCylinder()
+    {
+        var b = new MeshBuilder();
+        const int seg = 12;
+        for (int i = 0; i <= seg; i++)
+        {
+            float phi = 2f * MathF.PI * i / seg;
+            var n = new Vector3(MathF.Sin(phi), 0f, MathF.Cos(phi));
+            b.Vertex(n * 0.5f + Vector3.down, n, new Vector2(i / (float)seg, 0f));
+            b.Vertex(n * 0.5f + Vector3.up, n, new Vector2(i / (float)seg, 1f));
+        }
+        for (int i = 0; i < seg; i++) b.Quad(2 * i, 2 * i + 1, 2 * i + 3, 2 * i + 2);
+        b.AddDisc(Vector3.up, Vector3.up, 0.5f, seg);
+        b.AddDisc(Vector3.down, Vector3.down, 0.5f, seg);
+        return b.ToMesh();
     }
 
     /// <summary>Scenery spheres (tree crowns, dunes, hills) with a fifth of the built-in sphere's
