@@ -142,10 +142,10 @@ internal static class BikeBuilder
         Parts.Node(body, "pelvisPos", new Vector3(0f, look.seatHeight + 0.1f, look.seatZ + 0.04f));
         Parts.Node(body, "spineIK", new Vector3(0f, look.shoulderHeight, look.shoulderZ));
         Parts.Node(body, "lookIK", new Vector3(0f, look.shoulderHeight + 0.25f, 4f));
-        // The on-bike views sit behind the bars and look a little down, so the bars, mirrors and
-        // the dashboard stay in the lower part of the picture.
-        bike.camPivot = Parts.Node(t, "camPivot", new Vector3(0f, look.barHeight + 0.32f, look.barZ - 0.55f)).transform;
-        bike.camPivot.localRotation = Quaternion.Euler(14f, 0f, 0f);
+        // The on-bike views sit at the rider's eyes and look a little down, so the bars, the
+        // mirrors and the dashboard show in the lower part of the picture.
+        bike.camPivot = Parts.Node(t, "camPivot", new Vector3(0f, look.shoulderHeight + 0.24f, look.shoulderZ - 0.04f)).transform;
+        bike.camPivot.localRotation = Quaternion.Euler(17f, 0f, 0f);
         bike.headPivot = Parts.Node(t, "headPivot", new Vector3(0f, look.shoulderHeight + 0.28f, look.shoulderZ + 0.05f)).transform;
         bike.headPivot.localRotation = Quaternion.Euler(9f, 0f, 0f);
 
