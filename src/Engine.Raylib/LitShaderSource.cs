@@ -76,10 +76,10 @@ internal static class LitShaderSource
                 vec3 v = normalize(eyePos - fragPos);
                 vec3 h = normalize(l + v);
                 float shininess = mix(6.0, 96.0, clamp(gloss, 0.0, 1.0));
-                float spec = pow(max(dot(n, h), 0.0), shininess) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
+                float specular = pow(max(dot(n, h), 0.0), shininess) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
                 // A touch of rim light reads shapes against the fog.
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-                col = base.rgb * light + specColor.rgb * sunColor * spec + ambientSky * rim + emission
+                col = base.rgb * light + specColor.rgb * sunColor * specular + ambientSky * rim + emission
                     + base.rgb * max(stopLight, 0.0);
             }
             else if (mode == 1)

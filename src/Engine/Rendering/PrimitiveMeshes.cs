@@ -17,6 +17,13 @@ public static class PrimitiveMeshes
     /// <summary>The shared mesh of a shape; copy it before changing it.</summary>
     public static Mesh Get(PrimitiveType type) => Meshes[(int)type].Value;
 
+    /// <summary>A new unit sphere (diameter 1) with fewer sides, for far and numerous scenery.</summary>
+    public static Mesh LowSphere(int longitudes, int latitudes)
+        => BuildSphere(0.5f, 0f, Math.Max(3, longitudes), Math.Max(2, latitudes)).ToMesh();
+
+    /// <summary>A new cylinder of the built-in one's shape (diameter 1, height 2) with the given sides.</summary>
+    public static Mesh LowCylinder(int sides) => BuildCylinder(Math.Max(3, sides)).ToMesh();
+
     private static Mesh Build(string name, MeshBuilder b)
     {
         var m = b.ToMesh();
@@ -60,10 +67,9 @@ public static class PrimitiveMeshes
     }
 
     /// <summary>A sphere of the radius; with a half length the two halves move apart into a capsule.</summary>
-    private static MeshBuilder BuildSphere(float radius, float halfLength)
+    private static MeshBuilder BuildSphere(float radius, float halfLength, int lon = 32, int lat = 16)
     {
         var b = new MeshBuilder();
-        const int lon = 32, lat = 16;
         int rows = 0;
         for (int j = 0; j <= lat; j++)
         {
@@ -93,10 +99,9 @@ public static class PrimitiveMeshes
         return b;
     }
 
-    private static MeshBuilder BuildCylinder()
+    private static MeshBuilder BuildCylinder(int seg = 32)
     {
         var b = new MeshBuilder();
-        const int seg = 32;
         for (int i = 0; i <= seg; i++)
         {
             float phi = 2f * MathF.PI * i / seg;

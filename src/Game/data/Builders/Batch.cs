@@ -29,8 +29,8 @@ internal sealed class Batch
             {
                 var m = type switch
                 {
-                    PrimitiveType.Sphere => LowSphere(),
-                    PrimitiveType.Cylinder => LowCylinder(),
+                    PrimitiveType.Sphere => PrimitiveMeshes.LowSphere(14, 8),
+                    PrimitiveType.Cylinder => PrimitiveMeshes.LowCylinder(12),
                     _ => PrimitiveMeshes.Get(type),
                 };
                 s = (m.vertices, m.normals, m.uv, m.triangles);
@@ -38,49 +38,6 @@ internal sealed class Batch
             }
             return s;
         }
-    }
-
-    /// <summary>Scenery cylinders (poles, trunks, bales) of 12 sides, the built-in one's shape.</summary>
-    private static Mesh LowCylinder()
-    {
-        var b = new MeshBuilder();
-        const int seg = 12;
-        for (int i = 0; i <= seg; i++)
-        {
-            float phi = 2f * MathF.PI * i / seg;
-            var n = new Vector3(MathF.Sin(phi), 0f, MathF.Cos(phi));
-            b.Vertex(n * 0.5f + Vector3.down, n, new Vector2(i / (float)seg, 0f));
-            b.Vertex(n * 0.5f + Vector3.up, n, new Vector2(i / (float)seg, 1f));
-        }
-        for (int i = 0; i < seg; i++) b.Quad(2 * i, 2 * i + 1, 2 * i + 3, 2 * i + 2);
-        b.AddDisc(Vector3.up, Vector3.up, 0.5f, seg);
-        b.AddDisc(Vector3.down, Vector3.down, 0.5f, seg);
-        return b.ToMesh();
-    }
-
-    /// <summary>Scenery spheres (tree crowns, dunes, hills) with a fifth of the built-in sphere's
-    /// triangles: the faceted look suits the scenery, and the road stays cheap to draw.</summary>
-    private static Mesh LowSphere()
-    {
-        var b = new MeshBuilder();
-        const int lon = 14, lat = 8;
-        for (int j = 0; j <= lat; j++)
-        {
-            float theta = -MathF.PI / 2f + MathF.PI * j / lat;
-            for (int i = 0; i <= lon; i++)
-            {
-                float phi = 2f * MathF.PI * i / lon;
-                var n = new Vector3(MathF.Cos(theta) * MathF.Sin(phi), MathF.Sin(theta), MathF.Cos(theta) * MathF.Cos(phi));
-                b.Vertex(n * 0.5f, n, new Vector2(i / (float)lon, j / (float)lat));
-            }
-        }
-        for (int r = 0; r < lat; r++)
-            for (int i = 0; i < lon; i++)
-            {
-                int a = r * (lon + 1) + i;
-                b.Quad(a, a + lon + 1, a + lon + 2, a + 1);
-            }
-        return b.ToMesh();
     }
 
     public void Add(PrimitiveType type, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)

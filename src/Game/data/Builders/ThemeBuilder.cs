@@ -30,11 +30,11 @@ internal static partial class ThemeBuilder
         level.roadMaterial = kit.asphalt;
         for (int i = 0; i < theme.tiles.Length; i++)
         {
-            var spec = theme.tiles[i];
+            var tileDef = theme.tiles[i];
             var tileGo = Parts.Node(root.transform, "tile_" + i, Vector3.zero);
             var tile = tileGo.AddComponent<LevelTile>();
-            tile.nextTileTypes = (int[])spec.next.Clone();
-            tile.authoredLength = spec.length;
+            tile.nextTileTypes = (int[])tileDef.next.Clone();
+            tile.authoredLength = tileDef.length;
             tile.tileType = i;
 
             var road = new Batch();
@@ -42,10 +42,10 @@ internal static partial class ThemeBuilder
             var glow = new Batch();
             var halos = new List<(Vector4 spot, Color color)>();
             var rng = new Rng(theme.seed * 7919 + i * 104729);
-            kit.Road(road, spec.length);
-            kit.Lamps(scenery, glow, halos, spec.length);
-            kit.Ways(scenery, spec.length);
-            kit.Scenery(scenery, glow, spec.length, rng);
+            kit.Road(road, tileDef.length);
+            kit.Lamps(scenery, glow, halos, tileDef.length);
+            kit.Ways(scenery, tileDef.length);
+            kit.Scenery(scenery, glow, tileDef.length, rng);
 
             var roadParts = road.Emit(tileGo.transform, "road_");
             tile.tileGround = roadParts[0].GetComponent<MeshFilter>();
