@@ -33,6 +33,7 @@ public static class GameSetup
         ApplicationController.Create(GameCatalogue.Load());
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
+        BootSequence.Create();
     }
 
     /// <summary>
@@ -65,6 +66,7 @@ public static class GameSetup
         if (_testHooksInstalled) return;
         _testHooksInstalled = true;
         GameHost.ResettingStatics += ResetStatics;
+        GameHost.ResettingStatics += static () => BootSequence.handOver = false;
         GameHost.Configuring += static _ => Register();
     }
 }
