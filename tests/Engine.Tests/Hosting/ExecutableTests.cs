@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using LaneRush.Tests.Shared;
 
 namespace LaneRush.Engine.Tests.Hosting;
 
@@ -15,28 +15,10 @@ public sealed class ExecutableTests : IDisposable
         catch (IOException) { }
     }
 
-    private static (int code, string output) Run(string arguments, string? display)
-    {
-        string exe = Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
-        Assert.True(File.Exists(exe), "the executable is built next to the tests: " + exe);
-        var psi = new ProcessStartInfo("dotnet", $"\"{exe}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.Environment["DISPLAY"] = display ?? "";
-        psi.Environment.Remove("WAYLAND_DISPLAY");
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the executable did not quit by itself");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
+    /// <summary>Runs the game in this test's data folder, with the given display (none when null).</summary>
+    private (int code, string output) Run(string[] arguments, string? display)
+        => GameProcess.Run([.. arguments, "--data-dir", _dir],
+            new Dictionary<string, string?> { ["DISPLAY"] = display ?? "", ["WAYLAND_DISPLAY"] = null });
 
     [SkippableFact]
     public void A_window_run_quits_after_its_frames_and_writes_a_screenshot_of_the_window_size()
@@ -44,7 +26,7 @@ public sealed class ExecutableTests : IDisposable
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
         string shot = Path.Combine(_dir, "shot.png");
-        var (code, output) = Run($"--frames 30 --screenshot \"{shot}\" --data-dir \"{_dir}\"", display);
+        var (code, output) = Run(["--frames", "30", "--screenshot", shot], display);
         Assert.True(code == 0, output);
         var bytes = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
@@ -62,7 +44,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--headless --screenshot x.png", 2, "needs a window")]
     public void Exit_codes_tell_a_clean_run_from_a_refused_one(string arguments, int expected, string message)
     {
-        var (code, output) = Run($"{arguments} --data-dir \"{_dir}\"", display: null);
+        var (code, output) = Run(arguments.Split(' '), display: null);
         Assert.True(code == expected, $"exit {code}: {output}");
         Assert.Contains(message, output);
     }

@@ -1,3 +1,4 @@
+using LaneRush.Tests.Shared;
 using System.Diagnostics;
 
 namespace LaneRush.Engine.Tests.UI;
@@ -14,16 +15,8 @@ public sealed class GalleryScreenshotTests
         string png = Path.Combine(dir, "gallery.png");
         try
         {
-            var psi = new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "LaneRush.dll"), "--scene", "ui-gallery", "--frames", "20", "--screenshot", png, "--data-dir", dir },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            using var p = Process.Start(psi)!;
-            string err = p.StandardError.ReadToEnd();
-            Assert.True(p.WaitForExit(60_000), "the game did not quit");
-            Assert.True(p.ExitCode == 0, err);
+            var (code, err) = GameProcess.Run(["--scene", "ui-gallery", "--frames", "20", "--screenshot", png, "--data-dir", dir]);
+            Assert.True(code == 0, err);
             Assert.True(File.Exists(png), "no screenshot written: " + err);
 
             var img = global::Raylib_cs.Raylib.LoadImage(png);

@@ -1,3 +1,4 @@
+using LaneRush.Tests.Shared;
 using System.Diagnostics;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
@@ -45,26 +46,16 @@ public sealed class RaceWindowTests : IDisposable
         }
         Directory.CreateDirectory(ShotDir);
         string shot = Path.Combine(ShotDir, $"{map}-{weather}-{weatherMode}.png");
-        string exe = Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
-        var psi = new ProcessStartInfo("dotnet", $"\"{exe}\" --scene game --frames 300 --screenshot \"{shot}\" --data-dir \"{data}\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.Environment["DISPLAY"] = display;
         // The store alone chooses: a developer's look-around variables stay out of the test.
-        foreach (var name in new[] { RaceSelectionOverride.MapVariable, RaceSelectionOverride.WeatherVariable, RaceSelectionOverride.PrecipitationVariable })
-            psi.Environment.Remove(name);
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        var environment = new Dictionary<string, string?>
         {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the race did not quit by itself");
-        }
-        Assert.True(p.ExitCode == 0, output.Result + errors.Result);
+            ["DISPLAY"] = display,
+            [RaceSelectionOverride.MapVariable] = null,
+            [RaceSelectionOverride.WeatherVariable] = null,
+            [RaceSelectionOverride.PrecipitationVariable] = null,
+        };
+        var (code, output) = GameProcess.Run(["--scene", "game", "--frames", "300", "--screenshot", shot, "--data-dir", data], environment);
+        Assert.True(code == 0, output);
         var bytes = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         // A picture of sky, road and scenery does not compress to almost nothing as a flat frame does.
