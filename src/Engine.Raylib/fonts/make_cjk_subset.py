@@ -3,7 +3,7 @@
 the 3755 level-1 hanzi of GB 2312 (the most used characters) and every CJK character found in the
 game's JSON data and source. Needs Debian's python3-fonttools and fonts-noto-cjk.
 
-    /usr/bin/python3 make_cjk_subset.py ../../Game/data
+    /usr/bin/python3 make_cjk_subset.py ../../Game/Data
 """
 import glob
 import subprocess
@@ -24,7 +24,7 @@ for hi in range(0xB0, 0xD8):
             chars.add(ord(bytes([hi, lo]).decode("gb2312")))
         except UnicodeDecodeError:
             pass
-data_dir = sys.argv[1] if len(sys.argv) > 1 else "../../Game/data"
+data_dir = sys.argv[1] if len(sys.argv) > 1 else "../../Game/Data"
 game_dir = data_dir.rstrip("/").rsplit("/", 1)[0]
 for path in glob.glob(data_dir + "/**/*.json", recursive=True) + glob.glob(game_dir + "/**/*.cs", recursive=True):
     with open(path, encoding="utf-8") as f:

@@ -1,3 +1,4 @@
+using LaneRush.Game.Data;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 

@@ -1,6 +1,6 @@
 using LaneRush.Game.Data;
 
-namespace LaneRush.Game.Menus;
+namespace LaneRush.Game.Data;
 
 /// <summary>A country of the profile's country list.</summary>
 public sealed class CountryData

@@ -1,4 +1,6 @@
-namespace LaneRush.Game.Race;
+namespace LaneRush.Game.Data;
+
+using LaneRush.Game.Race;
 
 /// <summary>
 /// One pre-run skill card. The catalogue is laid out in pairs (positions 2k and 2k + 1 are one pair,

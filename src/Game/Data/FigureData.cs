@@ -1,6 +1,6 @@
 using LaneRush.Game.Data;
 
-namespace LaneRush.Game.Menus;
+namespace LaneRush.Game.Data;
 
 /// <summary>
 /// A rider figure: the character riding the player's bike and the perks it gives in races. The
