@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using LaneRush.Engine;
+using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;
 

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using LaneRush.Engine;
+using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace LaneRush.Engine.Raylib;

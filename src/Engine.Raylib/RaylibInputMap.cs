@@ -1,5 +1,5 @@
-using Raylib_cs;
 using LaneRush.Engine;
+using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;
 

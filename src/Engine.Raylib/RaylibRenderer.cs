@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Raylib_cs;
 using LaneRush.Engine;
+using Raylib_cs;
 using NMatrix = System.Numerics.Matrix4x4;
 using RlColor = Raylib_cs.Color;
 
@@ -439,9 +439,15 @@ public static partial class RaylibRenderer
         // The normal matrix is the transposed inverse of the model matrix.
         p.Set(p.Normal, new LaneRush.Engine.Matrix4x4
         {
-            m00 = inv.m00, m01 = inv.m10, m02 = inv.m20,
-            m10 = inv.m01, m11 = inv.m11, m12 = inv.m21,
-            m20 = inv.m02, m21 = inv.m12, m22 = inv.m22,
+            m00 = inv.m00,
+            m01 = inv.m10,
+            m02 = inv.m20,
+            m10 = inv.m01,
+            m11 = inv.m11,
+            m12 = inv.m21,
+            m20 = inv.m02,
+            m21 = inv.m12,
+            m22 = inv.m22,
             m33 = 1f,
         });
         Rlgl.EnableVertexArray(part.Vao);

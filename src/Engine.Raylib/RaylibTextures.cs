@@ -69,7 +69,10 @@ public static class RaylibTextures
                     _white = new RlTexture
                     {
                         Id = Rlgl.LoadTexture(&px, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1),
-                        Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                        Width = 1,
+                        Height = 1,
+                        Mipmaps = 1,
+                        Format = PixelFormat.UncompressedR8G8B8A8,
                     };
                 }
             }
@@ -115,7 +118,10 @@ public static class RaylibTextures
                 e.Texture = new RlTexture
                 {
                     Id = Rlgl.LoadTexture(p, t.width, t.height, PixelFormat.UncompressedR8G8B8A8, 1),
-                    Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                    Width = t.width,
+                    Height = t.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 if (mips) global::Raylib_cs.Raylib.GenTextureMipmaps(ref e.Texture);
                 e.Filter = (LaneRush.Engine.FilterMode)(-1);

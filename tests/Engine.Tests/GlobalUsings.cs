@@ -1,7 +1,7 @@
-global using Xunit;
 global using LaneRush.Engine;
+global using Xunit;
+global using Debug = LaneRush.Engine.Debug;
 global using Object = LaneRush.Engine.Object;
 global using Random = LaneRush.Engine.Random;
-global using Debug = LaneRush.Engine.Debug;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

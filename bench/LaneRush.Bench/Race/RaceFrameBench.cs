@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using LaneRush.Bench.Rendering;
 using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using LaneRush.Game;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
-using LaneRush.Bench.Rendering;
 
 namespace LaneRush.Bench.Race;
 

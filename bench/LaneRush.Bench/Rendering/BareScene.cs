@@ -1,11 +1,11 @@
 using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
-using RlMesh = Raylib_cs.Mesh;
-using RlMaterial = Raylib_cs.Material;
-using Object = LaneRush.Engine.Object;
 using Camera = LaneRush.Engine.Camera;
+using Object = LaneRush.Engine.Object;
+using Rl = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace LaneRush.Bench.Rendering;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
-using Material = LaneRush.Engine.Material;
 using Camera = LaneRush.Engine.Camera;
+using Material = LaneRush.Engine.Material;
+using Rl = Raylib_cs.Raylib;
 
 namespace LaneRush.Bench.Rendering;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using Raylib_cs;
+using Image = LaneRush.Engine.Image;
 using Rl = Raylib_cs.Raylib;
 using Text = LaneRush.Engine.Text;
-using Image = LaneRush.Engine.Image;
 
 namespace LaneRush.Bench.Rendering;
 

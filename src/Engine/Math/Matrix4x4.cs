@@ -18,9 +18,18 @@ public struct Matrix4x4
         float wx = q.w * x2, wy = q.w * y2, wz = q.w * z2;
         return new Matrix4x4
         {
-            m00 = (1f - (yy + zz)) * s.x, m01 = (xy - wz) * s.y, m02 = (xz + wy) * s.z, m03 = pos.x,
-            m10 = (xy + wz) * s.x, m11 = (1f - (xx + zz)) * s.y, m12 = (yz - wx) * s.z, m13 = pos.y,
-            m20 = (xz - wy) * s.x, m21 = (yz + wx) * s.y, m22 = (1f - (xx + yy)) * s.z, m23 = pos.z,
+            m00 = (1f - (yy + zz)) * s.x,
+            m01 = (xy - wz) * s.y,
+            m02 = (xz + wy) * s.z,
+            m03 = pos.x,
+            m10 = (xy + wz) * s.x,
+            m11 = (1f - (xx + zz)) * s.y,
+            m12 = (yz - wx) * s.z,
+            m13 = pos.y,
+            m20 = (xz - wy) * s.x,
+            m21 = (yz + wx) * s.y,
+            m22 = (1f - (xx + yy)) * s.z,
+            m23 = pos.z,
             m33 = 1f,
         };
     }

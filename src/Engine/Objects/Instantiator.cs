@@ -157,20 +157,20 @@ internal static class Instantiator
             case Object o:
                 return map.TryGetValue(o, out var m) ? m : o;
             case Array arr when arr.Rank == 1:
-            {
-                var copy = (Array)arr.Clone();
-                if (!arr.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is Object eo && map.TryGetValue(eo, out var em)) copy.SetValue(em, i);
-                return copy;
-            }
+                {
+                    var copy = (Array)arr.Clone();
+                    if (!arr.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < copy.Length; i++)
+                            if (copy.GetValue(i) is Object eo && map.TryGetValue(eo, out var em)) copy.SetValue(em, i);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list)
-                    copy.Add(item is Object io && map.TryGetValue(io, out var im) ? im : item);
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list)
+                        copy.Add(item is Object io && map.TryGetValue(io, out var im) ? im : item);
+                    return copy;
+                }
             default:
                 return value;
         }

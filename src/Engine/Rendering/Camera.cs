@@ -132,8 +132,10 @@ public sealed class Camera : Behaviour
             float h = orthographicSize, w = h * aspect, n = nearClipPlane, f = farClipPlane;
             return new Matrix4x4
             {
-                m00 = 1f / w, m11 = 1f / h,
-                m22 = 2f / (f - n), m23 = -(f + n) / (f - n),
+                m00 = 1f / w,
+                m11 = 1f / h,
+                m22 = 2f / (f - n),
+                m23 = -(f + n) / (f - n),
                 m33 = 1f,
             };
         }

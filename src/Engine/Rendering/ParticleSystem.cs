@@ -317,33 +317,33 @@ public sealed partial class ParticleSystem : Behaviour
         {
             case ParticleSystemShapeType.Sphere:
             case ParticleSystemShapeType.Hemisphere:
-            {
-                dir = RandomDirection();
-                if (shapeType == ParticleSystemShapeType.Hemisphere && dir.z < 0f) dir.z = -dir.z;
-                pos = dir * (shapeRadius * MathF.Cbrt(NextFloat()));
-                return;
-            }
+                {
+                    dir = RandomDirection();
+                    if (shapeType == ParticleSystemShapeType.Hemisphere && dir.z < 0f) dir.z = -dir.z;
+                    pos = dir * (shapeRadius * MathF.Cbrt(NextFloat()));
+                    return;
+                }
             case ParticleSystemShapeType.Box:
                 pos = new Vector3((NextFloat() - 0.5f) * shapeScale.x, (NextFloat() - 0.5f) * shapeScale.y, (NextFloat() - 0.5f) * shapeScale.z);
                 dir = Vector3.forward;
                 return;
             case ParticleSystemShapeType.Circle:
-            {
-                float a = NextFloat() * MathF.PI * 2f, r = shapeRadius * MathF.Sqrt(NextFloat());
-                dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-                pos = dir * r;
-                return;
-            }
+                {
+                    float a = NextFloat() * MathF.PI * 2f, r = shapeRadius * MathF.Sqrt(NextFloat());
+                    dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    pos = dir * r;
+                    return;
+                }
             default:
-            {
-                // Cone: born on a disc of the radius, leaving at up to the angle from +z, wider at the rim.
-                float a = NextFloat() * MathF.PI * 2f, r = MathF.Sqrt(NextFloat());
-                var radial = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-                pos = radial * (r * shapeRadius);
-                float tilt = Mathf.Clamp(shapeAngle, 0f, 90f) * Mathf.Deg2Rad * (shapeRadius > 0f ? r : NextFloat());
-                dir = (Vector3.forward * MathF.Cos(tilt) + radial * MathF.Sin(tilt)).normalized;
-                return;
-            }
+                {
+                    // Cone: born on a disc of the radius, leaving at up to the angle from +z, wider at the rim.
+                    float a = NextFloat() * MathF.PI * 2f, r = MathF.Sqrt(NextFloat());
+                    var radial = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    pos = radial * (r * shapeRadius);
+                    float tilt = Mathf.Clamp(shapeAngle, 0f, 90f) * Mathf.Deg2Rad * (shapeRadius > 0f ? r : NextFloat());
+                    dir = (Vector3.forward * MathF.Cos(tilt) + radial * MathF.Sin(tilt)).normalized;
+                    return;
+                }
         }
     }
 

@@ -17,24 +17,24 @@ public static class Easing
             case Ease.InOutSine: return -0.5f * (MathF.Cos(MathF.PI * t) - 1f);
             case Ease.InCirc: return 1f - MathF.Sqrt(1f - t * t);
             case Ease.OutCirc:
-            {
-                float u = t - 1f;
-                return MathF.Sqrt(1f - u * u);
-            }
+                {
+                    float u = t - 1f;
+                    return MathF.Sqrt(1f - u * u);
+                }
             case Ease.InOutCirc:
-            {
-                float u = t * 2f;
-                if (u < 1f) return -0.5f * (MathF.Sqrt(1f - u * u) - 1f);
-                u -= 2f;
-                return 0.5f * (MathF.Sqrt(1f - u * u) + 1f);
-            }
+                {
+                    float u = t * 2f;
+                    if (u < 1f) return -0.5f * (MathF.Sqrt(1f - u * u) - 1f);
+                    u -= 2f;
+                    return 0.5f * (MathF.Sqrt(1f - u * u) + 1f);
+                }
             case Ease.OutElastic:
                 return MathF.Pow(2f, -10f * t) * MathF.Sin((t - ElasticPeriod / 4f) * (2f * MathF.PI) / ElasticPeriod) + 1f;
             case Ease.OutBack:
-            {
-                float u = t - 1f;
-                return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
-            }
+                {
+                    float u = t - 1f;
+                    return u * u * ((BackOvershoot + 1f) * u + BackOvershoot) + 1f;
+                }
             default: return t;
         }
     }

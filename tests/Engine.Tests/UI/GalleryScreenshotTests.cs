@@ -1,5 +1,5 @@
-using LaneRush.Tests.Shared;
 using System.Diagnostics;
+using LaneRush.Tests.Shared;
 
 namespace LaneRush.Engine.Tests.UI;
 

@@ -1,8 +1,8 @@
-using LaneRush.Tests.Shared;
 using System.Diagnostics;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
+using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Menus;
 

@@ -1,7 +1,7 @@
-using LaneRush.Tests.Shared;
 using System.Diagnostics;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
+using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Race;
 
