@@ -1,8 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
-using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
-using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 
@@ -37,36 +35,19 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// Puts the game's static state back to the start of a process. Every type that keeps state in
-    /// statics (instances, counters, events) adds its reset here.
-    /// </summary>
-    public static void ResetStatics()
-    {
-        DataController.ResetStatics();
-        Achievements.ResetStatics();
-        AdTools.ResetStatics();
-        HubStatics.Reset();
-        Race.RaceScene.ResetStatics();
-        TutorialController.ResetStatics();
-        PauseController.ResetStatics();
-        GameOverController.ResetStatics();
-        RacingUIController.ResetStatics();
-        SettingsController.ResetStatics();
-        ExtraLifeUIController.ResetStatics();
-    }
-
-    private static bool _testHooksInstalled;
-
-    /// <summary>
-    /// Makes every headless host start from fresh game statics with the game's scenes registered.
-    /// The game's test assembly calls it once at load.
+    /// Makes every headless host start with the game's scenes registered and the boot screen staying
+    /// put (the host itself resets the game's statics). The game's test assembly calls it at load.
     /// </summary>
     public static void InstallTestHooks()
     {
-        if (_testHooksInstalled) return;
-        _testHooksInstalled = true;
-        GameHost.ResettingStatics += ResetStatics;
-        GameHost.ResettingStatics += static () => BootSequence.handOver = false;
-        GameHost.Configuring += static _ => Register();
+        // Once however often it is called: the same method is never subscribed twice.
+        GameHost.Configuring -= ConfigureTestHost;
+        GameHost.Configuring += ConfigureTestHost;
+    }
+
+    private static void ConfigureTestHost(GameHost _)
+    {
+        BootSequence.handOver = false;
+        Register();
     }
 }

@@ -31,6 +31,7 @@ public sealed class EngineContext : IDisposable
     internal readonly AssetRegistry Assets = new();
     internal readonly LocalizationTable Localization = new();
     internal readonly AppState App = new();
+    internal readonly InstanceTable Instances = new();
     private readonly List<EngineSystem> _systems = new();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
     private int _assetDepth;

@@ -7,12 +7,9 @@ namespace LaneRush.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    /// <summary>Run for every new host before it is used: the game registers its scenes, assets and
-    /// the resetters of its static state here.</summary>
+    /// <summary>Run for every new host before it is used, after the static resets: the game
+    /// registers its scenes and assets here.</summary>
     public static event Action<GameHost>? Configuring;
-
-    /// <summary>Called when a host is made, so static state of the game starts fresh for each test.</summary>
-    public static event Action? ResettingStatics;
 
     private readonly bool _ownsDataDir;
     private bool _disposed;
@@ -36,7 +33,7 @@ public sealed class GameHost : IDisposable
         Clock.Set(DefaultClockUtc, TimeZoneInfo.Utc);
         Backend = new HeadlessBackend();
         Loop = new EngineLoop(Context, Backend);
-        ResettingStatics?.Invoke();
+        StaticState.ResetAll();
         if (configure) Configuring?.Invoke(this);
     }
 

@@ -21,5 +21,5 @@ public static class Achievements
             if (PGS.IsSignedIn) PGS.UnlockAchievement(id, true);
     }
 
-    internal static void ResetStatics() => _pendingAchievements = null;
+    static Achievements() => StaticState.Register(static () => _pendingAchievements = null);
 }

@@ -39,8 +39,6 @@ public sealed partial class ApplicationController : Behaviour
     public bool isGoTryOutCar;
     public int TryOutCarIndex = -1;
 
-    private static ApplicationController? _instance;
-
     /// <summary>The start-up pass has run in this process.</summary>
     public static bool didInitExecute;
 
@@ -66,16 +64,9 @@ public sealed partial class ApplicationController : Behaviour
     public static event Action? profileChanged;
 
     /// <summary>The single hub; a scene search when none was registered.</summary>
-    public static ApplicationController? instance
-    {
-        get
-        {
-            if (!Object.IsAlive(_instance)) _instance = Object.FindObjectOfType<ApplicationController>();
-            return _instance;
-        }
-    }
+    public static ApplicationController? instance => InstanceSlot<ApplicationController>.Find();
 
-    private bool isTheHub => ReferenceEquals(_instance, this);
+    private bool isTheHub => InstanceSlot<ApplicationController>.Holds(this);
 
     /// <summary>
     /// Creates a hub holding the catalogues. When a hub already exists the new one removes itself,
@@ -93,13 +84,12 @@ public sealed partial class ApplicationController : Behaviour
 
     public override void Awake()
     {
-        if (Object.IsAlive(_instance) && !isTheHub)
+        if (!InstanceSlot<ApplicationController>.Claim(this))
         {
             // A hub of a later scene: the first one stays.
             Destroy(gameObject);
             return;
         }
-        _instance = this;
         DontDestroyOnLoad(gameObject);
         DataController.purchasedCarCounter = CountOwnedBikes;
         syncedData.Init();
@@ -132,7 +122,7 @@ public sealed partial class ApplicationController : Behaviour
 
     public override void OnDestroy()
     {
-        if (isTheHub) _instance = null;
+        InstanceSlot<ApplicationController>.Release(this);
     }
 
     /// <summary>The first bike with that model (ordinal); the first catalogue bike when none has it.</summary>
@@ -188,10 +178,11 @@ public sealed partial class ApplicationController : Behaviour
 
     public static void userProfileChanged() => profileChanged?.Invoke();
 
+    static ApplicationController() => StaticState.Register(ResetStatics);
+
     /// <summary>Puts every static back to its class default (a fresh run of the game).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
-        _instance = null;
         didInitExecute = false;
         currentGameType = GameType.Racing;
         currentLevelType = LevelType.Village;

@@ -10,30 +10,21 @@ namespace LaneRush.Game.Core;
 /// </summary>
 public sealed partial class DataController : Behaviour
 {
-    private static DataController? _instance;
-
     /// <summary>The registered store; found in the scene when none is registered. Only missing when
     /// no store was created, which the boot scene always does.</summary>
-    public static DataController instance
-    {
-        get
-        {
-            if (!IsAlive(_instance)) _instance = FindObjectOfType<DataController>();
-            return _instance!;
-        }
-    }
+    public static DataController instance => InstanceSlot<DataController>.Find()!;
 
     /// <summary>Creates the persistent store object unless one is registered.</summary>
     public static DataController Create()
     {
-        if (IsAlive(_instance)) return _instance!;
+        if (InstanceSlot<DataController>.Registered is { } existing) return existing;
         return new GameObject("DataController").AddComponent<DataController>();
     }
 
     public override void Awake()
     {
         // A second store would keep its own caches and write stale values over the first one's.
-        if (IsAlive(_instance) && _instance != this)
+        if (InstanceSlot<DataController>.Registered is { } other && other != this)
         {
             Debug.LogWarning("A second DataController was created; it removes itself");
             Destroy(gameObject);
@@ -44,7 +35,7 @@ public sealed partial class DataController : Behaviour
             AdTools.commLog("login_new", "");
             Keys.firstGame.Set(1);
         }
-        _instance = this;
+        InstanceSlot<DataController>.Set(this);
         _ = installTimeStamp; // fixes the install time on the first launch
         DontDestroyOnLoad(gameObject);
     }
@@ -77,10 +68,11 @@ public sealed partial class DataController : Behaviour
         _ = installTimeStamp;
     }
 
+    static DataController() => StaticState.Register(ResetStatics);
+
     /// <summary>Static state back to the start of a process (a new test host).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
-        _instance = null;
         _launchCount.Drop();
         _playCount.Drop();
         purchasedCarCounter = null;

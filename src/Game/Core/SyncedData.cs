@@ -140,8 +140,10 @@ public sealed class SyncedData
         return copy;
     }
 
+    static SyncedData() => StaticState.Register(ResetEvents);
+
     /// <summary>Drops every listener (a fresh run of the game starts without any).</summary>
-    internal static void ResetEvents()
+    private static void ResetEvents()
     {
         offersChanged = null;
         exitAppsChanged = null;

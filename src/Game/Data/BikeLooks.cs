@@ -7,6 +7,7 @@ public static class BikeLooks
 
     private sealed record FileData(BikeLook[] looks);
 
+    [ProcessCache]
     private static Dictionary<string, BikeLook>? _looks;
 
     public static IReadOnlyDictionary<string, BikeLook> all => _looks ??= Load();
@@ -40,6 +41,4 @@ public static class BikeLooks
         if (!Color.TryParseHtml(l.frameColor, out _) || !Color.TryParseHtml(l.trimColor, out _)) return "colours are #RRGGBB texts";
         return null;
     }
-
-    internal static void ResetStatics() => _looks = null;
 }

@@ -12,6 +12,7 @@ public static class Themes
 
     private sealed record FileData(ThemeData[] themes);
 
+    [ProcessCache]
     private static Dictionary<string, ThemeData>? _themes;
 
     public static IReadOnlyDictionary<string, ThemeData> all => _themes ??= Load(AuthoredFile.Read<FileData>(File).themes);
@@ -64,6 +65,4 @@ public static class Themes
             if (!t.weathers.Any(w => w.type == type)) return $"theme '{name}' has no {type} weather";
         return null;
     }
-
-    internal static void ResetStatics() => _themes = null;
 }

@@ -9,5 +9,5 @@ public sealed class ExtraLifeUIController : Behaviour
 
     public override void OnDisable() => isOpen = false;
 
-    internal static void ResetStatics() => isOpen = false;
+    static ExtraLifeUIController() => StaticState.Register(static () => isOpen = false);
 }

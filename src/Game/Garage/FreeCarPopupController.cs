@@ -10,8 +10,6 @@ namespace LaneRush.Game.Garage;
 /// </summary>
 public sealed class FreeCarPopupController : Behaviour
 {
-    private static FreeCarPopupController? _runner;
-
     /// <summary>The model and hours of the last announcement.</summary>
     public static string? lastCarModel { get; private set; }
     public static int lastDuration { get; private set; }
@@ -20,13 +18,14 @@ public sealed class FreeCarPopupController : Behaviour
     {
         lastCarModel = carModel;
         lastDuration = duration;
-        if (!Object.IsAlive(_runner))
+        if (InstanceSlot<FreeCarPopupController>.Registered is not { } runner)
         {
             var go = new GameObject("FreeCarPopupController");
             DontDestroyOnLoad(go);
-            _runner = go.AddComponent<FreeCarPopupController>();
+            runner = go.AddComponent<FreeCarPopupController>();
+            InstanceSlot<FreeCarPopupController>.Set(runner);
         }
-        _runner!.StartCoroutine(ShowLater(duration));
+        runner.StartCoroutine(ShowLater(duration));
     }
 
     private static IEnumerator ShowLater(int duration)
@@ -37,9 +36,10 @@ public sealed class FreeCarPopupController : Behaviour
         PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
     }
 
-    internal static void ResetStatics()
+    static FreeCarPopupController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
-        _runner = null;
         lastCarModel = null;
         lastDuration = 0;
     }

@@ -15,6 +15,8 @@ public sealed class BootSequence : Behaviour
     /// turn it off, so their scene stays put however long they run.</summary>
     public static bool handOver = true;
 
+    static BootSequence() => StaticState.Register(static () => handOver = true);
+
     public static void Create()
     {
         var canvas = UiBuilder.Canvas("BootCanvas", -10);

@@ -8,25 +8,16 @@ namespace LaneRush.Game.Menus;
 /// </summary>
 public sealed class MenuController : Behaviour
 {
-    private static MenuController? _instance;
-
     /// <summary>The screen shown now and the one before; INGAME while a race runs (the bike moves only then).</summary>
     public static MenuState menuState = MenuState.PLAYNOWSCREEN;
     public static MenuState prevMenuState = MenuState.PLAYNOWSCREEN;
 
-    public static MenuController? instance
-    {
-        get
-        {
-            if (!Object.IsAlive(_instance)) _instance = Object.FindObjectOfType<MenuController>();
-            return _instance;
-        }
-    }
+    public static MenuController? instance => InstanceSlot<MenuController>.Find();
 
     /// <summary>Raised when the case-opening screen is asked for (the mini-game opens on it once it exists).</summary>
     public static event Action? bonusGameRequested;
 
-    public override void Awake() => _instance = this;
+    public override void Awake() => InstanceSlot<MenuController>.Set(this);
 
     /// <summary>Opens the case-opening mini-game: the "yes" of the free-ticket push popup.</summary>
     public void buttonBonusGameClicked()
@@ -35,9 +26,10 @@ public sealed class MenuController : Behaviour
         bonusGameRequested?.Invoke();
     }
 
-    internal static void ResetStatics()
+    static MenuController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
-        _instance = null;
         bonusGameRequested = null;
         menuState = MenuState.PLAYNOWSCREEN;
         prevMenuState = MenuState.PLAYNOWSCREEN;

@@ -14,8 +14,6 @@ public sealed class PopupController : Behaviour
 {
     public const string ObjectName = "Popup";
 
-    private static PopupController? _instance;
-
     public Text? titleLabel;
     public Text? messageLabel;
     public Sprite? yellowSprite;
@@ -30,23 +28,13 @@ public sealed class PopupController : Behaviour
     /// <summary>The popup panel; active exactly while the popup is open.</summary>
     public GameObject? container;
 
-    public static PopupController? instance
-    {
-        get
-        {
-            if (!Object.IsAlive(_instance)) _instance = Object.FindObjectOfType<PopupController>(includeInactive: true);
-            return _instance;
-        }
-    }
+    public static PopupController? instance => InstanceSlot<PopupController>.Find(includeInactive: true);
 
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
 
-    public override void Awake() => _instance = this;
+    public override void Awake() => InstanceSlot<PopupController>.Set(this);
 
-    public override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    public override void OnDestroy() => InstanceSlot<PopupController>.Release(this);
 
     public override void Update()
     {
@@ -124,6 +112,4 @@ public sealed class PopupController : Behaviour
         MenuSoundController.Play(AudioType.UI_CLICK);
         hide();
     }
-
-    internal static void ResetStatics() => _instance = null;
 }

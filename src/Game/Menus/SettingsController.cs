@@ -3,12 +3,10 @@ namespace LaneRush.Game.Menus;
 /// <summary>The settings screen's open state and its close. The screen's widgets come with the settings screen.</summary>
 public sealed class SettingsController : Behaviour
 {
-    private static SettingsController? _instance;
-
     public static SettingsController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<SettingsController>();
-        private set => _instance = value;
+        get => InstanceSlot<SettingsController>.Find();
+        private set => InstanceSlot<SettingsController>.Set(value);
     }
 
     public GameObject? container;
@@ -21,6 +19,4 @@ public sealed class SettingsController : Behaviour
     public void display() => container?.SetActive(true);
 
     public void hide() => container?.SetActive(false);
-
-    internal static void ResetStatics() => _instance = null;
 }

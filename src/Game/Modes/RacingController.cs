@@ -7,12 +7,10 @@ namespace LaneRush.Game.Modes;
 /// </summary>
 public sealed class RacingController : Behaviour
 {
-    private static RacingController? _instance;
-
     public static RacingController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<RacingController>();
-        private set => _instance = value;
+        get => InstanceSlot<RacingController>.Find();
+        private set => InstanceSlot<RacingController>.Set(value);
     }
 
     /// <summary>The traffic template of the next race.</summary>
@@ -32,12 +30,11 @@ public sealed class RacingController : Behaviour
 
     public override void Awake()
     {
-        if (_instance is not null && _instance.IsAlive() && _instance != this)
+        if (!InstanceSlot<RacingController>.Claim(this))
         {
             Object.Destroy(gameObject);
             return;
         }
-        instance = this;
         Object.DontDestroyOnLoad(gameObject);
     }
 
@@ -50,6 +47,4 @@ public sealed class RacingController : Behaviour
         oilNum = 0;
         oildistance = 1000;
     }
-
-    internal static void ResetStatics() => _instance = null;
 }

@@ -3,12 +3,10 @@ namespace LaneRush.Game.Modes;
 /// <summary>The career race-end panel's open state and its continue button. The race logic comes with career races.</summary>
 public sealed class RacingUIController : Behaviour
 {
-    private static RacingUIController? _instance;
-
     public static RacingUIController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<RacingUIController>();
-        private set => _instance = value;
+        get => InstanceSlot<RacingUIController>.Find();
+        private set => InstanceSlot<RacingUIController>.Set(value);
     }
 
     /// <summary>The race-end panel is active.</summary>
@@ -24,9 +22,10 @@ public sealed class RacingUIController : Behaviour
         raceEndPanel?.SetActive(false);
     }
 
-    internal static void ResetStatics()
+    static RacingUIController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
-        _instance = null;
         isOpen = false;
     }
 }

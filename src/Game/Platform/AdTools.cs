@@ -11,13 +11,11 @@ public sealed class AdTools : Behaviour
 {
     public const string EventLogFileName = "publisher_events.log";
 
-    private static AdTools? _instace;
-
     /// <summary>The persistent instance (spelled as the callers know it).</summary>
     public static AdTools? instace
     {
-        get => IsAlive(_instace) ? _instace : null;
-        private set => _instace = value;
+        get => InstanceSlot<AdTools>.Registered;
+        private set => InstanceSlot<AdTools>.Set(value);
     }
 
     /// <summary>Creates the persistent object unless one exists.</summary>
@@ -67,9 +65,5 @@ public sealed class AdTools : Behaviour
 
     private static bool _writeFailureReported;
 
-    internal static void ResetStatics()
-    {
-        _instace = null;
-        _writeFailureReported = false;
-    }
+    static AdTools() => StaticState.Register(static () => _writeFailureReported = false);
 }

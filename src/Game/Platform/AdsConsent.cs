@@ -7,5 +7,5 @@ public static class AdsConsent
 
     public static void Grant() => personalDataConsentGranted = true;
 
-    internal static void Reset() => personalDataConsentGranted = false;
+    static AdsConsent() => StaticState.Register(static () => personalDataConsentGranted = false);
 }

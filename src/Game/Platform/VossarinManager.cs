@@ -68,8 +68,10 @@ public sealed class VossarinManager : Behaviour
         DontDestroyOnLoad(go);
     }
 
+    static VossarinManager() => StaticState.Register(ResetEvents);
+
     /// <summary>Drops every listener (a fresh run of the game starts without any).</summary>
-    internal static void ResetEvents()
+    private static void ResetEvents()
     {
         _questCompleted = null;
         _questClaimed = null;

@@ -119,13 +119,14 @@ public sealed partial class GameController
         nearPassWhileWheelieCount = 0;
     }
 
+    static GameController() => StaticState.Register(ResetStatics);
+
     /// <summary>Puts every static back to its value when the class is first used (a fresh process).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         gamePaused = gameResumed = gameStarted = gameEnded = gameRestarted = null;
         _extraTimeStarted = _extraTimeEnded = null;
         upadteCarDate = null;
-        _instance = null;
         ResetRunFields();
         gameStatus = GameStatus.INGAME;
         opponentScore = 0f;

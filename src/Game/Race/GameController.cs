@@ -12,12 +12,10 @@ namespace LaneRush.Game.Race;
 [UpdateOrder(-50)]
 public sealed partial class GameController : Behaviour
 {
-    private static GameController? _instance;
-
     public static GameController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<GameController>();
-        private set => _instance = value;
+        get => InstanceSlot<GameController>.Find();
+        private set => InstanceSlot<GameController>.Set(value);
     }
 
     public InGameController? inGameController;

@@ -16,12 +16,10 @@ public sealed class InGameController : Behaviour
     public static event screenTimerEndedHandler? screenTimerEnded;
     public static event screenTimerEndedHandler? screenTimerEnded1;
 
-    private static InGameController? _instance;
-
     public static InGameController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<InGameController>();
-        private set => _instance = value;
+        get => InstanceSlot<InGameController>.Find();
+        private set => InstanceSlot<InGameController>.Set(value);
     }
 
     public bool btnShow = true;
@@ -62,11 +60,12 @@ public sealed class InGameController : Behaviour
         timerText = "";
     }
 
-    internal static void ResetStatics()
+    static InGameController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         screenTimerBegan = null;
         screenTimerEnded = null;
         screenTimerEnded1 = null;
-        _instance = null;
     }
 }

@@ -7,19 +7,18 @@ namespace LaneRush.Game.Race;
 /// </summary>
 public sealed class MenuSoundController : Behaviour
 {
-    public static MenuSoundController? instance;
+    public static MenuSoundController? instance => InstanceSlot<MenuSoundController>.Registered;
 
     /// <summary>The cues asked for, oldest first (the last 32).</summary>
     public readonly List<AudioType> played = new();
 
     public override void Awake()
     {
-        if (Object.IsAlive(instance) && !ReferenceEquals(instance, this))
+        if (!InstanceSlot<MenuSoundController>.Claim(this))
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
         DontDestroyOnLoad(gameObject);
     }
 
@@ -34,6 +33,4 @@ public sealed class MenuSoundController : Behaviour
     {
         if (Object.IsAlive(instance)) instance!.playFromPool(audioType);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -3,12 +3,10 @@ namespace LaneRush.Game.Race;
 /// <summary>The pause screen's open state, shown and hidden with its panel. Its rows and buttons come with the pause screen.</summary>
 public sealed class PauseController : Behaviour
 {
-    private static PauseController? _instance;
-
     public static PauseController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<PauseController>();
-        private set => _instance = value;
+        get => InstanceSlot<PauseController>.Find();
+        private set => InstanceSlot<PauseController>.Set(value);
     }
 
     public static bool isOpen;
@@ -31,9 +29,10 @@ public sealed class PauseController : Behaviour
         container?.SetActive(false);
     }
 
-    internal static void ResetStatics()
+    static PauseController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
-        _instance = null;
         isOpen = false;
     }
 }

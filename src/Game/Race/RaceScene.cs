@@ -60,18 +60,9 @@ public static class RaceScene
         if (racing.SCENCE is null) Debug.LogError($"The theme of the map '{map}' could not be built");
     }
 
-    /// <summary>The statics of the race scene, back to the start of a process.</summary>
-    public static void ResetStatics()
+    static RaceScene() => StaticState.Register(static () =>
     {
         selectionOverride = null;
         _overrideRead = false;
-        GameController.ResetStatics();
-        InputController.ResetStatics();
-        InGameController.ResetStatics();
-        CameraController.ResetStatics();
-        LevelController.ResetStatics();
-        TrafficController.ResetStatics();
-        RacingController.ResetStatics();
-        CarController.ResetStatics();
-    }
+    });
 }

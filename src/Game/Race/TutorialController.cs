@@ -11,16 +11,14 @@ public sealed class TutorialController : Behaviour
 
     public static event tutorialVisibilityChangedDelegate? tutorialVisibilityChanged;
 
-    private static TutorialController? _instance;
-
     public static TutorialController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<TutorialController>();
-        private set => _instance = value;
+        get => InstanceSlot<TutorialController>.Find();
+        private set => InstanceSlot<TutorialController>.Set(value);
     }
 
     /// <summary>The tutorial of this scene when one was created, without a scene search (for per-frame checks).</summary>
-    internal static TutorialController? existing => Object.IsAlive(_instance) ? _instance : null;
+    internal static TutorialController? existing => InstanceSlot<TutorialController>.Registered;
 
     public GameObject? controlsGO;
     public GameObject? highSpeedGO;
@@ -66,9 +64,10 @@ public sealed class TutorialController : Behaviour
 
     private static bool shown(GameObject? go) => go is not null && go.activeSelf;
 
-    internal static void ResetStatics()
+    static TutorialController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         tutorialVisibilityChanged = null;
-        _instance = null;
     }
 }

@@ -13,12 +13,10 @@ namespace LaneRush.Game.Ride;
 [UpdateOrder(50)]
 public sealed partial class CameraController : Behaviour
 {
-    private static CameraController? _instance;
-
     public static CameraController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<CameraController>();
-        private set => _instance = value;
+        get => InstanceSlot<CameraController>.Find();
+        private set => InstanceSlot<CameraController>.Set(value);
     }
 
     public Camera? cam;
@@ -253,6 +251,4 @@ public sealed partial class CameraController : Behaviour
     private static readonly WaitForEndOfFrame EndOfFrame = new();
 
     private CarController? bikeOrNull() => Object.IsAlive(carController) ? carController : GameController.carController;
-
-    internal static void ResetStatics() => _instance = null;
 }

@@ -217,7 +217,9 @@ public sealed partial class CarController : Behaviour
         currentSpeed = 0f;
     }
 
-    internal static void ResetStatics()
+    static CarController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         godTime = 0f;
         speedupTime = 0f;

@@ -25,12 +25,10 @@ public sealed partial class InputController : Behaviour
     public static bool isSteerLeftPressed;
     public static bool isSteerRightPressed;
 
-    private static InputController? _instance;
-
     public static InputController? instance
     {
-        get => Object.IsAlive(_instance) ? _instance : _instance = Object.FindObjectOfType<InputController>();
-        private set => _instance = value;
+        get => InstanceSlot<InputController>.Find();
+        private set => InstanceSlot<InputController>.Set(value);
     }
 
     public ControlMode controlMode = ControlMode.JOYSTICK;
@@ -211,12 +209,13 @@ public sealed partial class InputController : Behaviour
         nitroBar.color = Color.Lerp(barHalfColor, barFullColor, Mathf.Clamp(left * 2f * 0.125f - 1f, 0f, 1f));
     }
 
-    internal static void ResetStatics()
+    static InputController() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         resetEvents();
         steeringAngle = steeringTemp = 0f;
         isGasPressed = isBrakePressed = false;
         isSteerPressed = isSteerLeftPressed = isSteerRightPressed = false;
-        _instance = null;
     }
 }

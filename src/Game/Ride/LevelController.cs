@@ -9,12 +9,10 @@ namespace LaneRush.Game.Ride;
 /// </summary>
 public sealed class LevelController : Behaviour
 {
-    private static LevelController? _instance;
-
     public static LevelController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<LevelController>();
-        private set => _instance = value;
+        get => InstanceSlot<LevelController>.Find();
+        private set => InstanceSlot<LevelController>.Set(value);
     }
 
     public AnimationCurve roadCurve = AnimationCurve.Constant(0f, 1f, 0f);
@@ -170,6 +168,4 @@ public sealed class LevelController : Behaviour
             yield return new WaitForSeconds(Random.Range(3f, 10f));
         }
     }
-
-    internal static void ResetStatics() => _instance = null;
 }

@@ -11,15 +11,13 @@ public class TrafficController : Behaviour
     public const float laneWidth = 2.9f;
     public const float laneHalfWidth = 1.45f;
 
-    private static TrafficController? _instance;
-
     public static TrafficController? instance
     {
-        get => _instance is not null && _instance.IsAlive() ? _instance : _instance = Object.FindObjectOfType<TrafficController>();
-        set => _instance = value;
+        get => InstanceSlot<TrafficController>.Find();
+        set => InstanceSlot<TrafficController>.Set(value);
     }
 
-    public override void Awake() => _instance = this;
+    public override void Awake() => instance = this;
 
     /// <summary>The road wrap: everything riding under the director moves back by the level length.</summary>
     public virtual void moveToStart()
@@ -31,6 +29,4 @@ public class TrafficController : Behaviour
             child.position = new Vector3(p.x, p.y, p.z - length);
         }
     }
-
-    internal static void ResetStatics() => _instance = null;
 }

@@ -35,7 +35,7 @@ public sealed class RaceCameraWindowTests : IDisposable
         {
             _ctx = new EngineContext(new EngineOptions { DataDir = dataDir, EchoLogToConsole = false, Seed = 11 });
             _ctx.MakeCurrent();
-            GameSetup.ResetStatics();
+            StaticState.ResetAll();
             GameSetup.Register();
             _window = new RaylibBackend(1280, 720, "LaneRush camera test");
             _loop = new EngineLoop(_ctx, _window);

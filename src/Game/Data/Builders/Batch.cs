@@ -14,6 +14,7 @@ internal sealed class Batch
         public readonly List<int> t = new();
     }
 
+    [ProcessCache]
     private static readonly Dictionary<PrimitiveType, (Vector3[] v, Vector3[] n, Vector2[] uv, int[] t)> Shapes = new();
     /// <summary>Vertices one mesh may hold (16-bit indices on the drawing side).</summary>
     public const int MaxVertices = 60000;
