@@ -6,7 +6,9 @@ namespace LaneRush.Engine;
 /// <summary>
 /// The plain preferences of one data folder: one JSON file, loaded on first use and rewritten
 /// atomically (temporary file, flush, rename) at the end of any frame that changed it. A file that
-/// cannot be read is moved aside as ".bak" and the store starts empty.
+/// cannot be read (not JSON, not a regular file) is moved aside to the first free backup name
+/// ("prefs.json.bak", "prefs.json.1.bak", …) and the store starts empty; when it cannot be moved,
+/// the run uses the defaults in memory and never writes over it.
 /// </summary>
 internal sealed class PrefsStore
 {
@@ -17,6 +19,13 @@ internal sealed class PrefsStore
     private bool _loaded;
     private bool _dirty;
     private bool _writeFailureLogged;
+    private bool _keepFile;
+
+    /// <summary>A larger file is not a preferences file this game wrote.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>How an unreadable file is moved aside; never replaces an existing file.</summary>
+    internal Action<string, string> MoveFile = static (from, to) => File.Move(from, to, overwrite: false);
     private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(16 * 1024);
     private Utf8JsonWriter? _writer;
 
@@ -79,18 +88,66 @@ internal sealed class PrefsStore
         _loaded = true;
         var path = FilePath;
         if (path is null || !File.Exists(path)) return;
+        string problem;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            Parse(bytes);
+            if (!FileKind.IsRegularFile(path)) throw new FormatException("it is not a regular file");
+            Parse(ReadFile(path));
+            return;
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or UnauthorizedAccessException)
         {
-            _values.Clear();
-            try { File.Move(path, path + ".bak", overwrite: true); }
-            catch (IOException) { }
-            Debug.LogError($"Preferences file {path} could not be read ({e.Message}); it was kept as {FileName}.bak and defaults are used");
+            problem = e.Message;
         }
+        _values.Clear();
+        if (KeepAside(path, out string kept))
+        {
+            Debug.LogError($"Preferences file {path} could not be read ({problem}); it was kept as {kept} and defaults are used");
+            return;
+        }
+        // Writing the defaults now would replace the only copy of the player's progress.
+        _keepFile = true;
+        Debug.LogError($"Preferences file {path} could not be read ({problem}) and could not be kept aside ({kept}); "
+            + "defaults are used for this run and nothing is saved, so the file stays as it is");
+    }
+
+    private static byte[] ReadFile(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        if (fs.Length > MaxFileBytes) throw new FormatException($"it holds {fs.Length} bytes, more than {MaxFileBytes}");
+        var bytes = new byte[fs.Length];
+        fs.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Moves an unreadable file to the first free backup name (prefs.json.bak, prefs.json.1.bak, …),
+    /// so no earlier backup is ever replaced. Gives the name used, or why the move failed.</summary>
+    private bool KeepAside(string path, out string result)
+    {
+        for (int n = 0; ; n++)
+        {
+            string name = n == 0 ? FileName + ".bak" : $"{FileName}.{n}.bak";
+            string target = Path.Combine(_dir!, name);
+            if (Path.Exists(target) || IsLink(target)) continue;
+            try
+            {
+                MoveFile(path, target);
+                result = name;
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (Path.Exists(target)) continue; // taken meanwhile
+                result = e.Message;
+                return false;
+            }
+        }
+    }
+
+    private static bool IsLink(string path)
+    {
+        try { return new FileInfo(path).LinkTarget is not null; }
+        catch (IOException) { return false; }
     }
 
     private void Parse(byte[] bytes)
@@ -120,7 +177,7 @@ internal sealed class PrefsStore
         if (!_dirty) return;
         _dirty = false;
         var path = FilePath;
-        if (path is null) return;
+        if (path is null || _keepFile) return;
         try
         {
             Directory.CreateDirectory(_dir!);

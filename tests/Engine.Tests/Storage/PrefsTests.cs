@@ -124,4 +124,106 @@ public sealed class PrefsTests : IDisposable
         Assert.NotEqual(stamp.AddHours(-1), afterObscured);
         Assert.Equal(stamp.AddHours(-1), File.GetLastWriteTimeUtc(PrefsFile));
     }
+
+    /// <summary>What sits at prefs.json instead of a file this game wrote.</summary>
+    private void MakeUnreadable(string kind)
+    {
+        Directory.CreateDirectory(_dir);
+        switch (kind)
+        {
+            case "garbage": File.WriteAllText(PrefsFile, "{\"coins\":"); break;
+            case "pipe":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", PrefsFile)) p.WaitForExit();
+                break;
+            case "link to a device": File.CreateSymbolicLink(PrefsFile, "/dev/zero"); break;
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("garbage")]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    public void Every_unreadable_file_gets_its_own_backup_and_earlier_backups_are_kept(string kind)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and /dev/zero");
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsFile + ".bak", "the first backup");
+        MakeUnreadable(kind);
+
+        var host = HostOn(_dir);
+        Assert.Equal(7, PlayerPrefs.GetInt("coins", 7));
+        Assert.Single(host.Errors, e => e.Message.Contains("kept as prefs.json.1.bak"));
+        Assert.Equal("the first backup", File.ReadAllText(PrefsFile + ".bak"));
+        Assert.True(File.Exists(Path.Combine(_dir, "prefs.json.1.bak")), "moved aside, not deleted");
+        PlayerPrefs.SetInt("coins", 9);
+        host.Step();
+
+        _host = host.Restart();
+        Assert.Equal(9, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(_host.Errors);
+
+        // A second unreadable file later takes the next free name.
+        _host.Dispose();
+        File.WriteAllText(PrefsFile, "broken again");
+        _host = new GameHost(_dir, configure: false);
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        Assert.Equal("broken again", File.ReadAllText(Path.Combine(_dir, "prefs.json.2.bak")));
+        Assert.Equal("the first backup", File.ReadAllText(PrefsFile + ".bak"));
+    }
+
+    [Fact]
+    public void A_link_to_a_regular_file_is_read_as_that_file()
+    {
+        Directory.CreateDirectory(_dir);
+        string real = Path.Combine(_dir, "elsewhere.json");
+        File.WriteAllText(real, "{\"coins\":{\"i\":41}}");
+        File.CreateSymbolicLink(PrefsFile, real);
+        var host = HostOn(_dir);
+        Assert.Equal(41, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(host.Errors);
+    }
+
+    public static TheoryData<string, Exception> FailedBackups => new()
+    {
+        { "input/output error", new IOException("disk error") },
+        { "no permission", new UnauthorizedAccessException("permission denied") },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedBackups))]
+    public void A_file_that_cannot_be_kept_aside_is_never_written_over(string name, Exception failure)
+    {
+        const string progress = "{\"coins\":{\"i\":28000},\"name\":{\"s\":\"ab";
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsFile, progress);
+        var host = HostOn(_dir);
+        host.Context.Prefs.MoveFile = (_, _) => throw failure;
+
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        var line = Assert.Single(host.Errors).Message;
+        Assert.Contains("could not be kept aside (" + failure.Message + ")", line);
+        Assert.DoesNotContain(".bak", line);
+        PlayerPrefs.SetInt("coins", 5); // the run goes on with the defaults in memory
+        host.Step();
+        Assert.Equal(5, PlayerPrefs.GetInt("coins"));
+        Assert.True(File.ReadAllText(PrefsFile) == progress, name);
+        Assert.False(File.Exists(PrefsFile + ".bak"));
+    }
+
+    [SkippableFact]
+    public void A_full_disk_keeps_the_last_good_file()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        var host = HostOn(_dir);
+        PlayerPrefs.SetInt("coins", 28000);
+        host.Step();
+        File.CreateSymbolicLink(PrefsFile + ".tmp", "/dev/full"); // every new write runs out of room
+        PlayerPrefs.SetInt("coins", 1);
+        host.Step(3);
+        Assert.Single(host.Errors, e => e.Message.Contains("could not be written"));
+        _host.Dispose();
+        File.Delete(PrefsFile + ".tmp");
+        _host = new GameHost(_dir, configure: false);
+        Assert.Equal(28000, PlayerPrefs.GetInt("coins"));
+    }
 }
