@@ -19,17 +19,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>When set, the next drawn frame is written to this path as PNG.</summary>
     public string? CapturePath { get; set; }
 
+    /// <summary>A frame asked for through <see cref="CapturePath"/> could not be written.</summary>
+    public bool CaptureFailed { get; private set; }
+
     public int Width => global::Raylib_cs.Raylib.GetScreenWidth();
     public int Height => global::Raylib_cs.Raylib.GetScreenHeight();
     public bool CloseRequested => global::Raylib_cs.Raylib.WindowShouldClose();
 
-    /// <summary>True when a display is available to open a window on.</summary>
-    public static bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
+    /// <summary>True when a display is available to open a window on (see <see cref="DisplayProbe"/>).</summary>
+    public static bool DisplayAvailable() => DisplayProbe.Problem() is null;
 
     public RaylibBackend(int width, int height, string title)
     {
@@ -98,19 +96,20 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (world.PendingCapture is { } asked)
         {
             world.PendingCapture = null;
-            Capture(asked);
+            _ = Capture(asked); // the game's own screenshot: a failure is its line on stderr
         }
         if (CapturePath is { } path)
         {
             CapturePath = null;
-            Capture(path);
+            if (!Capture(path)) CaptureFailed = true;
         }
         global::Raylib_cs.Raylib.EndDrawing();
         RaylibAudio.Sync(context);
     }
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG file.</summary>
-    private static void Capture(string path)
+    /// <summary>Writes what has been drawn so far this frame to a PNG file; false (with one line on
+    /// stderr) when it cannot be written.</summary>
+    private static bool Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = global::Raylib_cs.Raylib.LoadImageFromScreen();
@@ -118,8 +117,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir is not null) Directory.CreateDirectory(dir);
-            if (!global::Raylib_cs.Raylib.ExportImage(image, path))
-                Console.Error.WriteLine($"The screenshot could not be written to {path}");
+            if (global::Raylib_cs.Raylib.ExportImage(image, path)) return true;
+            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}: {e.Message}");
+            return false;
         }
         finally
         {

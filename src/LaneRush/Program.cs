@@ -16,7 +16,13 @@ if (options.Headless && options.Screenshot is not null)
     return 2;
 }
 
-string dataDir = Path.GetFullPath(options.DataDir ?? EngineOptions.DefaultDataDir());
+string? startProblem = StartupChecks.DataDirProblem(options.DataDir ?? EngineOptions.DefaultDataDir(), out string dataDir)
+    ?? (options.Screenshot is { } shotFile ? StartupChecks.ScreenshotProblem(shotFile) : null);
+if (startProblem is not null)
+{
+    Console.Error.WriteLine("LaneRush: " + startProblem);
+    return 2;
+}
 var context = new EngineContext(new EngineOptions { DataDir = dataDir });
 context.MakeCurrent();
 GameSetup.Register();
@@ -57,9 +63,9 @@ int RunHeadless()
 
 int RunWindow()
 {
-    if (!RaylibBackend.DisplayAvailable())
+    if (DisplayProbe.Problem() is { } noWindow)
     {
-        Console.Error.WriteLine("LaneRush: no display to open a window on (DISPLAY is not set); use --headless to run without one");
+        Console.Error.WriteLine("LaneRush: " + noWindow + "; use --headless to run without one");
         context.Dispose();
         return 2;
     }
@@ -115,6 +121,7 @@ int RunWindow()
             loop.Tick(draw: true);
         }
         context.Dispose();
+        if (window.CaptureFailed) return 2;
     }
     return 0;
 }

@@ -48,4 +48,80 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(code == expected, $"exit {code}: {output}");
         Assert.Contains(message, output);
     }
+
+    public static TheoryData<string, string, string, string> RefusedStarts => new()
+    {
+        // case, arguments ({dir} is this test's folder, | separates them), DISPLAY (- unset, wl: only WAYLAND_DISPLAY), message
+        { "a display with no server", "--frames|10|--data-dir|{dir}/data", ":999", "the display ':999' cannot be opened" },
+        { "a garbled display", "--frames|10|--data-dir|{dir}/data", "garbage", "the display 'garbage' cannot be opened" },
+        { "only a Wayland session", "--frames|10|--data-dir|{dir}/data", "wl", "only WAYLAND_DISPLAY is set" },
+        { "an empty data folder name", "--headless|--frames|10|--data-dir|", "-", "--data-dir needs a folder name" },
+        { "a data folder that is a file", "--headless|--frames|10|--data-dir|{dir}/a-file", "-", "is a file, not a folder" },
+        { "the null device as data folder", "--headless|--frames|10|--data-dir|/dev/null", "-", "the data folder '/dev/null' is a file, not a folder" },
+        { "a screenshot under a file", "--frames|10|--data-dir|{dir}/data|--screenshot|{dir}/a-file/shot.png", "-", "'{dir}/a-file' is a file, not a folder" },
+        { "a screenshot that is not a PNG", "--frames|10|--data-dir|{dir}/data|--screenshot|{dir}/shot.txt", "-", "must name a .png file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedStarts))]
+    public void A_start_that_cannot_work_is_one_line_and_exit_code_2(string name, string arguments, string display, string message)
+    {
+        File.WriteAllText(Path.Combine(_dir, "a-file"), "not a folder");
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        if (display == "wl") env["WAYLAND_DISPLAY"] = "wayland-0";
+        else if (display != "-") env["DISPLAY"] = display;
+        var (code, output) = GameProcess.Run(arguments.Replace("{dir}", _dir).Split('|'), env);
+        Assert.True(code == 2, $"{name}: exit {code}: {output}");
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.StartsWith("LaneRush: ", line);
+        Assert.Contains(message.Replace("{dir}", _dir), line);
+        Assert.False(File.Exists(Path.Combine(_dir, "data", "prefs.json")), "nothing started");
+    }
+
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_unwritable_data_folder_is_refused_before_anything_starts()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Unix permissions");
+        string locked = Path.Combine(_dir, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            bool writable;
+            try { File.WriteAllText(Path.Combine(locked, "x"), ""); writable = true; }
+            catch (UnauthorizedAccessException) { writable = false; }
+            Skip.If(writable, "this user writes into read-only folders (root)");
+            var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", locked]);
+            Assert.True(code == 2, $"exit {code}: {output}");
+            Assert.Contains("cannot be written", output);
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_at_the_end_is_exit_code_2()
+    {
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
+        string shot = Path.Combine(_dir, "shot.png");
+        File.CreateSymbolicLink(shot, Path.Combine(_dir, "gone", "shot.png")); // points into a folder that is not there
+        var (code, output) = Run(["--frames", "10", "--screenshot", shot], display);
+        Assert.True(code == 2, $"exit {code}: {output}");
+        Assert.Contains("LaneRush: the screenshot could not be written to " + shot, output);
+    }
+
+    [SkippableFact]
+    public void A_full_disk_under_the_log_leaves_the_run_and_its_progress_whole()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        File.CreateSymbolicLink(Path.Combine(_dir, "log.txt"), "/dev/full");
+        var (code, output) = Run(["--headless", "--frames", "30"], display: null);
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Single(output.Split('\n'), l => l.Contains("log.txt", StringComparison.Ordinal));
+        Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+    }
 }
