@@ -32,8 +32,10 @@ public sealed partial class DataController : Behaviour
         }
         if (!Keys.firstGame.Exists)
         {
-            AdTools.commLog("login_new", "");
+            // The flag is on disk before the event goes out, so a kill between the two can never send it twice.
             Keys.firstGame.Set(1);
+            PlayerPrefs.Save();
+            AdTools.commLog("login_new", "");
         }
         InstanceSlot<DataController>.Set(this);
         _ = installTimeStamp; // fixes the install time on the first launch

@@ -53,6 +53,29 @@ public sealed class StoreLifetimeTests
     }
 
     [Fact]
+    public void A_kill_right_after_the_first_launch_event_does_not_send_it_again()
+    {
+        string killed = Path.Combine(Path.GetTempPath(), "lanerush-killed-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new GameHost())
+            {
+                DataController.Create(); // the event goes out here, before the frame ends
+                Assert.Equal(1, LoginNewEvents(first.DataDir));
+                // What a kill at this moment leaves on disk: the files as they are, nothing written at the frame's end.
+                Directory.CreateDirectory(killed);
+                foreach (var f in Directory.GetFiles(first.DataDir)) File.Copy(f, Path.Combine(killed, Path.GetFileName(f)));
+            }
+            using var next = StoreHost.Boot(killed);
+            Assert.Equal(1, LoginNewEvents(killed));
+        }
+        finally
+        {
+            if (Directory.Exists(killed)) Directory.Delete(killed, true);
+        }
+    }
+
+    [Fact]
     public void A_second_store_removes_itself_and_the_first_stays_registered()
     {
         using var host = StoreHost.Boot();
