@@ -8,7 +8,8 @@ namespace LaneRush.Engine;
 /// An enciphered key-value store kept inside <see cref="PlayerPrefs"/>: key names are replaced by a
 /// keyed hash and values are AES-encrypted with a type tag, so neither is readable in the file.
 /// The key comes from a setting (<see cref="EngineOptions.ObscuredKey"/>), never from a stored entry.
-/// A value that does not decrypt, or was stored as another type, reads as the default.
+/// A value that does not decrypt, or was stored as another type, reads as the default; one that
+/// does not decrypt is logged once, with its key.
 /// </summary>
 public static class ObscuredPrefs
 {
@@ -69,7 +70,11 @@ public static class ObscuredPrefs
         string raw = PlayerPrefs.GetString(stored, "");
         if (raw.Length == 0) return null;
         if (c.TryReadCached(stored, out var cached) && cached.raw == raw) return cached.type == type ? cached.text : null;
-        if (!c.TryDecrypt(raw, out char t, out string text)) return null;
+        if (!c.TryDecrypt(raw, out char t, out string text))
+        {
+            if (c.FirstFailure(stored, raw)) Debug.LogWarning($"Obscured entry '{key}' could not be deciphered (edited or written with another key); it reads as the default");
+            return null;
+        }
         c.Remember(stored, t, text, raw);
         return t == type ? text : null;
     }
@@ -82,6 +87,7 @@ internal sealed class ObscuredCipher
     private readonly byte[] _hashKey;
     private readonly Dictionary<string, string> _storedKeys = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (char type, string text, string raw)> _cache = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
 
     public ObscuredCipher(string setting)
     {
@@ -105,6 +111,9 @@ internal sealed class ObscuredCipher
         // The plain store may have changed under us (delete-all): only trust a cache that matches it.
         return PlayerPrefs.GetString(stored, "") == entry.raw;
     }
+
+    /// <summary>True the first time this stored text of this entry fails to decrypt.</summary>
+    public bool FirstFailure(string stored, string raw) => _failed.Add(stored + "\n" + raw);
 
     public void Remember(string stored, char type, string text, string? raw = null)
         => _cache[stored] = (type, text, raw ?? PlayerPrefs.GetString(stored, ""));

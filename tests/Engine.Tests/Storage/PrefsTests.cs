@@ -104,6 +104,18 @@ public sealed class PrefsTests : IDisposable
         _host = new GameHost(_dir, configure: false);
         Assert.Equal(-1, ObscuredPrefs.GetInt("coinsObscured", -1));
         Assert.Equal("none", ObscuredPrefs.GetString("secretKeyName", "none"));
+
+        // One that cannot be deciphered at all says so once, naming the key.
+        _host.Dispose();
+        int n = 0;
+        foreach (var p in doc.ToList()) doc[p.Key] = new System.Text.Json.Nodes.JsonObject { ["s"] = n++ % 2 == 0 ? "%not base64%" : "AAAA" };
+        File.WriteAllText(PrefsFile, doc.ToJsonString());
+        _host = new GameHost(_dir, configure: false);
+        Assert.Equal(-1, ObscuredPrefs.GetInt("coinsObscured", -1));
+        Assert.Equal(-1, ObscuredPrefs.GetInt("coinsObscured", -1));
+        Assert.Equal("none", ObscuredPrefs.GetString("secretKeyName", "none"));
+        Assert.Single(_host.Log, e => e.Type == LogType.Warning && e.Message.Contains("'coinsObscured' could not be deciphered"));
+        Assert.Single(_host.Log, e => e.Message.Contains("'secretKeyName' could not be deciphered"));
     }
 
     [Fact]
