@@ -46,7 +46,7 @@ public static class Themes
         if (t.weathers.Length == 0) return $"theme '{name}' has no weather";
         foreach (var w in t.weathers)
         {
-            if (!Enum.TryParse<WeatherType>(w.type, ignoreCase: false, out _)) return $"theme '{name}': weather '{w.name}' has an unknown type '{w.type}'";
+            if (!Enum.GetNames<WeatherType>().Contains(w.type)) return $"theme '{name}': weather '{w.name}' has an unknown type '{w.type}'";
             if (!(w.fogEnd > w.fogStart && w.fogStart >= 0f)) return $"theme '{name}': weather '{w.name}' needs 0 <= fogStart < fogEnd";
             foreach (var c in new[] { w.fog, w.ambient, w.sun, w.skyTop, w.skyHorizon })
                 if (!Color.TryParseHtml(c, out _)) return $"theme '{name}': weather '{w.name}' has a colour that is not #RRGGBB: '{c}'";

@@ -28,10 +28,11 @@ public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather,
         string? text = variable(name);
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
-        // Names only: a number would pick a value by position, which nobody means.
-        if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<T>(text, ignoreCase: true, out var value) && Enum.IsDefined(value))
-            return value;
-        Debug.Log($"{name}: '{(text.Length > 32 ? text[..32] + "…" : text)}' is not one of {string.Join(", ", Enum.GetNames<T>())}; ignored");
+        // One value's name only: a number would pick a value by position and a list ("Desert, City")
+        // would combine values into another one, which nobody means.
+        foreach (var value in Enum.GetValues<T>())
+            if (string.Equals(value.ToString(), text, StringComparison.OrdinalIgnoreCase)) return value;
+        Debug.Log($"{name}: '{LogText.Outside(text, 32)}' is not one of {string.Join(", ", Enum.GetNames<T>())}; ignored");
         return null;
     }
 

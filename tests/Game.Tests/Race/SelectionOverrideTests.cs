@@ -13,6 +13,9 @@ public sealed class SelectionOverrideTests
     // Numbers, unknown names and anything with a path or a command in it are ignored.
     [InlineData("3", "2", "1", null, null, null)]
     [InlineData("Moon", "Day;rm -rf /", "../snow", null, null, null)]
+    // A list of names would combine into another value (Desert | City is Winter).
+    [InlineData("Desert, City", "Day,Night", "Rain, Snow", null, null, null)]
+    [InlineData("City\nERROR forged", null, null, null, null, null)]
     public void The_variables_are_read_as_names_only(string? map, string? weather, string? precipitation,
         LevelType? wantMap, WeatherType? wantWeather, GameController.Precipitation? wantPrecipitation)
     {
@@ -28,6 +31,7 @@ public sealed class SelectionOverrideTests
         {
             Assert.Null(pick);
             Assert.Contains(host.Context.LogEntries, l => l.Message.Contains("ignored"));
+            Assert.DoesNotContain(host.Context.LogEntries, l => l.Message.Contains('\n'));
             return;
         }
         Assert.NotNull(pick);

@@ -29,6 +29,19 @@ public sealed class ThemeDataTests
     }
 
     [Theory]
+    [InlineData("Day, Night")] // would read as a combined value
+    [InlineData("3")]
+    [InlineData("day")]
+    public void A_weather_type_must_be_one_exact_name(string type)
+    {
+        var good = Themes.For("City")!;
+        var broken = good with { weathers = [good.weathers[0] with { type = type }, .. good.weathers[1..]] };
+        string? error = Themes.Validate(broken);
+        Assert.NotNull(error);
+        Assert.Contains("unknown type", error);
+    }
+
+    [Theory]
     [InlineData("rocket", 10f, 0f, 3, "unknown kind")]
     [InlineData("train", 0f, 0f, 3, "speed")]
     [InlineData("train", float.NaN, 0f, 3, "speed")]
