@@ -92,7 +92,7 @@ public sealed partial class ApplicationController : Behaviour
         }
         DontDestroyOnLoad(gameObject);
         DataController.purchasedCarCounter = CountOwnedBikes;
-        syncedData.Init();
+        syncedData.Init(countries);
     }
 
     public override void OnEnable()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Json.Serialization;
+using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Modes;
 
@@ -72,9 +73,11 @@ public sealed class SyncedData
 
     /// <summary>
     /// Merges the stored copy over this record, once at the hub's creation: a copy of an older
-    /// version is deleted instead; an unreadable one is logged and left alone.
+    /// version is deleted instead; an unreadable one is logged and left alone. The copy is checked
+    /// as the authored file is (against the hub's <paramref name="countries"/>): a field that fails
+    /// keeps this record's value, with a log line.
     /// </summary>
-    public void Init()
+    public void Init(CountryData[]? countries = null)
     {
         string s = ObscuredPrefs.GetString(StoredKey, "");
         if (!string.IsNullOrEmpty(s))
@@ -83,7 +86,7 @@ public sealed class SyncedData
             {
                 if (!Json.TryDeserialize<SyncedData>(s, out var d)) throw new FormatException("not a settings record");
                 if (d.versionCode < versionCode) ObscuredPrefs.DeleteKey(StoredKey);
-                else SetValuesWithObject(d);
+                else SetValuesWithObject(KeepValidFields(d, countries ?? []));
             }
             catch (Exception e) when (e is FormatException or InvalidOperationException or NotSupportedException or ArgumentException)
             {
@@ -92,6 +95,19 @@ public sealed class SyncedData
         }
         isReady = true;
         SyncWithWeb(SyncType.ALL);
+    }
+
+    // A field of the copy that the authored file's checks refuse takes this record's value instead.
+    private SyncedData KeepValidFields(SyncedData copy, CountryData[] countries)
+    {
+        if (countries.Length == 0) copy.countryCode = null; // nothing to check a country against: keep ours
+        foreach (var (field, error) in CatalogueValidator.SettingsProblems(copy, countries, complete: false))
+        {
+            Debug.LogWarning($"Stored settings: {error.JsonPath} {LogText.Outside(error.Problem)}; the authored value is kept");
+            var f = Fields.First(x => x.Name == field);
+            f.SetValue(copy, f.GetValue(this));
+        }
+        return copy;
     }
 
     /// <summary>

@@ -5,11 +5,13 @@ public sealed class CatalogueException : Exception
 {
     public string File { get; }
     public string JsonPath { get; }
+    public string Problem { get; }
 
     public CatalogueException(string file, string jsonPath, string problem, Exception? inner = null)
         : base($"{file}: {jsonPath}: {problem}", inner)
     {
         File = file;
         JsonPath = jsonPath;
+        Problem = problem;
     }
 }

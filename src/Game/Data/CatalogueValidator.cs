@@ -177,33 +177,72 @@ internal static class CatalogueValidator
 
     private static void ValidateSettings(SyncedData s, CountryData[] countries)
     {
+        var problems = SettingsProblems(s, countries, complete: true);
+        if (problems.Count > 0) throw problems[0].error;
+    }
+
+    /// <summary>
+    /// The faults of a settings record, at most one a field, in field order. The authored file must be
+    /// <paramref name="complete"/>; a stored copy may lack lists and texts (a missing one is not merged).
+    /// </summary>
+    internal static List<(string field, CatalogueException error)> SettingsProblems(SyncedData s, CountryData[] countries, bool complete)
+    {
         const string f = GameCatalogue.SettingsFile;
-        if (s.exitApps is null) Fail(f, "$.exitApps", "is null");
-        if (s.freeOffers is null) Fail(f, "$.freeOffers", "is null");
-        if (s.gameTypes is null) Fail(f, "$.gameTypes", "is null");
-        int maps = Enum.GetValues<LevelType>().Length;
-        if (s.gameTypes!.Count != maps) Fail(f, "$.gameTypes", $"holds {s.gameTypes.Count} rooms; there must be one per map ({maps})");
-        for (int i = 0; i < s.gameTypes.Count; i++)
+        var problems = new List<(string, CatalogueException)>();
+        void Field(string name, Action check)
         {
-            var r = s.gameTypes[i];
-            string p = $"$.gameTypes[{i}]";
-            if (r is null) Fail(f, p, "is null");
-            if (r!.Level != i) Fail(f, p + ".Level", $"is {r.Level}; the rooms are indexed by map, so it must be {i}");
-            Range(f, p + ".Bet", r.Bet, 1, 10_000_000);
-            Range(f, p + ".TargetDistance", r.TargetDistance, 1, 100);
-            Range(f, p + ".VipLevel", r.VipLevel, 0, 5);
+            try { check(); }
+            catch (CatalogueException e) { problems.Add((name, e)); }
         }
-        for (int i = 0; i < s.freeOffers!.Count; i++)
+        Field(nameof(s.exitApps), () =>
         {
-            if (s.freeOffers[i] is null) Fail(f, $"$.freeOffers[{i}]", "is null");
-            Range(f, $"$.freeOffers[{i}].coins", s.freeOffers[i].coins, 1, 1_000_000);
-        }
-        Range(f, "$.watchAndEarnReward", s.watchAndEarnReward, 1, 1_000_000);
-        Range(f, "$.versionCode", s.versionCode, 0, int.MaxValue);
-        Range(f, "$.rematchPercent", s.rematchPercent, 0f, 100f);
-        Range(f, "$.rematchMaxDiff", s.rematchMaxDiff, 0f, 600f);
-        if (s.countryCode is null || !countries.Any(c => c.code == s.countryCode))
-            Fail(f, "$.countryCode", $"\"{s.countryCode}\" is not a code of {GameCatalogue.CountriesFile}");
+            if (s.exitApps is null) { if (complete) Fail(f, "$.exitApps", "is null"); return; }
+            for (int i = 0; i < s.exitApps.Count; i++)
+            {
+                if (s.exitApps[i] is null) Fail(f, $"$.exitApps[{i}]", "is null");
+                if (!double.IsFinite(s.exitApps[i].cpi)) Fail(f, $"$.exitApps[{i}].cpi", "is not a finite number");
+            }
+        });
+        Field(nameof(s.gameTypes), () =>
+        {
+            if (s.gameTypes is null) { if (complete) Fail(f, "$.gameTypes", "is null"); return; }
+            int maps = Enum.GetValues<LevelType>().Length;
+            if (s.gameTypes.Count != maps) Fail(f, "$.gameTypes", $"holds {s.gameTypes.Count} rooms; there must be one per map ({maps})");
+            for (int i = 0; i < s.gameTypes.Count; i++)
+            {
+                var r = s.gameTypes[i];
+                string p = $"$.gameTypes[{i}]";
+                if (r is null) Fail(f, p, "is null");
+                NonEmpty(f, p + ".Name", r!.Name);
+                if (r.Level != i) Fail(f, p + ".Level", $"is {r.Level}; the rooms are indexed by map, so it must be {i}");
+                Range(f, p + ".Bet", r.Bet, 1, 10_000_000);
+                Range(f, p + ".TargetDistance", r.TargetDistance, 1, 100);
+                Range(f, p + ".VipLevel", r.VipLevel, 0, 5);
+            }
+        });
+        Field(nameof(s.freeOffers), () =>
+        {
+            if (s.freeOffers is null) { if (complete) Fail(f, "$.freeOffers", "is null"); return; }
+            for (int i = 0; i < s.freeOffers.Count; i++)
+            {
+                if (s.freeOffers[i] is null) Fail(f, $"$.freeOffers[{i}]", "is null");
+                if (!Enum.IsDefined(s.freeOffers[i].offerType)) Fail(f, $"$.freeOffers[{i}].offerType", "is not an offer type");
+                Range(f, $"$.freeOffers[{i}].coins", s.freeOffers[i].coins, 1, 1_000_000);
+                if (!double.IsFinite(s.freeOffers[i].revenue)) Fail(f, $"$.freeOffers[{i}].revenue", "is not a finite number");
+            }
+        });
+        Field(nameof(s.watchAndEarnReward), () => Range(f, "$.watchAndEarnReward", s.watchAndEarnReward, 1, 1_000_000));
+        Field(nameof(s.versionCode), () => Range(f, "$.versionCode", s.versionCode, 0, int.MaxValue));
+        Field(nameof(s.admobCPC), () => Range(f, "$.admobCPC", s.admobCPC, 0f, 1000f));
+        Field(nameof(s.rematchPercent), () => Range(f, "$.rematchPercent", s.rematchPercent, 0f, 100f));
+        Field(nameof(s.rematchMaxDiff), () => Range(f, "$.rematchMaxDiff", s.rematchMaxDiff, 0f, 600f));
+        Field(nameof(s.countryCode), () =>
+        {
+            if (s.countryCode is null && !complete) return;
+            if (s.countryCode is null || !countries.Any(c => c.code == s.countryCode))
+                Fail(f, "$.countryCode", $"\"{s.countryCode}\" is not a code of {GameCatalogue.CountriesFile}");
+        });
+        return problems;
     }
 
     /// <summary>Every shown name must be a term of the localization table.</summary>

@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 
 namespace LaneRush.Game.Tests.Core;
@@ -53,6 +54,43 @@ public sealed class SyncedDataTests
         Assert.Equal(0, appsChanged); // the start-up merge runs before the record is ready
         bool unreadable = name.Contains("unreadable") || name.Contains("not JSON");
         Assert.Equal(unreadable, host.Log.Any(e => e.Message == "Settings deserilization error"));
+    }
+
+    public static TheoryData<string, string, string> InvalidCopies => new()
+    {
+        // case, the copy's faulty field (the copy also sets interstitialsMinPlay 5), what the log line names
+        { "a null room", "\"gameTypes\":[null]", "$.gameTypes" },
+        { "a negative reward", "\"watchAndEarnReward\":-5", "$.watchAndEarnReward" },
+        { "a NaN share", "\"rematchPercent\":\"NaN\"", "$.rematchPercent" },
+        { "a negative offer", "\"freeOffers\":[{\"offerType\":0,\"coins\":-5}]", "$.freeOffers[0].coins" },
+        { "an unknown offer type", "\"freeOffers\":[{\"offerType\":99,\"coins\":5}]", "$.freeOffers[0].offerType" },
+        { "a null app", "\"exitApps\":[null]", "$.exitApps[0]" },
+        { "an unknown country", "\"countryCode\":\"XX\"", "$.countryCode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InvalidCopies))]
+    public void An_invalid_field_of_the_stored_copy_keeps_the_authored_value_with_a_log_line(string name, string field, string path)
+    {
+        using var host = new GameHost();
+        ObscuredPrefs.SetString(SyncedData.StoredKey, "{\"versionCode\":3,\"interstitialsMinPlay\":5," + field + "}");
+        var record = Authored();
+        record.watchAndEarnReward = 500; // the values a copy that lacks the field brings
+        record.rematchPercent = 0f;
+
+        record.Init([new CountryData { code = "US" }]);
+
+        Assert.Equal(5, record.interstitialsMinPlay); // the sound fields are merged
+        Assert.Equal(500, record.watchAndEarnReward);
+        Assert.Equal(0f, record.rematchPercent);
+        Assert.Empty(record.gameTypes!);
+        Assert.Equal(FreeOfferType.RATE, Assert.Single(record.freeOffers!).offerType);
+        Assert.Equal(1000, record.freeOffers![0].coins);
+        Assert.Equal("Authored app", Assert.Single(record.exitApps!).name);
+        Assert.Equal("US", record.countryCode);
+        var line = Assert.Single(host.Log, e => e.Message.StartsWith("Stored settings: ", StringComparison.Ordinal));
+        Assert.True(line.Message.Contains(path + " ", StringComparison.Ordinal), $"{name}: {line.Message}");
+        Assert.EndsWith("the authored value is kept", line.Message);
     }
 
     [Fact]
