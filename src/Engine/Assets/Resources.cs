@@ -33,7 +33,7 @@ public static class Resources
                 }
                 catch (Exception e)
                 {
-                    Debug.LogError($"Asset '{path}' could not be built: {e.Message}");
+                    Debug.LogError($"Asset '{LogText.Outside(path, 80)}' could not be built: {e.Message}");
                     asset = null;
                 }
             }

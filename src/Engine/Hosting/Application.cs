@@ -74,5 +74,5 @@ public static class Application
     }
 
     /// <summary>Opening web pages is not done from the game; the address is logged.</summary>
-    public static void OpenURL(string url) => Debug.Log($"OpenURL (not opened on this platform): {url}");
+    public static void OpenURL(string url) => Debug.Log($"OpenURL (not opened on this platform): {LogText.Outside(url, 200)}");
 }

@@ -102,12 +102,12 @@ internal sealed class PrefsStore
         _values.Clear();
         if (KeepAside(path, out string kept))
         {
-            Debug.LogError($"Preferences file {path} could not be read ({problem}); it was kept as {kept} and defaults are used");
+            Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}); it was kept as {kept} and defaults are used");
             return;
         }
         // Writing the defaults now would replace the only copy of the player's progress.
         _keepFile = true;
-        Debug.LogError($"Preferences file {path} could not be read ({problem}) and could not be kept aside ({kept}); "
+        Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}) and could not be kept aside ({kept}); "
             + "defaults are used for this run and nothing is saved, so the file stays as it is");
     }
 

@@ -22,7 +22,7 @@ internal sealed class LocalizationTable
         if (_languages.Length > 0 && Array.IndexOf(_languages, language) < 0)
         {
             if (_reportedLanguages.Add(language))
-                Debug.LogWarning($"Localization: no language '{language}' in the table; staying in '{CurrentLanguage}'");
+                Debug.LogWarning($"Localization: no language '{LogText.Outside(language, 40)}' in the table; staying in '{CurrentLanguage}'");
             return;
         }
         CurrentLanguage = language;
@@ -36,7 +36,7 @@ internal sealed class LocalizationTable
         if (term is null) return "";
         if (!_terms.TryGetValue(term, out var texts))
         {
-            if (_reportedMissing.Add(term)) Debug.LogWarning($"Localization: missing term '{term}'");
+            if (_reportedMissing.Add(term)) Debug.LogWarning($"Localization: missing term '{LogText.Outside(term, 60)}'");
             return "";
         }
         int i = Array.IndexOf(_languages, language);

@@ -47,7 +47,7 @@ public sealed partial class ApplicationController
     /// </summary>
     public void pushNotificationReceived(string jsonData)
     {
-        Debug.Log("json: " + jsonData);
+        Debug.Log("json: " + LogText.Outside(jsonData));
         var payload = RewardPayload.Parse(jsonData, "Push reward");
         if (payload is null) return;
         var store = DataController.instance;

@@ -247,7 +247,7 @@ public sealed partial class DataController
         {
             string text = ObscuredPrefs.GetString(key, UnsetDate);
             if (text != UnsetDate && TryParseDate(text, out date)) return true;
-            if (text != UnsetDate) Debug.LogWarning($"Stored date '{key}' = '{text}' could not be read; it counts as not set");
+            if (text != UnsetDate) Debug.LogWarning($"Stored date '{key}' = '{LogText.Outside(text, 40)}' could not be read; it counts as not set");
             date = default;
             return false;
         }

@@ -50,14 +50,14 @@ public static class Extensions
             using var doc = JsonDocument.Parse(json ?? "");
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Debug.LogWarning("JSON text is not an object: " + json);
+                Debug.LogWarning("JSON text is not an object: " + LogText.Outside(json));
                 return result;
             }
             foreach (var p in doc.RootElement.EnumerateObject()) result[p.Name] = ToValue(p.Value);
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"JSON text could not be read ({e.Message}): {json}");
+            Debug.LogWarning($"JSON text could not be read ({e.Message}): {LogText.Outside(json)}");
             result.Clear();
         }
         return result;

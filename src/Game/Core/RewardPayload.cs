@@ -65,7 +65,7 @@ internal sealed class RewardPayload
             _ => false,
         };
         if (ok && amount >= 1 && amount <= max) return true;
-        Debug.Log($"Reward \"{key}\" ignored: {v.GetRawText()} is not a whole number from 1 to {max.ToString(CultureInfo.InvariantCulture)}");
+        Debug.Log($"Reward \"{key}\" ignored: {LogText.Outside(v.GetRawText(), 40)} is not a whole number from 1 to {max.ToString(CultureInfo.InvariantCulture)}");
         amount = 0;
         return false;
     }
@@ -75,7 +75,7 @@ internal sealed class RewardPayload
     {
         var v = _values[key];
         var car = v.ValueKind == JsonValueKind.String ? hub.findCarWithModel(v.GetString()) : null;
-        if (car is null) Debug.Log($"Reward \"{key}\" ignored: {v.GetRawText()} is not a bike of the catalogue");
+        if (car is null) Debug.Log($"Reward \"{key}\" ignored: {LogText.Outside(v.GetRawText(), 40)} is not a bike of the catalogue");
         return car;
     }
 }
