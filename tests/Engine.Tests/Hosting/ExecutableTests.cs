@@ -58,6 +58,9 @@ public sealed class ExecutableTests : IDisposable
         { "an empty data folder name", "--headless|--frames|10|--data-dir|", "-", "--data-dir needs a folder name" },
         { "a data folder that is a file", "--headless|--frames|10|--data-dir|{dir}/a-file", "-", "is a file, not a folder" },
         { "the null device as data folder", "--headless|--frames|10|--data-dir|/dev/null", "-", "the data folder '/dev/null' is a file, not a folder" },
+        // No one, not even root, can make files in /proc.
+        { "a folder nobody can write", "--headless|--frames|10|--data-dir|/proc", "-", "the data folder '/proc' cannot be written" },
+        { "a folder nobody can make", "--headless|--frames|10|--data-dir|/proc/lanerush", "-", "the data folder '/proc/lanerush' cannot be made" },
         { "a screenshot under a file", "--frames|10|--data-dir|{dir}/data|--screenshot|{dir}/a-file/shot.png", "-", "'{dir}/a-file' is a file, not a folder" },
         { "a screenshot that is not a PNG", "--frames|10|--data-dir|{dir}/data|--screenshot|{dir}/shot.txt", "-", "must name a .png file" },
     };
@@ -76,30 +79,6 @@ public sealed class ExecutableTests : IDisposable
         Assert.StartsWith("LaneRush: ", line);
         Assert.Contains(message.Replace("{dir}", _dir), line);
         Assert.False(File.Exists(Path.Combine(_dir, "data", "prefs.json")), "nothing started");
-    }
-
-    [SkippableFact]
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void An_unwritable_data_folder_is_refused_before_anything_starts()
-    {
-        Skip.If(OperatingSystem.IsWindows(), "Unix permissions");
-        string locked = Path.Combine(_dir, "locked");
-        Directory.CreateDirectory(locked);
-        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        try
-        {
-            bool writable;
-            try { File.WriteAllText(Path.Combine(locked, "x"), ""); writable = true; }
-            catch (UnauthorizedAccessException) { writable = false; }
-            Skip.If(writable, "this user writes into read-only folders (root)");
-            var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", locked]);
-            Assert.True(code == 2, $"exit {code}: {output}");
-            Assert.Contains("cannot be written", output);
-        }
-        finally
-        {
-            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
     }
 
     [SkippableFact]
