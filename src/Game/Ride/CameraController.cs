@@ -77,6 +77,7 @@ public sealed partial class CameraController : Behaviour
         GameController.gameRestarted += gameRestarted;
         DataController.cameraChanged += cameraSettingsChanged;
         DataController.qualityChanged += qualityChanged;
+        CarController.roadWrapped += roadWrapped;
     }
 
     public override void OnDisable()
@@ -85,6 +86,7 @@ public sealed partial class CameraController : Behaviour
         GameController.gameRestarted -= gameRestarted;
         DataController.cameraChanged -= cameraSettingsChanged;
         DataController.qualityChanged -= qualityChanged;
+        CarController.roadWrapped -= roadWrapped;
     }
 
     public override void Start()
@@ -177,6 +179,18 @@ public sealed partial class CameraController : Behaviour
         (camTransform ?? transform).position = startingPosition;
         animationZOffset = 0f;
         changeCamera(false);
+    }
+
+    /// <summary>
+    /// The bike jumped back a road length: so do the followed positions (the speed measured across the
+    /// wrap stays the bike's speed, not −L/dt) and a camera riding free of the bike.
+    /// </summary>
+    private void roadWrapped(float length)
+    {
+        oldCarPosition.z -= length;
+        carPosition.z -= length;
+        var t = camTransform ?? transform;
+        if (t.parent is null) t.position -= new Vector3(0f, 0f, length);
     }
 
     public void cameraSettingsChanged() => changeCamera(false);

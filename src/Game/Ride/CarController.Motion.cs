@@ -253,6 +253,7 @@ public sealed partial class CarController
             totalDistance += length;
             transform.position = new Vector3(p.x, p.y, p.z - length);
             TrafficController.instance?.moveToStart();
+            roadWrapped?.Invoke(length);
             if (ApplicationController.currentGameType == GameType.Racing)
             {
                 var race = RacingController.instance?.currentRace;

@@ -17,6 +17,15 @@ public sealed partial class CarController : Behaviour
     public static int mistakeNum;
     public static Action? showMistakeTips;
 
+    public delegate void RoadWrapHandler(float levelLength);
+
+    /// <summary>
+    /// Raised once at each road wrap, right after the player's bike jumped back by the level length:
+    /// whatever lies in world space beside the bike (the weather's particles, the camera's measure of
+    /// the bike's speed) moves back by the same length. Traffic is moved by its director, not here.
+    /// </summary>
+    public static event RoadWrapHandler? roadWrapped;
+
     public bool isEnd;
     public GameObject? affect;
     public GameObject? Speedaffect;
@@ -225,6 +234,7 @@ public sealed partial class CarController : Behaviour
         speedupTime = 0f;
         mistakeNum = 0;
         showMistakeTips = null;
+        roadWrapped = null;
     }
 
     /// <summary>Puts the bike on its start lane at the road's height; z = 0 when asked.</summary>

@@ -21,12 +21,14 @@ public sealed class RainController : Behaviour
     {
         DataController.sfxVolumeChanged += volumeChanged;
         DataController.qualityChanged += SetQuality;
+        CarController.roadWrapped += roadWrapped;
     }
 
     public override void OnDisable()
     {
         DataController.sfxVolumeChanged -= volumeChanged;
         DataController.qualityChanged -= SetQuality;
+        CarController.roadWrapped -= roadWrapped;
     }
 
     public override void Start() => setUp();
@@ -47,6 +49,12 @@ public sealed class RainController : Behaviour
     public override void Update()
     {
         if (myTransform is not null) carController = WeatherAmounts.Follow(carController, myTransform, myParticleSystem, -0.5f);
+    }
+
+    private void roadWrapped(float length)
+    {
+        WeatherAmounts.MoveBack(myParticleSystem, length);
+        WeatherAmounts.MoveBack(spitParticleSystem, length);
     }
 
     public void SetQuality(int level)

@@ -13,8 +13,19 @@ public sealed class SnowController : Behaviour
 
     private bool _ready;
 
-    public override void OnEnable() => DataController.qualityChanged += SetQuality;
-    public override void OnDisable() => DataController.qualityChanged -= SetQuality;
+    public override void OnEnable()
+    {
+        DataController.qualityChanged += SetQuality;
+        CarController.roadWrapped += roadWrapped;
+    }
+
+    public override void OnDisable()
+    {
+        DataController.qualityChanged -= SetQuality;
+        CarController.roadWrapped -= roadWrapped;
+    }
+
+    private void roadWrapped(float length) => WeatherAmounts.MoveBack(myParticleSystem, length);
 
     public override void Start() => setUp();
 

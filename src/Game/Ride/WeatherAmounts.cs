@@ -35,6 +35,17 @@ public static class WeatherAmounts
         return bike;
     }
 
+    /// <summary>The road wrap for particles left in world space: every live one moves back by the
+    /// level length with the bike, so the rain or snow round the rider does not vanish.</summary>
+    public static void MoveBack(ParticleSystem? particles, float length)
+    {
+        if (particles is null || particles.particleCount == 0) return;
+        var live = new ParticleSystem.Particle[particles.particleCount];
+        int n = particles.GetParticles(live);
+        for (int i = 0; i < n; i++) live[i].position.z -= length;
+        particles.SetParticles(live, n);
+    }
+
     /// <summary>Sets how many particles a second an effect's system (when there is one) emits.</summary>
     public static void SetRate(ParticleSystem? particles, float perSecond)
     {

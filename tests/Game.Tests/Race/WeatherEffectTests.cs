@@ -21,6 +21,38 @@ public sealed class WeatherEffectTests
         Assert.Equal(WeatherAmounts.Anchor(bike.transform.position.z, bike.currentSpeed), snow.transform.position);
         Assert.Equal(-0.4f * bike.currentSpeed, ps.main.startSpeed.constantMax, 3);
     }
+
+    [Fact]
+    public void The_snow_round_the_bike_stays_with_it_across_a_road_wrap()
+    {
+        using var host = RaceHost.Start("strada_300", LevelType.Winter, WeatherType.Day);
+        var bike = RaceHost.Bike;
+        var ps = Object.FindObjectOfType<SnowController>()!.GetComponent<ParticleSystem>()!;
+        float length = LevelController.instance!.levelLength;
+        host.PressKey(KeyCode.UpArrow);
+        host.StepSeconds(2f);
+        // Four seconds short of the wrap point, so the snow settles round the bike before it wraps.
+        var p = bike.transform.position;
+        bike.transform.position = new Vector3(p.x, 0f, length + 20f - 4f * bike.currentSpeed * 0.5f);
+
+        int before = 0;
+        for (int i = 0; i < 60 * 8 && bike.totalDistance == 0f; i++)
+        {
+            before = FlakesNear(ps, bike.transform.position);
+            host.Step();
+        }
+        Assert.Equal(length, bike.totalDistance);
+        int after = FlakesNear(ps, bike.transform.position);
+        Assert.True(before > 500, $"only {before} flakes round the bike before the wrap");
+        Assert.True(after >= before * 0.9f, $"{before} flakes round the bike before the wrap, {after} after it");
+    }
+
+    private static int FlakesNear(ParticleSystem ps, Vector3 bike)
+    {
+        var live = new ParticleSystem.Particle[ps.particleCount];
+        int n = ps.GetParticles(live);
+        return live.Take(n).Count(f => Vector3.Distance(f.position, bike) < 120f);
+    }
 }
 
 public sealed class RainAndLightningTests

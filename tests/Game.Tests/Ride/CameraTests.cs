@@ -234,6 +234,31 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(CameraPos.TOP)]
+    [InlineData(CameraPos.HOOD)]
+    public void A_crash_on_the_tick_after_a_road_wrap_glides_on_from_the_bike_not_a_road_length_behind(CameraPos pos)
+    {
+        using var host = Race.RaceHost.Start("strada_300");
+        DataController.instance.cameraMode = pos;
+        var bike = Race.RaceHost.Bike;
+        var camera = CameraController.instance!;
+        float length = LevelController.instance!.levelLength;
+        host.PressKey(KeyCode.UpArrow);
+        host.StepSeconds(2f);
+        var p = bike.transform.position;
+        bike.transform.position = new Vector3(p.x, 0f, length + 20f - 3f);
+        Assert.True(host.StepUntil(() => bike.totalDistance > 0f, 60));
+
+        // The speed measured across the wrap is the bike's own, not minus a road length a tick.
+        Assert.Equal(bike.currentSpeed * 0.5f, camera.cameraSpeed, 0);
+        bike.carStatus = CarState.CRASHED;
+        host.StepSeconds(0.5f);
+        var t = camera.camTransform!;
+        Assert.Null(t.parent);
+        Assert.InRange(t.position.z - bike.transform.position.z, -8f, 8f);
+    }
+
+    [Theory]
     [InlineData(CameraPos.TOP, CameraPos.HOOD)]
     [InlineData(CameraPos.HOOD, CameraPos.FRONT)]
     [InlineData(CameraPos.FRONT, CameraPos.BACK)]
