@@ -28,6 +28,7 @@ public static class RaceAssets
             return go;
         });
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
+        Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
         Resources.Register("Effects/Rain", static () => EffectBuilder.Rain());
         Resources.Register("Effects/Snow", static () => EffectBuilder.Snow());
         RegisterBikes();

@@ -93,6 +93,39 @@ internal static class EffectBuilder
         return root;
     }
 
+    /// <summary>The gear-change flash: a short puff of hot sparks out of the outlet along the pipe (+z),
+    /// a tenth of a second long, riding with the bike. It fires only when played.</summary>
+    public static GameObject Muzzle()
+    {
+        var root = new GameObject("muzzle");
+        var ps = root.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.simulationSpace = ParticleSystemSimulationSpace.Local;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 0.1f;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.06f, 0.14f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2.5f, 5f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.06f, 0.16f);
+        main.startColor = new ParticleSystem.MinMaxGradient(new Color(1f, 0.55f, 0.15f, 0.9f), new Color(1f, 0.85f, 0.45f, 1f));
+        main.maxParticles = 24;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        emission.SetBursts(new[] { new ParticleSystem.Burst(0f, new ParticleSystem.MinMaxCurve(6f, 10f), 1, 0.01f) });
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Cone;
+        shape.angle = 14f;
+        shape.radius = 0.02f;
+        var fade = ps.colorOverLifetime;
+        fade.enabled = true;
+        fade.color = new ParticleSystem.MinMaxGradient(Color.white, new Color(1f, 0.3f, 0.1f, 0f));
+        var grow = ps.sizeOverLifetime;
+        grow.enabled = true;
+        grow.size = new ParticleSystem.MinMaxCurve(1f, 1.8f);
+        ps.renderer.sharedMaterial = Glows.Additive("muzzle", Color.white, ParticleSystem.SoftDot(32));
+        return root;
+    }
+
     /// <summary>Particles born anywhere in a box and left behind where they were born (world space),
     /// falling with the gravity factor: rain, splashes, snow.</summary>
     private static ParticleSystem Falling(GameObject go, ParticleSystem.MinMaxCurve lifetime, ParticleSystem.MinMaxCurve size,
