@@ -52,9 +52,10 @@ public sealed partial class GameController
         carController?.turnExhaustOn();
     }
 
+    // A release always clears the press, in any status: a press let go during the countdown or the
+    // pause must not hold the gas (and re-fire nitro) once the run goes on.
     public void nitroReleased()
     {
-        if (gameStatus != GameStatus.INGAME) return;
         isNitroDown = false;
         endNitro();
     }

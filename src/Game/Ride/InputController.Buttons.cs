@@ -54,7 +54,7 @@ public sealed partial class InputController
         if (currentMapping?.gasSprite is { } gas) gas.color = ReleasedPedal;
     }
 
-    /// <summary>The on-screen brake; the keyboard and pad brake of the joystick mode do not come here.</summary>
+    /// <summary>The on-screen brake, and the brake key or pad button of the joystick mode.</summary>
     public void brakePressed()
     {
         isBrakePressed = true;

@@ -74,8 +74,16 @@ public sealed partial class InputController
 
         // The keys and pad overwrite whatever the on-screen pedals set, every frame.
         isGasPressed = accelerationMode == SpeedMode.AUTO || Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.W) || Input.GetKey(KeyCode.JoystickButton3);
-        isBrakePressed = Input.GetKey(KeyCode.DownArrow) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.JoystickButton1);
+        bool brake = Input.GetKey(KeyCode.DownArrow) || Input.GetKey(KeyCode.S) || Input.GetKey(KeyCode.JoystickButton1);
+        // The brake key counts as braking just as the on-screen pedal does: one press and one release
+        // however many of the keys are held.
+        if (brake && !_brakeKeyHeld) brakePressed();
+        else if (!brake && _brakeKeyHeld) brakeReleased();
+        _brakeKeyHeld = brake;
+        isBrakePressed = brake;
     }
+
+    private bool _brakeKeyHeld;
 
     /// <summary>
     /// The on-screen modes are made for two thumbs; a desktop has one pointer. There the keys act as a

@@ -117,4 +117,42 @@ public sealed class RideTests
         Assert.True(highest <= top + 50f + 1e-3f);
         Assert.False(GameController.isNitroActive);
     }
+
+    [Fact]
+    public void A_nitro_press_let_go_during_the_countdown_holds_nothing_after_go()
+    {
+        using var host = RaceHost.Start("kawasaki_ninja_zx10r", toGo: false);
+        var bike = RaceHost.Bike;
+        host.PressKey(KeyCode.LeftShift);
+        host.Step(10);
+        Assert.True(GameController.isNitroDown);
+        host.ReleaseKey(KeyCode.LeftShift);
+        host.Step();
+        Assert.False(GameController.isNitroDown);
+        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 600));
+
+        // No key held: the bike only rolls and drag settles it to its base speed.
+        float start = bike.currentSpeed;
+        host.StepSeconds(5f);
+        Assert.False(GameController.isNitroActive);
+        Assert.False(GameController.isNitroUsed);
+        Assert.True(bike.currentSpeed <= start, $"the bike sped up from {start} to {bike.currentSpeed} with no key held");
+        Assert.Equal(bike.baseSpeed, bike.currentSpeed, 3);
+    }
+
+    [Fact]
+    public void The_brake_key_counts_as_braking_in_the_run_and_lights_the_stop_lamp()
+    {
+        using var host = RaceHost.Start("kawasaki_ninja_zx10r");
+        var bike = RaceHost.Bike;
+        Assert.False(GameController.isBrakeUsed);
+        host.PressKey(KeyCode.DownArrow);
+        host.Step(2);
+        Assert.True(GameController.isBrakeUsed);
+        Assert.True(bike.stoplight!.activeSelf);
+        host.ReleaseKey(KeyCode.DownArrow);
+        host.Step();
+        Assert.False(bike.stoplight.activeSelf);
+        Assert.True(GameController.isBrakeUsed);
+    }
 }

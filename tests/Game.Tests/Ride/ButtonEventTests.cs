@@ -38,16 +38,26 @@ public sealed class ButtonEventTests
     }
 
     [Fact]
-    public void Keyboard_brake_sets_the_flag_without_the_brake_button_event_and_overrides_the_screen()
+    public void Keyboard_brake_raises_one_brake_press_and_release_however_many_brake_keys_and_overrides_the_screen()
     {
         using var rig = ControlsRig.Start(ControlMode.JOYSTICK);
         rig.Host.PressKey(KeyCode.DownArrow);
         rig.Host.Step(3);
         Assert.True(InputController.isBrakePressed);
-        Assert.Empty(rig.Events);
+        Assert.Equal(new[] { "brakeButtonPressed" }, rig.Events);
+        rig.Host.PressKey(KeyCode.S);
+        rig.Host.Step();
         rig.Host.ReleaseKey(KeyCode.DownArrow);
+        rig.Host.Step(2);
+        Assert.True(InputController.isBrakePressed);
+        Assert.Equal(new[] { "brakeButtonPressed" }, rig.Events);
+        rig.Host.ReleaseKey(KeyCode.S);
         rig.Host.Step();
         Assert.False(InputController.isBrakePressed);
+        Assert.Equal(new[] { "brakeButtonPressed", "brakeButtonReleased" }, rig.Events);
+        rig.Events.Clear();
+        rig.Tap(KeyCode.JoystickButton1);
+        Assert.Equal(new[] { "brakeButtonPressed", "brakeButtonReleased" }, rig.Events);
 
         // The on-screen pedals have no lasting effect here: the keys rewrite the flags every frame.
         rig.Input.gasPressed();
