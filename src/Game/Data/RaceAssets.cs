@@ -8,6 +8,7 @@ namespace LaneRush.Game.Data;
 public static class RaceAssets
 {
     public const string TrafficPath = "General/TrafficController";
+    public const string FinishLinePath = "General/FinishLine";
 
     public static void Register()
     {
@@ -27,6 +28,7 @@ public static class RaceAssets
             go.AddComponent<TrafficController>();
             return go;
         });
+        Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
         Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
         Resources.Register("Effects/Rain", static () => EffectBuilder.Rain());

@@ -42,7 +42,8 @@ public static class RaceScene
         ControlsHud.Build();
         new GameObject("InGame").AddComponent<InGameController>();
         CameraController.BuildRaceCamera();
-        new GameObject("GameController").AddComponent<GameController>();
+        var director = new GameObject("GameController").AddComponent<GameController>();
+        director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>

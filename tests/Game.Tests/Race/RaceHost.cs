@@ -4,11 +4,11 @@ using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Race;
 
-/// <summary>A headless race: the store's selection set, the race scene loaded, stepped to the start of the run.</summary>
+/// <summary>A headless race: the store's selection set (and whatever <c>before</c> sets), the race scene loaded, stepped to the start of the run.</summary>
 internal static class RaceHost
 {
     public static GameHost Start(string bike = "honda_pcx_125", LevelType map = LevelType.Village, WeatherType weather = WeatherType.Day,
-        GameType type = GameType.FreeRide, bool toGo = true)
+        GameType type = GameType.FreeRide, bool toGo = true, Action<DataController>? before = null)
     {
         var host = new GameHost();
         var store = DataController.Create();
@@ -17,6 +17,7 @@ internal static class RaceHost
         store.selectedLaneType = WayType.Oneway;
         store.lastSelectedCarModel = bike;
         store.setSelectedWeatherForLevel(map, weather);
+        before?.Invoke(store);
         host.LoadScene(RaceScene.Name);
         host.Step();
         Assert.Empty(host.Errors);

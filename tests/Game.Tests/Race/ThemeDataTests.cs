@@ -73,4 +73,36 @@ public sealed class ThemeDataTests
         Assert.True(level.roadEnd >= level.levelLength + 20f + 380f, "the road runs past what the camera sees after a wrap");
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_broken_tile_chain_met_in_a_race_is_an_error_naming_the_theme_and_the_road_still_has_no_hole()
+    {
+        using var host = new GameHost();
+        DataController.Create();
+        var root = new GameObject("Theme");
+        root.SetActive(false);
+        float[] lengths = { 50f, 30f, 20f };
+        int[][] next = { new[] { 1 }, new[] { 2 }, new[] { 1 } }; // 1 → 2 → 1 …: never back to the first tile
+        for (int i = 0; i < lengths.Length; i++)
+        {
+            var tile = new GameObject("tile" + i).AddComponent<LevelTile>();
+            tile.transform.SetParent(root.transform, false);
+            tile.authoredLength = lengths[i];
+            tile.nextTileTypes = next[i];
+        }
+        var level = root.AddComponent<LevelController>();
+        level.themeName = "Desert2";
+        level.weatherDatas = new[] { new WeatherData() };
+        root.SetActive(true);
+
+        Assert.Contains(host.Errors, e => e.Message.Contains("Desert2", StringComparison.Ordinal));
+        // One row of every tile up to the wrap point and one more past it, from one tile behind the start.
+        Assert.Equal(100f, level.levelLength);
+        Assert.Equal(200f, level.roadEnd);
+        var laid = root.GetComponentsInChildren<LevelTile>().OrderBy(t => t.transform.position.z).ToList();
+        Assert.Equal(-50f, laid[0].transform.position.z);
+        for (int i = 1; i < laid.Count; i++)
+            Assert.Equal(laid[i - 1].transform.position.z + laid[i - 1].tileLength, laid[i].transform.position.z, 3);
+        Assert.Equal(level.roadEnd, laid[^1].transform.position.z + laid[^1].tileLength, 3);
+    }
 }
