@@ -7,8 +7,9 @@ namespace LaneRush.Game.Menus;
 /// <summary>
 /// The one modal message of the game: a title, a message and up to two pooled buttons. Callers open
 /// it with <see cref="display"/> and add its buttons with <see cref="addButton"/> in the same frame; a
-/// press closes it and then runs the button's action. A second display replaces the first. The back
-/// key (Escape, or game-pad button 9) closes it without running any action.
+/// press closes it and then runs the button's action. A second display replaces the first. The
+/// screen's back-key handling closes it first (<see cref="hide"/>), without running any action; the
+/// popup does not read the key itself, so one press never acts twice.
 /// </summary>
 public sealed class PopupController : Behaviour
 {
@@ -35,11 +36,6 @@ public sealed class PopupController : Behaviour
     public override void Awake() => InstanceSlot<PopupController>.Set(this);
 
     public override void OnDestroy() => InstanceSlot<PopupController>.Release(this);
-
-    public override void Update()
-    {
-        if (isOpen && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton9))) hide();
-    }
 
     /// <summary>Closes any open popup at once, then shows the new one after the end of this frame.</summary>
     public static void display(string title, string message)

@@ -126,11 +126,12 @@ public sealed partial class InputController : Behaviour
 
     /// <summary>
     /// The device's back key: exactly one action, the first that applies, from the innermost screen
-    /// out to pausing the race.
+    /// out to pausing the race. An open popup is the innermost of all: the key only closes it.
     /// </summary>
     public void backKey()
     {
-        if (TutorialController.isOpen) TutorialController.closeActiveTutorial();
+        if (PopupController.isOpen) PopupController.hide();
+        else if (TutorialController.isOpen) TutorialController.closeActiveTutorial();
         else if (RacingUIController.isOpen) RacingUIController.instance?.buttonContinueClicked();
         else if (SettingsController.isOpen) SettingsController.instance?.hide();
         else if (GameOverController.isOpen) homeClicked();

@@ -20,7 +20,7 @@ public sealed class PopupControllerTests
     private static GameObject Button(PopupController p, int i) => p.activeButtons[i].gameObject;
 
     [Fact]
-    public void A_popup_shows_after_the_frame_with_its_buttons_in_order_and_the_back_key_closes_it()
+    public void A_popup_shows_after_the_frame_with_its_buttons_in_order_and_closing_it_returns_them_unrun()
     {
         var (host, popup, sound) = Scene();
         using (host)
@@ -44,7 +44,10 @@ public sealed class PopupControllerTests
             Assert.Equal(GameColors.popupButtonGray, no.buttonLabel.color);
             Assert.Equal(GameColors.popupButtonYellow, yes.buttonLabel.color);
 
+            // The popup leaves the back key to the screen it is on (the race's chain closes it first).
             host.TapKey(KeyCode.Escape);
+            Assert.True(PopupController.isOpen);
+            PopupController.hide();
             Assert.False(PopupController.isOpen);
             Assert.Equal(0, ran);
             Assert.Empty(popup.activeButtons);

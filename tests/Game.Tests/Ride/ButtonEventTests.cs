@@ -222,10 +222,11 @@ public sealed class ButtonEventTests
         Assert.Equal(new[] { "homePressed" }, rig.Events);
     }
 
-    public enum Open { Tutorial, RaceEnd, Settings, Results, Pause, Nothing }
+    public enum Open { Popup, Tutorial, RaceEnd, Settings, Results, Pause, Nothing }
 
     /// <summary>Each row opens its screen and every screen after it in the chain: only the first acts.</summary>
     [Theory]
+    [InlineData(Open.Popup, "popup closed")]
     [InlineData(Open.Tutorial, "tutorial closed")]
     [InlineData(Open.RaceEnd, "race end continued")]
     [InlineData(Open.Settings, "settings hidden")]
@@ -235,6 +236,12 @@ public sealed class ButtonEventTests
     public void Back_key_takes_exactly_one_action_the_innermost_first(Open open, string expected)
     {
         using var rig = ControlsRig.Start(ControlMode.JOYSTICK);
+        int buttonActions = 0;
+        if (open <= Open.Popup)
+        {
+            PopupController.display("Title", "Message");
+            PopupController.addButton("OK", () => buttonActions++, PopupButtonColor.YELLOW);
+        }
         var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();
         tutorial.controlsGO = new GameObject("controlsOverlay");
         tutorial.controlsGO.SetActive(open <= Open.Tutorial);
@@ -252,10 +259,19 @@ public sealed class ButtonEventTests
         rig.Tap(KeyCode.Escape);
 
         var actions = new List<string>(rig.Events);
+        if (open <= Open.Popup && !PopupController.isOpen) actions.Add("popup closed");
         if (open <= Open.Tutorial && !TutorialController.isOpen) actions.Add("tutorial closed");
         if (open <= Open.RaceEnd && !RacingUIController.isOpen) actions.Add("race end continued");
         if (open <= Open.Settings && !SettingsController.isOpen) actions.Add("settings hidden");
         Assert.Equal(new[] { expected }, actions);
+        Assert.Equal(0, buttonActions);
+        // The popup no longer answers the key by itself: the next press goes on down the chain.
+        if (open == Open.Popup)
+        {
+            rig.Tap(KeyCode.Escape);
+            Assert.True(!TutorialController.isOpen);
+            Assert.Empty(rig.Events);
+        }
     }
 
     [Fact]
