@@ -17,17 +17,27 @@ public sealed partial class DataController
     {
         get
         {
-            if (_level < 0f) _level = Keys.playerLevel.Get();
+            if (_level < 0f) _level = finiteLevel(Keys.playerLevel.Get(), "stored");
             return _level;
         }
         set
         {
+            value = finiteLevel(value, "new");
             int old = playerLevel;
             _level = value;
             Keys.playerLevel.Set(value);
             // Every rise above the old whole level announces, so each XP gain animates the level bar.
             if (MathF.Abs(value) > old) levelChanged?.Invoke();
         }
+    }
+
+    // A level that is not a finite number has no experience need (and would never let addXP end):
+    // it starts again at level 1.
+    private static float finiteLevel(float value, string which)
+    {
+        if (float.IsFinite(value)) return value;
+        Debug.LogWarning($"The {which} player level is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a number; it is 1");
+        return 1f;
     }
 
     public int playerLevel => (int)MathF.Floor(level);

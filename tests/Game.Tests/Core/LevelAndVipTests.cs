@@ -31,6 +31,9 @@ public sealed class LevelAndVipTests
         { 1f, 250, 2f + 50f / 500f, 49 },
         { 3.25f, 0, 3.25f, 250 },
         { 3.25f, -40, 3.25f, 250 },
+        // A level that is not a finite number starts again at 1 rather than hang the loop.
+        { float.NaN, 150, 1.75f, 150 },
+        { float.PositiveInfinity, 200, 2f, 0 },
     };
 
     [Theory]
@@ -48,6 +51,20 @@ public sealed class LevelAndVipTests
         Assert.Equal(expectedXp, d.playerXP);
         Assert.Equal((int)MathF.Floor(expectedLevel), d.playerLevel);
         Assert.Equal(expectedLevel - d.playerLevel, d.xpPercent);
+    }
+
+    [Fact]
+    public void A_stored_level_that_is_not_a_number_reads_as_level_one_with_a_log_line()
+    {
+        using var pre = StoreHost.Boot();
+        ObscuredPrefs.SetFloat("playerLevel", float.NaN);
+        using var host = pre.RestartBooted();
+        var d = StoreHost.Store;
+        Assert.Equal(1f, d.level);
+        Assert.Contains(host.Log, e => e.Type == LogType.Warning && e.Message.Contains("player level", StringComparison.Ordinal));
+        d.addXP(700);
+        Assert.Equal(3f, d.level);
+        Assert.Equal(3f, ObscuredPrefs.GetFloat("playerLevel"));
     }
 
     [Fact]
