@@ -64,18 +64,41 @@ public sealed partial class ApplicationController
         if (store.pushID4 != 0) Notification.cancelNotification(store.pushID4);
         if (store.pushID5 != 0) Notification.cancelNotification(store.pushID5);
         store.pushID4 = 0;
+        // An earlier build kept its own reminder schedule in the store; there is none to keep.
+        foreach (string key in OldScheduleKeys) PlayerPrefs.DeleteKey(key);
 
-        store.pushID1 = Schedule(86400, "push1", "pushmessage1");
-        store.pushID2 = Schedule(604800, "push2", "pushmessage");
-        store.pushID3 = Schedule(2592000, "push3", "pushmessage");
-        var today = Clock.LocalNow;
+        foreach (var (extraData, seconds, term) in reminderSchedule(Clock.LocalNow))
+        {
+            int id = Schedule(seconds, extraData, term);
+            switch (extraData)
+            {
+                case "push1": store.pushID1 = id; break;
+                case "push2": store.pushID2 = id; break;
+                case "push3": store.pushID3 = id; break;
+                case "push4": store.pushID4 = id; break;
+                default: store.pushID5 = id; break;
+            }
+        }
+    }
+
+    private static readonly string[] OldScheduleKeys = { "localNotifications", "localNotificationNextId" };
+
+    /// <summary>
+    /// The reminders of a start at this local time, in the order they are scheduled: extra data,
+    /// delay in seconds and the term of their text. The Saturday reminder comes only when today is
+    /// neither a Thursday nor a Friday, after the whole days to the next Saturday (a week on a
+    /// Saturday), at the time of day of this start.
+    /// </summary>
+    internal static List<(string extraData, long seconds, string term)> reminderSchedule(DateTime today)
+    {
+        var list = new List<(string, long, string)> { ("push1", 86400, "pushmessage1"), ("push2", 604800, "pushmessage"), ("push3", 2592000, "pushmessage") };
         if (today.DayOfWeek is not (DayOfWeek.Thursday or DayOfWeek.Friday))
         {
-            // Whole days to the next Saturday (a week on a Saturday), at the time of day of this start.
             int days = (Extensions.Next(today, DayOfWeek.Saturday).Date - today.Date).Days;
-            store.pushID4 = Schedule(days * 86400L, "push4", "pushmessage");
+            list.Add(("push4", days * 86400L, "pushmessage"));
         }
-        store.pushID5 = Schedule(172800, "push5", "pushmessage");
+        list.Add(("push5", 172800, "pushmessage"));
+        return list;
     }
 
     private static int Schedule(long seconds, string extraData, string term)

@@ -33,7 +33,6 @@ public sealed class ApplicationControllerTests
             Assert.Same(hub, ApplicationController.instance);
             Assert.Single(Object.FindObjectsOfType<ApplicationController>());
             Assert.Equal(1, DataController.launchCount);
-            Assert.Equal(4, Notification.scheduled.Count); // the host's clock starts on a Thursday
         }
     }
 
@@ -79,8 +78,6 @@ public sealed class ApplicationControllerTests
             Assert.Equal(2, DataController.launchCount);
             Assert.Equal("1.4.4", ObscuredPrefs.GetString("maplock_check_version"));
             Assert.DoesNotContain(again.Log, e => e.Message == "FIRST_LAUNCH");
-            // The reminders of the first start were cancelled, not kept beside the new ones.
-            Assert.Equal(4, Notification.scheduled.Count);
         }
     }
 
@@ -92,24 +89,35 @@ public sealed class ApplicationControllerTests
     [InlineData("2026-03-12", -1)]  // Thursday: no Saturday reminder
     [InlineData("2026-03-13", -1)]  // Friday
     [InlineData("2026-03-14", 7)]   // Saturday: the next one
-    public void The_five_reminders_are_scheduled_by_weekday(string day, int daysToSaturday)
+    public void The_five_reminders_are_planned_by_weekday(string day, int daysToSaturday)
     {
         var start = DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture).AddHours(18.5);
-        var (host, _) = Boot(DateTime.SpecifyKind(start, DateTimeKind.Utc));
+        var expected = new List<(string, long, string)> { ("push1", 86400, "pushmessage1"), ("push2", 604800, "pushmessage"), ("push3", 2592000, "pushmessage") };
+        if (daysToSaturday > 0) expected.Add(("push4", daysToSaturday * 86400L, "pushmessage"));
+        expected.Add(("push5", 172800, "pushmessage"));
+        Assert.Equal(expected, ApplicationController.reminderSchedule(start));
+    }
+
+    [Fact]
+    public void The_reminders_go_to_the_inert_stand_in_which_keeps_nothing_and_answers_zero()
+    {
+        using var pre = new GameHost();
+        DataController.Create();
+        // A save of an earlier build, with reminder ids and the schedule that build kept itself.
+        var old = DataController.instance;
+        old.pushID1 = 3;
+        old.pushID4 = 6;
+        PlayerPrefs.SetString("localNotifications", "[{\"id\":3}]");
+        PlayerPrefs.SetInt("localNotificationNextId", 8);
+        var (host, _) = Boot(new DateTime(2026, 3, 9, 18, 30, 0, DateTimeKind.Utc), restartOf: pre);
         using (host)
         {
-            var expected = new List<(string, long)> { ("push1", 86400), ("push2", 604800), ("push3", 2592000) };
-            if (daysToSaturday > 0) expected.Add(("push4", daysToSaturday * 86400L));
-            expected.Add(("push5", 172800));
-            var got = Notification.scheduled;
-            Assert.Equal(expected, got.Select(n => (n.extraData, n.secondsFromNow)));
-            Assert.All(got, n => Assert.Equal(("Skarlune", "small_notification", "", -1), (n.title, n.smallIcon, n.largeIcon, n.requestCode)));
-
             var store = DataController.instance;
-            Assert.Equal(got[0].id, store.pushID1);
-            Assert.Equal(got[^1].id, store.pushID5);
-            Assert.Equal(daysToSaturday > 0 ? got[3].id : 0, store.pushID4);
-            Assert.All(new[] { store.pushID1, store.pushID2, store.pushID3, store.pushID5 }, id => Assert.NotEqual(0, id));
+            Assert.Equal(new[] { 0, 0, 0, 0, 0 }, new[] { store.pushID1, store.pushID2, store.pushID3, store.pushID4, store.pushID5 });
+            Assert.False(PlayerPrefs.HasKey("localNotifications"));
+            Assert.False(PlayerPrefs.HasKey("localNotificationNextId"));
+            Assert.Equal(0, Notification.scheduleNotification(60, "t", "s", "x", "e", "i", "", -1));
+            Assert.Empty(host.Errors);
         }
     }
 
