@@ -36,7 +36,7 @@ public sealed partial class ApplicationController
         else if (payload.Has("ticket"))
         {
             if (!payload.TryAmount("ticket", RewardPayload.MaxTickets, out int n)) return;
-            store.tickets += n;
+            store.tickets = AddTickets(store.tickets, n);
             ShowMessage(Localization.Get("congratulations"), Localization.Get("ticketwonwithquest").Replace("%1", Text(n), StringComparison.Ordinal));
         }
     }
@@ -54,7 +54,7 @@ public sealed partial class ApplicationController
         if (payload.Has("freeTicket"))
         {
             if (!payload.TryAmount("freeTicket", RewardPayload.MaxTickets, out int n)) return;
-            store.tickets += n;
+            store.tickets = AddTickets(store.tickets, n);
             PopupController.display(Localization.Get("congratulations"), Localization.Get("pushfreeticket").Replace("%1", Text(n), StringComparison.Ordinal));
             PopupController.addButton(Localization.Get("no"), null, PopupButtonColor.GRAY);
             PopupController.addButton(Localization.Get("yes"), static () => MenuController.instance?.buttonBonusGameClicked(), PopupButtonColor.YELLOW);
@@ -90,6 +90,9 @@ public sealed partial class ApplicationController
         PopupController.display(title, message);
         PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
     }
+
+    /// <summary>Tickets stop at the end of the int range, as coins do, instead of wrapping negative.</summary>
+    private static int AddTickets(int tickets, int n) => (int)Math.Clamp((long)tickets + n, int.MinValue, int.MaxValue);
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -180,6 +180,24 @@ public sealed class ApplicationControllerTests
         }
     }
 
+    [Theory]
+    [InlineData("push", """{"freeTicket":5,"freeCoin":500}""")]
+    [InlineData("quest", """{"ticket":5}""")]
+    public void Tickets_and_coins_near_the_top_of_the_range_stop_there_instead_of_wrapping(string source, string payload)
+    {
+        var (host, hub) = Boot();
+        using (host)
+        {
+            var store = DataController.instance;
+            store.tickets = int.MaxValue - 2;
+            store.addCoins(int.MaxValue - store.coins - 100, CoinChangeType.PUSH);
+            if (source == "push") Object.FindObjectOfType<VossarinManager>()!.pushNotificationReceived(payload);
+            else hub.questClaimed(new QuestMilestone { rewardData = payload });
+            Assert.Equal(int.MaxValue, store.tickets);
+            Assert.Equal(source == "push" ? int.MaxValue : int.MaxValue - 100, store.coins);
+        }
+    }
+
     [Fact]
     public void A_push_is_paid_once_even_while_a_second_hub_is_being_removed()
     {
