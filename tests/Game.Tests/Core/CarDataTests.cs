@@ -191,14 +191,15 @@ public sealed class CarDataTests
             hub.SkillMaxSpeedgain = 10f;
             hub.SkillAccelerationgain = 5f;
 
-            Assert.Equal(10f + 1.1f * 202f, bike.upgradedMaxSpeedgain);
-            Assert.Equal(5f + 1.1f * 60f, bike.upgradedAccelerationgain);
-            Assert.Equal(1.1f * 100f, bike.upgradedBrakinggain);
+            // The skill's points on top of the upgraded value raised by the figure's tenth.
+            Assert.Equal(232.2f, bike.upgradedMaxSpeedgain, 3);
+            Assert.Equal(71f, bike.upgradedAccelerationgain, 3);
+            Assert.Equal(110f, bike.upgradedBrakinggain, 3);
 
             var snapshot = new CachedCarData(bike);
             hub.SkillMaxSpeedgain = 0f;
             Raise(bike, "speed", 1);
-            Assert.Equal(10f + 1.1f * 202f, snapshot.upgradedMaxSpeed);
+            Assert.Equal(232.2f, snapshot.upgradedMaxSpeed, 3);
             Assert.Same(bike.availableColors, snapshot.availableColors);
             Assert.Equal(bike.maxEngineGear, snapshot.maxEngineGear);
         }

@@ -40,10 +40,16 @@ public sealed class RideTests
         float z = bike.transform.position.z;
         host.PressKey(KeyCode.UpArrow);
         host.PressKey(KeyCode.RightArrow);
-        host.StepSeconds(2f);
+        host.StepSeconds(1f);
         Assert.True(bike.transform.position.z > z + 10f);
         Assert.True(bike.transform.position.x > TrafficController.lanePositions[2]);
-        Assert.True(GameController.selfScore >= 0f);
+        // Up to 60 the ride scores nothing; a tick at 200 (less its drag) scores 8.
+        Assert.InRange(bike.currentSpeed, 30f, 60f);
+        Assert.Equal(0f, GameController.selfScore);
+        host.ReleaseKey(KeyCode.UpArrow);
+        bike.currentSpeed = 200f;
+        host.Step();
+        Assert.Equal(8f, GameController.selfScore, 1);
     }
 
     [Fact]

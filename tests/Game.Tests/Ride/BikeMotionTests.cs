@@ -18,36 +18,30 @@ public sealed class BikeMotionTests
     }
 
     [Theory]
-    // gear, divisor of the push: gear 1 pushes by A, gear g by A / (g + g div 2)
-    [InlineData(1, 1f)]
-    [InlineData(2, 3f)]
-    [InlineData(3, 4f)]
-    [InlineData(4, 6f)]
-    [InlineData(5, 7f)]
-    public void Gas_pushes_by_the_acceleration_of_the_gear(int gear, float divisor)
+    // A = 42, one tick at 50: gear 1 pushes by A, gear g by A / (g + g div 2); ×4 under nitro; hard
+    // steering halves the push from gear 2 on.
+    // gear, plain gas, nitro, steering hard
+    [InlineData(1, 50.7f, 52.8f, 50.7f)]
+    [InlineData(2, 50.23333f, 50.93333f, 50.11667f)]
+    [InlineData(3, 50.175f, 50.7f, 50.0875f)]
+    [InlineData(4, 50.11667f, 50.46667f, 50.05833f)]
+    [InlineData(5, 50.1f, 50.4f, 50.05f)]
+    public void Gas_pushes_by_the_acceleration_of_the_gear(int gear, float plain, float nitro, float hardSteer)
     {
         const float a = 42f, top = 220f, v = 50f;
-        float plain = BikeMotion.Gas(v, v, gear, 5, a, top, 1f, halved: false, nitroActive: false, Dt);
-        Assert.Equal(v + Dt * a / divisor, plain, 4);
-
-        float nitro = BikeMotion.Gas(v, v, gear, 5, a, top, 4f, halved: false, nitroActive: true, Dt);
-        Assert.Equal(v + 4f * Dt * a / divisor, nitro, 4);
-
-        if (gear >= 2)
-        {
-            float hardSteer = BikeMotion.Gas(v, v, gear, 5, a, top, 1f, halved: true, nitroActive: false, Dt);
-            Assert.Equal(v + 0.5f * Dt * a / divisor, hardSteer, 4);
-        }
+        Assert.Equal(plain, BikeMotion.Gas(v, v, gear, 5, a, top, 1f, halved: false, nitroActive: false, Dt), 4);
+        Assert.Equal(nitro, BikeMotion.Gas(v, v, gear, 5, a, top, 4f, halved: false, nitroActive: true, Dt), 4);
+        Assert.Equal(hardSteer, BikeMotion.Gas(v, v, gear, 5, a, top, 1f, halved: true, nitroActive: false, Dt), 4);
     }
 
     [Fact]
     public void A_one_gear_bike_accelerates_by_the_gap_to_its_top_speed_whatever_its_acceleration()
     {
+        // Top 120 at 40: (120 − 40 + 20) / 3.5 = 28.57 a second, 0.476 a tick.
         foreach (float a in new[] { 5f, 50f, 0f })
         {
             float v = BikeMotion.Gas(40f, 40f, 1, 1, a, 120f, 1f, false, false, Dt);
-            Assert.Equal(40f + Dt * (120f - 40f + 20f) / 3.5f, v, 4);
-            Assert.False(float.IsNaN(v));
+            Assert.Equal(40.47619f, v, 4);
         }
     }
 
@@ -66,7 +60,7 @@ public sealed class BikeMotionTests
     [Fact]
     public void Drag_is_five_a_second_above_the_base_speed_only()
     {
-        Assert.Equal(100f - 5f * Dt, BikeMotion.Drag(100f, 33f, false, Dt), 4);
+        Assert.Equal(99.91667f, BikeMotion.Drag(100f, 33f, false, Dt), 4);
         Assert.Equal(33f, BikeMotion.Drag(33f, 33f, false, Dt));
         Assert.Equal(100f, BikeMotion.Drag(100f, 33f, changingGear: true, Dt));
     }
@@ -84,7 +78,7 @@ public sealed class BikeMotionTests
     [Fact]
     public void A_crash_slide_settles_to_zero_from_either_side()
     {
-        Assert.Equal(100f - 200f * Dt, BikeMotion.CrashSlide(100f, 200f, Dt), 4);
+        Assert.Equal(96.66667f, BikeMotion.CrashSlide(100f, 200f, Dt), 4);
         float thrown = -60f;
         for (int i = 0; i < 17; i++) thrown = BikeMotion.CrashSlide(thrown, 200f, Dt);
         Assert.True(thrown is > -60f and <= 0f);
@@ -122,8 +116,10 @@ public sealed class BikeMotionTests
     public void Revs_and_speed_score()
     {
         var table = BikeMotion.GearTable(5, 200f);
-        Assert.Equal(500f + 1f / 33.333f * 2500f, BikeMotion.Rpm(table[1], 1, table, 200f), 1);
-        Assert.Equal(2000f + 1f / 33.333f * 1000f, BikeMotion.Rpm(table[3], 3, table, 200f), 1);
+        // Gear 1 runs from 500 revs, the others from 2000, each over its band of 33.3 of speed.
+        Assert.Equal(575f, BikeMotion.Rpm(table[1], 1, table, 200f), 1);
+        Assert.Equal(2430f, BikeMotion.Rpm(80f, 2, table, 200f), 1);
+        Assert.Equal(2030f, BikeMotion.Rpm(table[3], 3, table, 200f), 1);
         Assert.Equal(8f, BikeMotion.SpeedScore(200f, 1f), 4);
         Assert.Equal(0f, BikeMotion.SpeedScore(60f, 1f));
         Assert.Equal(0f, BikeMotion.SpeedScore(200f, 0f));

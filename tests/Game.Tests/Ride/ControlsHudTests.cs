@@ -77,6 +77,23 @@ public sealed class ControlsHudTests
         Assert.False(rig.Input.frontLiftButtonGO!.activeSelf);
     }
 
+    [Theory]
+    // the own bike, the stored try-out index → nitro and front-lift buttons shown
+    [InlineData("honda_pcx_125", 5, true)]        // lent a bike with nitro: its nitro counts
+    [InlineData(RideFixtures.NitroBike, 0, false)] // lent the scooter without nitro
+    [InlineData(RideFixtures.NitroBike, 999, true)] // an index past the catalogue: the own bike
+    [InlineData("honda_pcx_125", -7, false)]
+    public void The_buttons_follow_the_try_out_bike_and_a_stored_index_outside_the_catalogue_falls_back_to_the_own(string own, int tryout, bool shown)
+    {
+        using var rig = ControlsRig.Start(ControlMode.JOYSTICK);
+        ApplicationController.playerCar = own;
+        DataController.instance.tryoutcar = tryout;
+        rig.Input.selectControlSet();
+        Assert.Equal(shown, rig.Input.nitroButtonGO!.activeSelf);
+        Assert.Equal(shown, rig.Input.frontLiftButtonGO!.activeSelf);
+        Assert.Empty(rig.Host.Errors);
+    }
+
     [Fact]
     public void Clicking_the_camera_button_cycles_the_stored_position()
     {

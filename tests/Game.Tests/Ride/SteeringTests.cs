@@ -50,7 +50,7 @@ public sealed class SteeringTests
 
         (angle, temp) = InputController.buttonsStep(0.8f, 0.9f, 0f, 6f, Tick);
         Assert.Equal(0.4f, temp, 5);
-        Assert.Equal(0.8f + (0.4f - 0.8f) * 0.1f, angle, 5);
+        Assert.Equal(0.76f, angle, 5);
     }
 
     [Fact]
@@ -135,7 +135,8 @@ public sealed class SteeringTests
         rig.Host.Step();
         Assert.False(InputController.isSteerPressed);
         rig.Host.Step(2);
-        Assert.Equal(0.4f - 3f * 5f / 60f, InputController.steeringAngle, 3);
+        // Three ticks of springing back at 5 a second.
+        Assert.Equal(0.15f, InputController.steeringAngle, 3);
         rig.Host.Step(6);
         Assert.Equal(0f, InputController.steeringAngle);
     }
