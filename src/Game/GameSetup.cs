@@ -23,12 +23,13 @@ public static class GameSetup
     {
         // The interface texts before anything shows one; the advert glue next, so the store's
         // first-launch event reaches it; then the store, before anything reads it.
-        GameCatalogue.LoadTerms();
+        var catalogue = GameCatalogue.Current;
+        catalogue.terms.Apply();
         AdTools.Create();
         DataController.Create();
         // The hub after the store: its creation merges the stored settings, its first frame runs
         // the start-up pass that reads the store.
-        ApplicationController.Create(GameCatalogue.Load());
+        ApplicationController.Create(catalogue);
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         BootSequence.Create();

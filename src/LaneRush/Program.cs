@@ -31,7 +31,8 @@ RaylibUiGallery.Register();
 // A broken catalogue is a start-up error that names the file and the field, not a crash in a race.
 try
 {
-    LaneRush.Game.Data.GameCatalogue.Load();
+    // Loaded once: the context keeps it for whichever scene starts.
+    LaneRush.Game.Data.GameCatalogue.Load().Keep();
 }
 catch (LaneRush.Game.Data.CatalogueException e)
 {

@@ -7,10 +7,10 @@ internal static class GameProcess
 {
     /// <summary>Runs the game with the arguments; environment entries set to null are removed.
     /// Both output streams are read while it runs, and a run that does not quit in time is killed
-    /// and fails the test.</summary>
-    public static (int code, string output) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = 120_000)
+    /// and fails the test. <paramref name="exe"/> is another copy of the game to run.</summary>
+    public static (int code, string output) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = 120_000, string? exe = null)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
+        exe ??= Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
         Assert.True(File.Exists(exe), "the executable is built next to the tests: " + exe);
         var psi = new ProcessStartInfo("dotnet")
         {

@@ -21,7 +21,7 @@ public sealed partial class ApplicationController : Behaviour
     public CountryData[] countries = [];
 
     /// <summary>Star-grade pictures, indexed by <see cref="CarData.carStars"/> - 1.</summary>
-    public Sprite[] rate = [];
+    public IReadOnlyList<Sprite> rate = [];
 
     /// <summary>The career map's rotation of offers for a bike below a race's rating.</summary>
     public int showTryOutNum = 1;

@@ -31,6 +31,9 @@ internal static class CatalogueValidator
         ValidateSkills(c.skills);
         ValidateCountries(c.countries);
         ValidateSettings(c.settings, c.countries);
+        for (int i = 0; i < c.cars.Count; i++)
+            if (!c.bikeLooks.ContainsKey(c.cars[i].style))
+                Fail(GameCatalogue.BikesFile, $"$[{i}].style", $"\"{c.cars[i].style}\" has no look in {GameCatalogue.BikeLooksFile}");
         Terms(GameCatalogue.BikesFile, static i => $"$[{i}].carName", c.cars.Select(static b => b.carName), terms);
         Terms(GameCatalogue.SkillsFile, static i => $"$[{i}].name", c.skills.Select(static s => s.name), terms);
         Terms(GameCatalogue.GradesFile, static i => $"$[{i}].name", c.grades.Select(static g => g.name), terms);

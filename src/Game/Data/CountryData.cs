@@ -14,7 +14,7 @@ public sealed class CountryData
     /// <summary>How the flag is painted.</summary>
     public FlagSpec flagSpec = new();
 
-    /// <summary>The flag picture, painted from <see cref="flagSpec"/> when the catalogue is handed to the hub.</summary>
-    [NotAuthored]
-    public Sprite? flag;
+    /// <summary>The flag picture, painted from <see cref="flagSpec"/> the first time it is shown.</summary>
+    public Sprite flag => _flag ??= Sprite.Create(FlagPainter.Paint(flagSpec));
+    private Sprite? _flag;
 }

@@ -38,13 +38,13 @@ public sealed class FigureData
     /// <summary>The shown name when the localization table has none for "figure_" + id.</summary>
     public string displayName = "";
 
-    /// <summary>Portrait on the figure card and in the profile editor.</summary>
-    [NotAuthored]
-    public Sprite? icon;
+    /// <summary>Portrait on the figure card and in the profile editor, painted the first time it is shown.</summary>
+    public Sprite icon => _icon ??= Sprite.Create(FigurePainter.Portrait(this));
+    private Sprite? _icon;
 
-    /// <summary>The rider's head shown for the player in the race screens.</summary>
-    [NotAuthored]
-    public Sprite? headIcon;
+    /// <summary>The rider's head shown for the player in the race screens, painted the first time it is shown.</summary>
+    public Sprite headIcon => _headIcon ??= Sprite.Create(FigurePainter.Head(this));
+    private Sprite? _headIcon;
 
     /// <summary>Colours of the procedural rider body.</summary>
     public Color suitColor = Color.black;

@@ -5,10 +5,12 @@ using LaneRush.Game.Race;
 namespace LaneRush.Game.Data;
 
 /// <summary>
-/// The authored catalogues the hub receives: bikes, rider figures, skill cards, countries, star
-/// grades and the remote settings' starting values. Every load reads the files afresh into new
-/// records (the hub numbers and the garage discounts them in memory) and validates them; a broken
-/// file is a <see cref="CatalogueException"/> naming the file and the field.
+/// The authored data the game runs on: bikes, rider figures, skill cards, countries, star grades, the
+/// remote settings' starting values, the map themes, the bike looks and the interface texts. Every
+/// load reads the files afresh into new records (the hub numbers and the garage discounts them in
+/// memory) and validates them; a broken file is a <see cref="CatalogueException"/> naming the file and
+/// the field. The executable loads it once at start-up and the running context keeps it
+/// (<see cref="Current"/>) for whichever scene starts.
 /// </summary>
 public sealed class GameCatalogue
 {
@@ -19,6 +21,8 @@ public sealed class GameCatalogue
     public const string GradesFile = "grades.json";
     public const string SettingsFile = "settings.json";
     public const string LocalizationFile = "localization.json";
+    public const string ThemesFile = Themes.File;
+    public const string BikeLooksFile = BikeLooks.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -26,11 +30,17 @@ public sealed class GameCatalogue
     public required CountryData[] countries { get; init; }
     public required List<GradeData> grades { get; init; }
     public required SyncedData settings { get; init; }
+    /// <summary>The map themes by map name.</summary>
+    public required IReadOnlyDictionary<string, ThemeData> themes { get; init; }
+    /// <summary>The bike looks by style.</summary>
+    public required IReadOnlyDictionary<string, BikeLook> bikeLooks { get; init; }
+    /// <summary>The interface texts, checked term by term.</summary>
+    public required LocalizationData terms { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>Reads and validates every catalogue of a data folder (the shipped one by default).</summary>
+    /// <summary>Reads and validates every authored file of a data folder (the shipped one by default).</summary>
     public static GameCatalogue Load(string? directory = null)
     {
         string dir = directory ?? DefaultDirectory;
@@ -42,31 +52,38 @@ public sealed class GameCatalogue
             countries = AuthoredJson.Read<CountryData[]>(Path.Combine(dir, CountriesFile)),
             grades = AuthoredJson.Read<List<GradeData>>(Path.Combine(dir, GradesFile)),
             settings = AuthoredJson.Read<SyncedData>(Path.Combine(dir, SettingsFile)),
+            themes = Themes.Load(AuthoredJson.Read<Themes.FileData>(Path.Combine(dir, ThemesFile)).themes ?? []),
+            bikeLooks = BikeLooks.Load(AuthoredJson.Read<BikeLooks.FileData>(Path.Combine(dir, BikeLooksFile)).looks ?? []),
+            terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
         };
-        CatalogueValidator.Validate(catalogue, ReadTerms(Path.Combine(dir, LocalizationFile)));
+        CatalogueValidator.Validate(catalogue, catalogue.terms.names);
         return catalogue;
     }
 
-    /// <summary>The term names of the localization table, for the references the catalogues make to it.</summary>
-    private static HashSet<string> ReadTerms(string path)
+    /// <summary>
+    /// The catalogue the running context keeps: the one handed to <see cref="Keep"/> at start-up, else
+    /// the shipped data folder, loaded on first use (a headless host loads it when a scene asks).
+    /// </summary>
+    public static GameCatalogue Current
     {
-        try
+        get
         {
-            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
-            return doc.RootElement.GetProperty("terms").EnumerateObject().Select(static p => p.Name).ToHashSet(StringComparer.Ordinal);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException
-            or KeyNotFoundException or InvalidOperationException)
-        {
-            throw new CatalogueException(LocalizationFile, "$.terms", "cannot be read (" + e.Message + ")", e);
+            var slot = EngineContext.Current.GetSystem<Kept>();
+            return slot.catalogue ??= Load();
         }
     }
 
-    /// <summary>Loads the interface texts of the shipped data folder into the running context.</summary>
-    public static void LoadTerms(string? directory = null)
-        => Localization.LoadFile(Path.Combine(directory ?? DefaultDirectory, LocalizationFile));
+    /// <summary>Makes this the catalogue of the running context, for every scene that starts in it.</summary>
+    public GameCatalogue Keep()
+    {
+        EngineContext.Current.GetSystem<Kept>().catalogue = this;
+        return this;
+    }
 
-    /// <summary>Hands the catalogues to a hub, with the procedural flag, grade and figure pictures.</summary>
+    /// <summary>Loads the interface texts of the running context's catalogue into the term table.</summary>
+    public static void LoadTerms() => Current.terms.Apply();
+
+    /// <summary>Hands the catalogues to a hub. The flag, grade and figure pictures are painted when first shown.</summary>
     public void Apply(ApplicationController hub)
     {
         hub.cars = cars;
@@ -74,12 +91,12 @@ public sealed class GameCatalogue
         hub.skills = skills;
         hub.countries = countries;
         hub.syncedData = settings;
-        hub.rate = grades.Select(static g => Sprite.Create(GradePainter.Paint(g))).ToArray();
-        foreach (var c in countries) c.flag = Sprite.Create(FlagPainter.Paint(c.flagSpec));
-        foreach (var f in figures)
-        {
-            f.icon = Sprite.Create(FigurePainter.Portrait(f));
-            f.headIcon = Sprite.Create(FigurePainter.Head(f));
-        }
+        hub.rate = new PaintedSprites(grades.Count, i => GradePainter.Paint(grades[i]));
+    }
+
+    /// <summary>Where the running context keeps its catalogue.</summary>
+    private sealed class Kept : EngineSystem
+    {
+        public GameCatalogue? catalogue;
     }
 }

@@ -10,15 +10,15 @@ public sealed record ThemeMover
 {
     public static readonly string[] Kinds = { "train", "monorail", "balloon", "blimp", "gondola" };
 
-    public required string kind { get; init; }
+    public required string kind;
     /// <summary>[x, y, z] where it starts and where it is headed.</summary>
-    public required float[] from { get; init; }
-    public required float[] to { get; init; }
-    public required float speed { get; init; }
-    public required float delay { get; init; }
-    public required string color { get; init; }
+    public required float[] from;
+    public required float[] to;
+    public required float speed;
+    public required float delay;
+    public required string color;
     /// <summary>Wagons behind a train's engine (or cars of a monorail).</summary>
-    [AuthoredOptional] public int cars { get; init; }
+    [AuthoredOptional] public int cars;
 
     [System.Text.Json.Serialization.JsonIgnore] public Vector3 start => Point(from);
     [System.Text.Json.Serialization.JsonIgnore] public Vector3 end => Point(to);

@@ -33,7 +33,7 @@ public static class RaceScene
             selectionOverride ??= RaceSelectionOverride.Read(Environment.GetEnvironmentVariable);
         }
         DataController.Create();
-        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
+        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Current);
         RaceAssets.RegisterBikes();
         var racing = RacingController.getOrCreate();
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);

@@ -52,7 +52,7 @@ public sealed class ApplicationControllerTests
             }
             Assert.Equal([false, true, false], hub.figures.Take(3).Select(f => f.isOwned));
             // The pictures the screens show come with the catalogue.
-            Assert.Equal(hub.cars.Max(c => c.carStars), hub.rate.Length);
+            Assert.Equal(hub.cars.Max(c => c.carStars), hub.rate.Count);
             Assert.All(hub.countries, c => Assert.NotNull(c.flag?.texture));
             Assert.All(hub.figures, f => Assert.NotNull(f.icon?.texture));
             Assert.NotSame(hub.rate[0].texture, hub.rate[1].texture);

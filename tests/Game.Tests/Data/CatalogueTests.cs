@@ -65,27 +65,88 @@ public sealed class CatalogueTests
         { GameCatalogue.SettingsFile, n => n["gameTypes"]![2]!["Level"] = 5, "$.gameTypes[2].Level", "must be 2" },
         { GameCatalogue.SettingsFile, n => n.AsObject().Remove("versionCode"), "$", "versionCode" },
         { GameCatalogue.BikesFile, n => n[4]!["carName"] = "bike_unnamed", "$[4].carName", "no term in localization.json" },
-        { GameCatalogue.LocalizationFile, n => n["terms"]!.AsObject().Remove("skill_nitro"), "$[8].name", "no term" },
+        { GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon", "$.themes[0].kit", "unknown scenery kit 'moon'" },
+        { GameCatalogue.ThemesFile, n => n["themes"]![0]!["colour"] = "#000000", "$.themes[0].colour", "could not be mapped" },
+        { GameCatalogue.ThemesFile, n => n["themes"]![2]!.AsObject().Remove("asphalt"), "$.themes[2]", "asphalt" },
+        { GameCatalogue.ThemesFile, n => n["themes"]![1]!["weathers"]![0]!["fogEnd"] = 1, "$.themes[1].weathers[0].fogEnd", "fogStart < fogEnd" },
+        { GameCatalogue.ThemesFile, n => n["themes"]![1]!["tiles"]![0]!["next"] = new JsonArray(9), "$.themes[1].tiles", "successor 9" },
+        { GameCatalogue.ThemesFile, n => n["themes"]!.AsArray().RemoveAt(0), "$.themes", "'Village' has no theme" },
+        { GameCatalogue.BikeLooksFile, n => n["looks"]![0]!["exhausts"] = 3, "$.looks[0].exhausts", "one or two exhausts" },
+        { GameCatalogue.BikeLooksFile, n => n["looks"]![1]!["wheelbase"] = "long", "$.looks[1].wheelbase", "could not be converted" },
+        { GameCatalogue.BikeLooksFile, n => n["looks"]![1]!["style"] = n["looks"]![0]!["style"]!.GetValue<string>(), "$.looks[1].style", "given twice" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"] = 5, "$.terms.ok", "could not be converted" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"] = new JsonArray("OK"), "$.terms.ok", "term 'ok' has 1 texts" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"]![1] = 3, "$.terms.ok[1]", "could not be converted" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"]![1] = null, "$.terms.ok[1]", "not a text" },
     };
 
-    [Theory]
-    [MemberData(nameof(BrokenFiles))]
-    public void A_broken_file_is_an_error_naming_the_file_and_the_field(string file, Action<JsonNode> breakIt, string path, string words)
+    /// <summary>Breaking one file makes the file that refers to it fail, naming the reference.</summary>
+    public static TheoryData<string, Action<JsonNode>, string, string, string> BrokenReferences => new()
     {
-        using var host = new GameHost();
+        { GameCatalogue.LocalizationFile, n => n["terms"]!.AsObject().Remove("skill_nitro"), GameCatalogue.SkillsFile, "$[8].name", "no term" },
+        { GameCatalogue.BikeLooksFile, n => n["looks"]!.AsArray().RemoveAt(0), GameCatalogue.BikesFile, ".style", "no look in bike_looks.json" },
+    };
+
+    /// <summary>A copy of the shipped data folder with one file changed.</summary>
+    private static string BrokenCopy(GameHost host, string file, Action<JsonNode> breakIt)
+    {
         string dir = Path.Combine(host.DataDir, "catalogue");
         Directory.CreateDirectory(dir);
         foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory, "*.json")) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
         var node = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, file)))!;
         breakIt(node);
         File.WriteAllText(Path.Combine(dir, file), node.ToJsonString());
+        return dir;
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_an_error_naming_the_file_and_the_field(string file, Action<JsonNode> breakIt, string path, string words)
+    {
+        using var host = new GameHost();
+        string dir = BrokenCopy(host, file, breakIt);
 
         var e = Assert.Throws<CatalogueException>(() => GameCatalogue.Load(dir));
-        if (file == GameCatalogue.LocalizationFile) file = GameCatalogue.SkillsFile; // the referring file is named
         Assert.Equal(file, e.File);
         Assert.Equal(path, e.JsonPath);
         Assert.Contains(words, e.Message);
         Assert.StartsWith(file + ": " + path + ": ", e.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenReferences))]
+    public void A_broken_reference_is_an_error_naming_the_referring_file(string file, Action<JsonNode> breakIt, string named, string path, string words)
+    {
+        using var host = new GameHost();
+        string dir = BrokenCopy(host, file, breakIt);
+
+        var e = Assert.Throws<CatalogueException>(() => GameCatalogue.Load(dir));
+        Assert.Equal(named, e.File);
+        Assert.EndsWith(path, e.JsonPath);
+        Assert.Contains(words, e.Message);
+    }
+
+    [Fact]
+    public void Pictures_are_painted_when_first_shown_and_then_kept()
+    {
+        int painted = 0;
+        var pictures = new PaintedSprites(3, _ => { painted++; return new Texture2D(2, 2); });
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal(0, painted);
+        var first = pictures[1];
+        Assert.Same(first, pictures[1]);
+        Assert.Equal(1, painted);
+    }
+
+    [Fact]
+    public void The_running_context_keeps_one_catalogue_for_every_scene()
+    {
+        using var host = new GameHost();
+        var kept = GameCatalogue.Load().Keep();
+        Assert.Same(kept, GameCatalogue.Current);
+        Assert.Same(kept.themes, Themes.all);
+        using var next = new GameHost();
+        Assert.NotSame(kept, GameCatalogue.Current); // a new context starts without it
     }
 
     [Fact]

@@ -22,10 +22,12 @@ public sealed class ThemeDataTests
     {
         var good = Themes.For("Winter2")!;
         var broken = good with { tiles = new[] { good.tiles[0] with { next = new[] { 1 } }, good.tiles[1] with { next = new[] { 1 } } } };
-        string? error = Themes.Validate(broken);
+        var error = Themes.Validate(broken, "$.themes[3]");
         Assert.NotNull(error);
-        Assert.Contains("Winter2", error);
-        Assert.Throws<InvalidDataException>(() => Themes.Load(new[] { broken }));
+        Assert.Contains("Winter2", error.Message);
+        Assert.Equal("$.themes[3].tiles", error.JsonPath);
+        var thrown = Assert.Throws<CatalogueException>(() => Themes.Load(new[] { broken }));
+        Assert.Equal(Themes.File, thrown.File);
     }
 
     [Theory]
@@ -54,10 +56,11 @@ public sealed class ThemeDataTests
         var m = good.movers[0];
         float[] to = points switch { 2 => new[] { 1f, 2f }, 0 => (float[])m.from.Clone(), _ => m.to };
         var broken = good with { movers = new[] { m with { kind = kind, speed = speed, delay = delay, to = to } } };
-        string? error = Themes.Validate(broken);
+        var error = Themes.Validate(broken);
         Assert.NotNull(error);
-        Assert.Contains("Desert", error);
-        Assert.Contains(says, error);
+        Assert.Contains("Desert", error.Message);
+        Assert.Contains(says, error.Message);
+        Assert.StartsWith("$.movers[0].", error.JsonPath);
     }
 
     [Theory]

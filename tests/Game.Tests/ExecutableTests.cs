@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+using LaneRush.Game.Data;
 using LaneRush.Tests.Shared;
 
-namespace LaneRush.Engine.Tests.Hosting;
+namespace LaneRush.Game.Tests;
 
 /// <summary>Runs the built game executable as a player would start it.</summary>
 public sealed class ExecutableTests : IDisposable
@@ -102,5 +104,33 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {output}");
         Assert.Single(output.Split('\n'), l => l.Contains("log.txt", StringComparison.Ordinal));
         Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+    }
+
+    public static TheoryData<string, Action<JsonNode>, string> BrokenData => new()
+    {
+        { GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon", "$.themes[0].kit" },
+        { GameCatalogue.BikeLooksFile, n => n["looks"]![0]!["body"] = "bubble", "$.looks[0].body" },
+        { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"] = new JsonArray("OK"), "$.terms.ok" },
+    };
+
+    /// <summary>A copy of the built game whose data folder has one file broken refuses to start.</summary>
+    [Theory]
+    [MemberData(nameof(BrokenData))]
+    public void Broken_game_data_stops_the_start_naming_the_file_and_the_field(string file, Action<JsonNode> breakIt, string field)
+    {
+        string copy = Path.Combine(_dir, "game");
+        Directory.CreateDirectory(Path.Combine(copy, "data"));
+        foreach (var f in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
+        foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory)) File.Copy(f, Path.Combine(copy, "data", Path.GetFileName(f)));
+        string path = Path.Combine(copy, "data", file);
+        var node = JsonNode.Parse(File.ReadAllText(path))!;
+        breakIt(node);
+        File.WriteAllText(path, node.ToJsonString());
+
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", _dir],
+            new Dictionary<string, string?> { ["DISPLAY"] = "" }, exe: Path.Combine(copy, "LaneRush.dll"));
+        Assert.True(code == 2, $"exit {code}: {output}");
+        Assert.Contains($"{file}: {field}: ", output);
+        Assert.DoesNotContain("   at ", output); // a message, not a stack trace
     }
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using LaneRush.Tests.Shared;
 
-namespace LaneRush.Engine.Tests.UI;
+namespace LaneRush.Game.Tests.Menus;
 
 public sealed class GalleryScreenshotTests
 {
