@@ -20,7 +20,7 @@ public static partial class RaylibRenderer
 
     private static LitProgram? _lit;
     private static bool _litFailed;
-    private static float _opponentOpacity = 1f;
+    private static ShaderGlobals? _globals;
     private static int _frame;
     private static readonly List<Camera> Cams = new();
     private static readonly System.Numerics.Vector4[] PointPos = new System.Numerics.Vector4[4];
@@ -63,7 +63,7 @@ public static partial class RaylibRenderer
     public static void DrawFrame(EngineContext context)
     {
         var world = context.GetSystem<RenderWorld>();
-        _opponentOpacity = world.Globals.Floats.TryGetValue("_OpponentOpacity", out float op) ? Mathf.Clamp01(op) : 1f;
+        _globals = world.Globals;
         if (++_frame % 120 == 0)
         {
             RaylibTextures.Sweep();
@@ -107,7 +107,7 @@ public static partial class RaylibRenderer
         if (!p.Ready)
         {
             _litFailed = true;
-            Console.Error.WriteLine("LaneRush: the lit shader could not be compiled; the 3D view is not drawn");
+            Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
             return false;
         }
         _lit = p;
@@ -412,7 +412,7 @@ public static partial class RaylibRenderer
         var p = _lit!;
         var c = m.mainColor;
         float a = transparent ? c.a * m.alpha : 1f;
-        if (m.shader.readsOpponentOpacity) a *= _opponentOpacity;
+        if (m.shader.opacityGlobal is { } og) a *= _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
         p.Set(p.Diffuse, c.r, c.g, c.b, a);
         p.Set(p.Mode, (int)m.shader.mode);
         p.Set(p.Spec, m.specColor.r, m.specColor.g, m.specColor.b, m.specColor.a);

@@ -7,7 +7,7 @@ namespace LaneRush.Engine.Raylib;
 /// <summary>
 /// Draws the screen-overlay canvases on top of the 3D view: canvases by sorting order, elements in
 /// hierarchy order, with canvas-group alpha, clipping by scissor, the procedural sprites and fill
-/// modes, textures, rich text and the coin icon.
+/// modes, textures, rich text and text icons.
 /// </summary>
 public static class RaylibUi
 {

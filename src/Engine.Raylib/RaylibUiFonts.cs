@@ -83,7 +83,7 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
-            if (g.face == TextLayout.FaceCoin) continue;
+            if (g.face == TextLayout.FaceIcon) continue;
             var atlas = Get(font, g.face, g.size * pixelScale);
             if (atlas.codepoints.Add(g.cp)) atlas.missing = true;
         }
@@ -99,9 +99,9 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
             else col = baseColor;
             if (col.A == 0) continue;
             float gx = g.x + offsetX, gb = g.baseline + offsetY;
-            if (g.face == TextLayout.FaceCoin)
+            if (g.face == TextLayout.FaceIcon)
             {
-                DrawCoin(batch, shapes, gx, gb, g.size, col, shadowPass);
+                if (TextIcons.For(g.cp) is { } icon) DrawIcon(batch, shapes, icon, gx, gb, g.size, col, shadowPass);
                 continue;
             }
             var atlas = Get(font, g.face, g.size * pixelScale);
@@ -123,37 +123,18 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         }
     }
 
-    /// <summary>The coin that stands for U+00A9: a gold disc with a darker rim and a raised centre.</summary>
-    private static void DrawCoin(RaylibUiBatch batch, RaylibUiShapes shapes, float x, float baseline, float size, RlColor col, bool shadow)
+    /// <summary>A text icon: its picture in a square of one em on the middle of the lowercase letters.
+    /// It keeps its own colours and only fades; in a shadow it takes the shadow colour.</summary>
+    private static void DrawIcon(RaylibUiBatch batch, RaylibUiShapes shapes, Texture2D icon, float x, float baseline, float size, RlColor col, bool shadow)
     {
-        if (!shadow) col = new RlColor((byte)255, (byte)255, (byte)255, col.A); // the coin keeps its gold, only fades
-        float d = size * 0.86f;
-        float cx = x + size * 0.5f, cy = baseline - size * 0.36f;
-        batch.Begin(Rlgl.GetTextureIdDefault());
-        var paint = new RaylibUiShapes.Paint { color = shadow ? col : Tint(new RlColor(196, 128, 18, 255), col) };
-        shapes.OutlineEllipse(cx - d * 0.5f, cy - d * 0.5f, d, d);
-        shapes.EmitFan(paint);
-        if (shadow) return;
-        float d2 = d * 0.76f;
-        var inner = new RaylibUiShapes.Paint
-        {
-            gradient = true,
-            from = Tint(new RlColor(240, 170, 30, 255), col),
-            to = Tint(new RlColor(255, 226, 110, 255), col),
-            rx = cx - d2 * 0.5f,
-            ry = cy - d2 * 0.5f,
-            rw = d2,
-            rh = d2,
-        };
-        shapes.OutlineEllipse(cx - d2 * 0.5f, cy - d2 * 0.5f, d2, d2);
-        shapes.EmitFan(inner);
-        float bw = d * 0.14f, bh = d * 0.42f;
-        shapes.OutlineRounded(cx - bw * 0.5f, cy - bh * 0.5f, bw, bh, bw * 0.5f);
-        shapes.EmitFan(new RaylibUiShapes.Paint { color = Tint(new RlColor(200, 125, 10, 255), col) });
+        uint id = RaylibTextures.Get(icon).Id;
+        if (id == 0) return;
+        if (!shadow) col = new RlColor((byte)255, (byte)255, (byte)255, col.A);
+        float cy = baseline - size * 0.36f;
+        batch.Begin(id);
+        // GPU copies keep the engine's bottom-up rows: the top of the square is t = 1.
+        shapes.Quad(x, cy - size * 0.5f, x + size, cy + size * 0.5f, 0f, 1f, 1f, 0f, col);
     }
-
-    private static RlColor Tint(RlColor c, RlColor by)
-        => new((byte)(c.R * by.R / 255), (byte)(c.G * by.G / 255), (byte)(c.B * by.B / 255), (byte)(c.A * by.A / 255));
 
     public static RlColor ToRl(LaneRush.Engine.Color c, float alpha)
         => new((byte)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f),

@@ -14,9 +14,20 @@ public static class GameSetup
 
     public static void Register()
     {
+        RegisterLook();
         SceneManager.Register(BootScene, BuildBoot);
         PopupPreviewScene.Register();
+        UiGalleryScene.Register();
         Race.RaceScene.Register();
+    }
+
+    /// <summary>The game's look in the engine: the UI makers' style, the coin in texts, the see-through rival.</summary>
+    private static void RegisterLook()
+    {
+        UiBuilder.style = UiTheme.Style;
+        if (TextIcons.For(CoinPainter.Codepoint) is null) TextIcons.Register(CoinPainter.Codepoint, CoinPainter.Paint());
+        // The rival's bike in a duel is drawn see-through, as faint as "_OpponentOpacity" says.
+        Shader.AddSeeThroughRule("Opponent", "_OpponentOpacity");
     }
 
     private static void BuildBoot()

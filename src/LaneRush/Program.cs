@@ -16,17 +16,16 @@ if (options.Headless && options.Screenshot is not null)
     return 2;
 }
 
-string? startProblem = StartupChecks.DataDirProblem(options.DataDir ?? EngineOptions.DefaultDataDir(), out string dataDir)
+string? startProblem = StartupChecks.DataDirProblem(options.DataDir ?? EngineOptions.DefaultDataDir(Product.DataFolderName), out string dataDir)
     ?? (options.Screenshot is { } shotFile ? StartupChecks.ScreenshotProblem(shotFile) : null);
 if (startProblem is not null)
 {
     Console.Error.WriteLine("LaneRush: " + startProblem);
     return 2;
 }
-var context = new EngineContext(new EngineOptions { DataDir = dataDir });
+var context = new EngineContext(Product.Options(dataDir));
 context.MakeCurrent();
 GameSetup.Register();
-RaylibUiGallery.Register();
 
 // A broken catalogue is a start-up error that names the file and the field, not a crash in a race.
 try

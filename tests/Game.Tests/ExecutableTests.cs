@@ -106,6 +106,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_dir, "prefs.json")));
     }
 
+    /// <summary>A store written by an earlier build, with a player name and a coin count enciphered.</summary>
+    private const string EarlierSave =
+        """{"~o~xSiVn_sOfij_scATHWSgkRgR":{"s":"ePHJi6AyBvAjA6PHt5aeCxBdUYYX7QIVuhQJjaDnyXs="},"~o~SiiU15I2UZL56nbKqQPoeEIQ":{"s":"i0OM2qtwrPQ6lQeuDzUclBIwackMCLYyMXMUUmjYzZs="}}""";
+
+    [Fact]
+    public void A_save_of_an_earlier_build_still_reads_with_the_games_options()
+    {
+        File.WriteAllText(Path.Combine(_dir, "prefs.json"), EarlierSave);
+        using var context = new EngineContext(Product.Options(_dir));
+        context.MakeCurrent();
+        Assert.Equal("Rider of old", ObscuredPrefs.GetString("playerName"));
+        Assert.Equal(4321, ObscuredPrefs.GetInt("coins"));
+        Assert.EndsWith(Path.DirectorySeparatorChar + "LaneRush", EngineOptions.DefaultDataDir(Product.DataFolderName));
+    }
+
     public static TheoryData<string, Action<JsonNode>, string> BrokenData => new()
     {
         { GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon", "$.themes[0].kit" },

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
+using LaneRush.Game.Core;
 using Raylib_cs;
 using Image = LaneRush.Engine.Image;
 using Rl = Raylib_cs.Raylib;

@@ -25,6 +25,9 @@ internal sealed class LogSink : IDisposable
     public IReadOnlyList<LogEntry> Entries => _entries;
     public event Action<LogEntry>? Logged;
 
+    /// <summary>The product name in front of the sink's own console messages.</summary>
+    public string Product = "engine";
+
     public void OpenFile(string dataDir)
     {
         try
@@ -35,7 +38,7 @@ internal sealed class LogSink : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ReportFileFailure($"[LaneRush] log file unavailable: {e.Message}");
+            ReportFileFailure($"[{Product}] log file unavailable: {e.Message}");
         }
     }
 
@@ -79,7 +82,7 @@ internal sealed class LogSink : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
         {
-            ReportFileFailure($"[LaneRush] a line could not be written to {_filePath} ({e.Message}); lines that cannot be written are dropped");
+            ReportFileFailure($"[{Product}] a line could not be written to {_filePath} ({e.Message}); lines that cannot be written are dropped");
         }
     }
 

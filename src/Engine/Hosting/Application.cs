@@ -24,7 +24,7 @@ public static class Application
     public static RuntimePlatform platform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
     public static string version { get; set; } = "1.4.11";
-    public static string identifier => "com.lanerush.game";
+    public static string identifier => C.Options.Identifier;
     public static NetworkReachability internetReachability { get => C.App.reachability; set => C.App.reachability = value; }
 
     /// <summary>The machine's language, from LANG / LC_ALL (a "zh" locale reads as Chinese).</summary>

@@ -56,6 +56,7 @@ public sealed class EngineContext : IDisposable
         Options = options;
         Rng = new RandomState(options.Seed ?? Environment.TickCount);
         Log.EchoToConsole = options.EchoLogToConsole;
+        Log.Product = options.ProductName;
         if (options.DataDir is not null) Log.OpenFile(options.DataDir);
         Prefs = new PrefsStore(options.DataDir);
         Cipher = new ObscuredCipher(options.ObscuredKey);

@@ -9,17 +9,23 @@ public sealed class EngineOptions
     public bool EchoLogToConsole { get; init; } = true;
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
-    /// <summary>The setting the obscured store's cipher key is made from.</summary>
-    public string ObscuredKey { get; init; } = DefaultObscuredKey;
-    public const string DefaultObscuredKey = "LaneRush-local-store-v1";
+    /// <summary>The setting the obscured store's cipher key is made from. A game sets its own and never
+    /// changes it: its saves are enciphered with it.</summary>
+    public string ObscuredKey { get; init; } = "engine-local-store";
+    /// <summary>The product's name, in front of the engine's own console messages.</summary>
+    public string ProductName { get; init; } = "engine";
+    /// <summary>The product's identifier (<see cref="Application.identifier"/>).</summary>
+    public string Identifier { get; init; } = "engine.local";
 
-    /// <summary>The default data folder: $XDG_DATA_HOME/LaneRush, else ~/.local/share/LaneRush.</summary>
-    public static string DefaultDataDir()
+    /// <summary>The default data folder of a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else
+    /// ~/.local/share/<paramref name="folderName"/>.</summary>
+    public static string DefaultDataDir(string folderName)
     {
+        ArgumentException.ThrowIfNullOrEmpty(folderName);
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string baseDir = !string.IsNullOrEmpty(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "LaneRush");
+        return Path.Combine(baseDir, folderName);
     }
 }

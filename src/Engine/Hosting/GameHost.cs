@@ -26,7 +26,7 @@ public sealed class GameHost : IDisposable
     public GameHost(string? dataDir = null, int seed = 12345, bool echoLog = false, bool configure = true)
     {
         _ownsDataDir = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lanerush-test-" + Guid.NewGuid().ToString("N"));
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Context = new EngineContext(new EngineOptions { DataDir = DataDir, Seed = seed, EchoLogToConsole = echoLog });
         Context.MakeCurrent();

@@ -5,8 +5,9 @@ namespace LaneRush.Engine;
 /// from the name: names with "Unlit", "Skybox" or "UI" draw unlit; "Emissive", "Self-Illumin" or
 /// "Light" draw emissive; "Transparent" or "Particles" draw in the transparent queue (alpha blended,
 /// or added when the name says "Additive"). Any other name is lit and opaque, so authored shader
-/// names always resolve; "Opponent" shaders draw see-through by the global "_OpponentOpacity". Global values set here are per running context and read by materials that
-/// do not set the property themselves.
+/// names always resolve. A game may add see-through rules (<see cref="AddSeeThroughRule"/>): shaders
+/// whose name holds a marker draw see-through by a global float. Global values set here are per running
+/// context and read by materials that do not set the property themselves.
 /// </summary>
 public sealed class Shader : Object
 {
@@ -14,30 +15,57 @@ public sealed class Shader : Object
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
     private static readonly List<string> IdNames = new();
     private static readonly object Gate = new();
+    private static readonly List<(string marker, string global)> SeeThroughRules = new();
 
     public ShaderMode mode { get; }
-    public BlendMode blend { get; }
+    public BlendMode blend { get; private set; }
     /// <summary>The queue a material of this shader draws in unless it sets its own (2000 opaque, 3000 transparent).</summary>
-    public int renderQueue { get; }
+    public int renderQueue { get; private set; }
     public int maximumLOD { get; set; } = 600;
 
-    /// <summary>Shaders named with "Opponent" draw see-through, their alpha times the global "_OpponentOpacity"
-    /// (1 until set), for the rival's bike in a duel.</summary>
-    public bool readsOpponentOpacity { get; }
+    /// <summary>The global float this shader's alpha is multiplied by (clamped to 0..1, and 1 until set),
+    /// from the first see-through rule whose marker its name holds; null when none does.</summary>
+    public string? opacityGlobal { get; private set; }
     public bool isSupported => true;
 
     private Shader(string name)
     {
         this.name = name;
-        bool Has(string s) => name.Contains(s, StringComparison.OrdinalIgnoreCase);
         mode = Has("Unlit") || Has("Skybox") || Has("UI/") || Has("Sprite") ? ShaderMode.Unlit
             : Has("Emissive") || Has("Self-Illumin") || Has("Glow") ? ShaderMode.Emissive
             : ShaderMode.Lit;
-        readsOpponentOpacity = Has("Opponent");
-        bool transparent = Has("Transparent") || Has("Particles") || Has("Additive") || Has("Fade") || readsOpponentOpacity;
+        if (Has("Particles") && mode == ShaderMode.Lit) mode = ShaderMode.Unlit;
+        ApplyRules();
+    }
+
+    private bool Has(string s) => name.Contains(s, StringComparison.OrdinalIgnoreCase);
+
+    private void ApplyRules()
+    {
+        opacityGlobal = null;
+        foreach (var (marker, global) in SeeThroughRules)
+            if (Has(marker)) { opacityGlobal = global; break; }
+        bool transparent = Has("Transparent") || Has("Particles") || Has("Additive") || Has("Fade") || opacityGlobal is not null;
         blend = !transparent ? BlendMode.Opaque : Has("Additive") ? BlendMode.Additive : BlendMode.Alpha;
         renderQueue = transparent ? 3000 : 2000;
-        if (Has("Particles") && mode == ShaderMode.Lit) mode = ShaderMode.Unlit;
+    }
+
+    /// <summary>
+    /// From now on, for the whole process, shaders whose name holds <paramref name="nameMarker"/> (any case)
+    /// draw see-through in the transparent queue, their alpha times the global float
+    /// <paramref name="globalFloat"/>. Shaders already found follow the rule too; adding the same rule
+    /// again changes nothing, and the first rule a name matches wins.
+    /// </summary>
+    public static void AddSeeThroughRule(string nameMarker, string globalFloat)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(nameMarker);
+        ArgumentException.ThrowIfNullOrEmpty(globalFloat);
+        lock (Gate)
+        {
+            if (SeeThroughRules.Contains((nameMarker, globalFloat))) return;
+            SeeThroughRules.Add((nameMarker, globalFloat));
+            foreach (var s in Found.Values) s.ApplyRules();
+        }
     }
 
     /// <summary>The shader of a name (made on first use, then the same object).</summary>

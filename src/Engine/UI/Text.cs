@@ -3,7 +3,7 @@ namespace LaneRush.Engine;
 /// <summary>
 /// A label. Lays out with the font's real metrics (the same headless and in the window), wraps at
 /// spaces and between CJK characters, and understands the colour, bold and size tags of
-/// <see cref="RichText"/>. The character U+00A9 is drawn as a coin icon. Best fit is off unless asked.
+/// <see cref="RichText"/>. Characters registered with <see cref="TextIcons"/> are drawn as their pictures. Best fit is off unless asked.
 /// </summary>
 public class Text : Graphic
 {

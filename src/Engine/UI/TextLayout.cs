@@ -7,9 +7,8 @@ namespace LaneRush.Engine;
 /// </summary>
 internal sealed class TextLayout
 {
-    /// <summary>A code point that marks the coin icon in place of U+00A9.</summary>
-    public const int CoinCodepoint = 0xA9;
-    public const byte FaceCoin = 255;
+    /// <summary>The face of a character drawn as its <see cref="TextIcons"/> picture.</summary>
+    public const byte FaceIcon = 255;
 
     internal struct Glyph
     {
@@ -93,7 +92,7 @@ internal sealed class TextLayout
         {
             var c = _chars[i];
             float sz = c.size > 0f ? c.size : size;
-            float em = c.cp == CoinCodepoint ? 1.0f : c.cp == '\n' ? 0f : font.faces[font.FaceFor(c.cp, c.bold)].AdvanceEm(c.cp);
+            float em = TextIcons.IsIcon(c.cp) ? 1.0f : c.cp == '\n' ? 0f : font.faces[font.FaceFor(c.cp, c.bold)].AdvanceEm(c.cp);
             _adv.Add(em * sz);
         }
         int lineStart = 0, lastBreak = -1;
@@ -195,7 +194,7 @@ internal sealed class TextLayout
                 carets.Add((x, baseline, c.size > 0f ? c.size : size));
                 if (k < visible && !IsSpace(c.cp) && c.cp != '\n')
                 {
-                    byte face = c.cp == CoinCodepoint ? FaceCoin : (byte)font.FaceFor(c.cp, c.bold);
+                    byte face = TextIcons.IsIcon(c.cp) ? FaceIcon : (byte)font.FaceFor(c.cp, c.bold);
                     glyphs.Add(new Glyph
                     {
                         x = x,

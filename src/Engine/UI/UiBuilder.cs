@@ -1,12 +1,26 @@
 namespace LaneRush.Engine;
 
 /// <summary>
-/// Makes UI objects in code with the shared look (<see cref="UiTheme"/>): canvases, panels, labels,
-/// images and buttons. Every maker returns the new object's component; the object is named as given,
-/// so screens can find their parts by name later.
+/// Makes UI objects in code in the running context's look (<see cref="style"/>): canvases, panels,
+/// labels, images and buttons. Every maker returns the new object's component; the object is named as
+/// given, so screens can find their parts by name later.
 /// </summary>
 public static class UiBuilder
 {
+    /// <summary>The look of what is made from now on in the running context; <see cref="UiStyle.plain"/> until set.</summary>
+    public static UiStyle style
+    {
+        get => EngineContext.Current.GetSystem<StyleSlot>().style;
+        set => EngineContext.Current.GetSystem<StyleSlot>().style = value ?? UiStyle.plain;
+    }
+
+    private sealed class StyleSlot : EngineSystem
+    {
+        public UiStyle style = UiStyle.plain;
+    }
+
+    private static UiStyle S => style;
+
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var go = new GameObject(name, typeof(RectTransform));
@@ -53,26 +67,26 @@ public static class UiBuilder
     /// <summary>A dark rounded panel.</summary>
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, Color? color = null)
     {
-        var img = Image(parent, name, position, size, UiTheme.PanelSprite, color ?? UiTheme.Panel);
+        var img = Image(parent, name, position, size, S.panelSprite, color ?? S.panel);
         img.type = Engine.Image.Type.Sliced;
         return img;
     }
 
-    /// <summary>A white label with the soft shadow, filling its rectangle.</summary>
-    public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize = UiTheme.FontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    /// <summary>A label in the style's text colour with its shadow, filling its rectangle; a font size of 0 takes the style's.</summary>
+    public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize = 0, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
         => StyledText(Rect(parent, name, position, size), text, fontSize, alignment, color);
 
     /// <summary>A label stretched over its parent (a button's caption).</summary>
-    public static Text FillLabel(Transform parent, string name, string text, int fontSize = UiTheme.FontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Text FillLabel(Transform parent, string name, string text, int fontSize = 0, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
         => StyledText(Stretch(parent, name, 4f), text, fontSize, alignment, color);
 
     private static Text StyledText(RectTransform rt, string text, int fontSize, TextAnchor alignment, Color? color)
     {
         var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
-        t.fontSize = fontSize;
+        t.fontSize = fontSize > 0 ? fontSize : S.fontSize;
         t.alignment = alignment;
-        t.color = color ?? UiTheme.Text;
+        t.color = color ?? S.text;
         t.raycastTarget = false;
         AddShadow(t.gameObject);
         return t;
@@ -81,19 +95,19 @@ public static class UiBuilder
     public static Shadow AddShadow(GameObject go)
     {
         var s = go.AddComponent<Shadow>();
-        s.effectColor = UiTheme.TextShadow;
-        s.effectDistance = UiTheme.TextShadowOffset;
+        s.effectColor = S.textShadow;
+        s.effectDistance = S.textShadowOffset;
         return s;
     }
 
     /// <summary>A rounded button with a caption child named "Text"; yellow when accented, grey otherwise.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 position, Vector2 size, bool accent = false, Action? onClick = null)
     {
-        var img = Image(parent, name, position, size, UiTheme.ButtonSprite, accent ? UiTheme.Accent : UiTheme.ButtonGray);
+        var img = Image(parent, name, position, size, S.buttonSprite, accent ? S.accent : S.button);
         img.type = Engine.Image.Type.Sliced;
         var b = img.gameObject.AddComponent<Button>();
         b.targetGraphic = img;
-        var label = FillLabel(img.transform, "Text", caption, UiTheme.FontSize, accent ? UiTheme.TextOnAccent : UiTheme.Text);
+        var label = FillLabel(img.transform, "Text", caption, S.fontSize, accent ? S.textOnAccent : S.text);
         if (accent) label.GetComponent<Shadow>()!.effectColor = new Color(1f, 1f, 1f, 0.25f);
         if (onClick is not null) b.onClick.AddListener(onClick);
         return b;
@@ -105,14 +119,14 @@ public static class UiBuilder
         var root = Rect(parent, name, position, size);
         var hit = root.gameObject.AddComponent<Image>();
         hit.color = new Color(1f, 1f, 1f, 0f); // the whole row takes the click
-        var box = Image(root, "Background", Vector2.zero, new Vector2(size.y * 0.8f, size.y * 0.8f), UiTheme.ButtonSprite, UiTheme.PanelLight);
+        var box = Image(root, "Background", Vector2.zero, new Vector2(size.y * 0.8f, size.y * 0.8f), S.buttonSprite, S.panelLight);
         var brt = box.rectTransform;
         brt.anchorMin = brt.anchorMax = new Vector2(0f, 0.5f);
         brt.pivot = new Vector2(0f, 0.5f);
         brt.anchoredPosition = Vector2.zero;
-        var mark = Image(box.transform, "Checkmark", Vector2.zero, new Vector2(size.y * 0.48f, size.y * 0.48f), Sprite.RoundedRectangle(6f), UiTheme.Accent);
+        var mark = Image(box.transform, "Checkmark", Vector2.zero, new Vector2(size.y * 0.48f, size.y * 0.48f), Sprite.RoundedRectangle(6f), S.accent);
         mark.raycastTarget = false;
-        var label = Label(root, "Label", caption, Vector2.zero, size, UiTheme.FontSize, TextAnchor.MiddleLeft);
+        var label = Label(root, "Label", caption, Vector2.zero, size, S.fontSize, TextAnchor.MiddleLeft);
         var lrt = label.rectTransform;
         lrt.anchorMin = Vector2.zero;
         lrt.anchorMax = Vector2.one;
@@ -136,22 +150,22 @@ public static class UiBuilder
         trt.anchorMin = new Vector2(0f, 0.5f);
         trt.anchorMax = new Vector2(1f, 0.5f);
         trt.sizeDelta = new Vector2(0f, size.y * 0.4f);
-        track.sprite = UiTheme.PillSprite;
-        track.color = UiTheme.PanelLight;
+        track.sprite = S.pillSprite;
+        track.color = S.panelLight;
         var fillArea = Stretch(root, "Fill Area");
         fillArea.anchorMin = new Vector2(0f, 0.5f);
         fillArea.anchorMax = new Vector2(1f, 0.5f);
         fillArea.sizeDelta = new Vector2(0f, size.y * 0.4f);
         var fill = Stretch(fillArea, "Fill").gameObject.AddComponent<Image>();
-        fill.sprite = UiTheme.PillSprite;
-        fill.color = UiTheme.Accent;
+        fill.sprite = S.pillSprite;
+        fill.color = S.accent;
         fill.raycastTarget = false;
         var handleArea = Stretch(root, "Handle Slide Area");
         handleArea.offsetMin = new Vector2(size.y * 0.5f, 0f);
         handleArea.offsetMax = new Vector2(-size.y * 0.5f, 0f);
         var handle = Rect(handleArea, "Handle", Vector2.zero, new Vector2(size.y, 0f)).gameObject.AddComponent<Image>();
-        handle.sprite = UiTheme.CircleSprite;
-        handle.color = UiTheme.Text;
+        handle.sprite = S.circleSprite;
+        handle.color = S.text;
         AddShadow(handle.gameObject).effectDistance = new Vector2(0f, -2f);
         var s = root.gameObject.AddComponent<Slider>();
         s.targetGraphic = handle;
@@ -170,7 +184,7 @@ public static class UiBuilder
     /// (laid out in a column, or a row when horizontal).</summary>
     public static ScrollRect ScrollView(Transform parent, string name, Vector2 position, Vector2 size, bool vertical = true, float spacing = 8f)
     {
-        var bg = Panel(parent, name, position, size, UiTheme.PanelLight);
+        var bg = Panel(parent, name, position, size, S.panelLight);
         var viewport = Stretch(bg.transform, "Viewport", 6f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = Rect(viewport, "Content",
@@ -199,12 +213,12 @@ public static class UiBuilder
     /// <summary>A text entry: a rounded field with a "Text" child and a dim "Placeholder".</summary>
     public static InputField InputField(Transform parent, string name, Vector2 position, Vector2 size, string placeholder = "")
     {
-        var bg = Image(parent, name, position, size, UiTheme.ButtonSprite, UiTheme.PanelLight);
+        var bg = Image(parent, name, position, size, S.buttonSprite, S.panelLight);
         bg.type = Engine.Image.Type.Sliced;
         var text = Stretch(bg.transform, "Text", 0f).gameObject.AddComponent<Text>();
         text.rectTransform.offsetMin = new Vector2(14f, 4f);
         text.rectTransform.offsetMax = new Vector2(-14f, -4f);
-        text.fontSize = UiTheme.FontSize;
+        text.fontSize = S.fontSize;
         text.alignment = TextAnchor.MiddleLeft;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.raycastTarget = false;
@@ -212,10 +226,10 @@ public static class UiBuilder
         ph.rectTransform.offsetMin = new Vector2(14f, 4f);
         ph.rectTransform.offsetMax = new Vector2(-14f, -4f);
         ph.text = placeholder;
-        ph.fontSize = UiTheme.FontSize;
+        ph.fontSize = S.fontSize;
         ph.fontStyle = FontStyle.Italic;
         ph.alignment = TextAnchor.MiddleLeft;
-        ph.color = new Color(UiTheme.TextDim.r, UiTheme.TextDim.g, UiTheme.TextDim.b, 0.7f);
+        ph.color = new Color(S.textDim.r, S.textDim.g, S.textDim.b, 0.7f);
         ph.raycastTarget = false;
         var field = bg.gameObject.AddComponent<InputField>();
         field.targetGraphic = bg;

@@ -116,7 +116,7 @@ public sealed class WindowRenderTests
         {
             new GameObject("cam").AddComponent<Camera>().clearFlags = CameraClearFlags.Skybox;
             var canvas = UiBuilder.Canvas("Canvas");
-            UiBuilder.Image(canvas.transform, "dot", new Vector2(-200f, 100f), new Vector2(150f, 150f), UiTheme.CircleSprite, Color.red);
+            UiBuilder.Image(canvas.transform, "dot", new Vector2(-200f, 100f), new Vector2(150f, 150f), Sprite.Circle(), Color.red);
         }, path, frames: 3);
         // The dot's centre: 640 × 360 pixels at half the canvas scale.
         var c = px[220, 130];

@@ -56,8 +56,15 @@ public sealed class TextTests : IDisposable
         t.rectTransform.sizeDelta = new Vector2(cjkWidth * 0.5f + 1f, 200f);
         Assert.Equal(2, t.GetLayout().lineCount);
 
+        // The engine draws no character as a picture of its own; one registered is a picture one em wide.
         t.text = "© 100";
-        Assert.Equal(TextLayout.FaceCoin, t.GetLayout().glyphs[0].face);
+        Assert.NotEqual(TextLayout.FaceIcon, t.GetLayout().glyphs[0].face);
+        TextIcons.Register(0xE000, new Texture2D(4, 4));
+        t.text = "\uE000x";
+        var icon = t.GetLayout();
+        Assert.Equal(TextLayout.FaceIcon, icon.glyphs[0].face);
+        Assert.Equal(20f, icon.carets[1].x - icon.carets[0].x, 3);
+        Assert.NotEqual(TextLayout.FaceIcon, icon.glyphs[1].face);
     }
 
     [Fact]

@@ -38,9 +38,10 @@ public sealed class ThemeDataTests
     {
         var good = Themes.For("City")!;
         var broken = good with { weathers = [good.weathers[0] with { type = type }, .. good.weathers[1..]] };
-        string? error = Themes.Validate(broken);
+        var error = Themes.Validate(broken);
         Assert.NotNull(error);
-        Assert.Contains("unknown type", error);
+        Assert.Contains("unknown type", error.Message);
+        Assert.Equal("$.weathers[0].type", error.JsonPath);
     }
 
     [Theory]

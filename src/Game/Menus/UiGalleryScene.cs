@@ -1,12 +1,12 @@
-using LaneRush.Engine;
+using LaneRush.Game.Core;
 
-namespace LaneRush.Engine.Raylib;
+namespace LaneRush.Game.Menus;
 
 /// <summary>
 /// A demo scene with every UI widget in the shared look, for screenshots and for checking the toolkit
 /// by eye: run the executable with "--scene ui-gallery".
 /// </summary>
-public static class RaylibUiGallery
+public static class UiGalleryScene
 {
     public const string SceneName = "ui-gallery";
 
@@ -20,7 +20,7 @@ public static class RaylibUiGallery
         var canvas = UiBuilder.Canvas("GalleryCanvas");
         var root = canvas.transform;
         var bg = UiBuilder.Stretch(root, "Background").gameObject.AddComponent<Image>();
-        bg.sprite = Sprite.Gradient(new LaneRush.Engine.Color(0.05f, 0.06f, 0.09f), new LaneRush.Engine.Color(0.17f, 0.20f, 0.28f));
+        bg.sprite = Sprite.Gradient(new Color(0.05f, 0.06f, 0.09f), new Color(0.17f, 0.20f, 0.28f));
         bg.raycastTarget = false;
 
         var title = UiBuilder.Label(root, "Title", "<b>Lane<color=#FFC22E>Rush</color></b>  UI gallery", Vector2.zero, new Vector2(900f, 60f), UiTheme.TitleSize);
@@ -44,7 +44,7 @@ public static class RaylibUiGallery
         return panel.rectTransform;
     }
 
-    private static Text Line(RectTransform p, string name, string text, float y, int size = 20, TextAnchor align = TextAnchor.MiddleLeft, LaneRush.Engine.Color? color = null, float height = 30f)
+    private static Text Line(RectTransform p, string name, string text, float y, int size = 20, TextAnchor align = TextAnchor.MiddleLeft, Color? color = null, float height = 30f)
         => UiBuilder.Label(p, name, text, new Vector2(0f, y), new Vector2(Inner, height), size, align, color);
 
     private static void BuildTextColumn(RectTransform p)
@@ -68,7 +68,7 @@ public static class RaylibUiGallery
         var outlined = Line(p, "Outlined", "<b>OUTLINE</b>", -240f, 28, TextAnchor.MiddleCenter, UiTheme.Text, 40f);
         Object.Destroy(outlined.GetComponent<Shadow>());
         var o = outlined.gameObject.AddComponent<Outline>();
-        o.effectColor = new LaneRush.Engine.Color(0.85f, 0.35f, 0.05f, 1f);
+        o.effectColor = new Color(0.85f, 0.35f, 0.05f, 1f);
         o.effectDistance = new Vector2(2f, 2f);
     }
 
@@ -108,19 +108,19 @@ public static class RaylibUiGallery
         vfill.fillAmount = 0.45f;
 
         UiBuilder.Image(p, "Gradient", new Vector2(0f, -50f), new Vector2(Inner, 50f),
-            Sprite.Gradient(new LaneRush.Engine.Color(1f, 0.42f, 0.1f), new LaneRush.Engine.Color(1f, 0.86f, 0.3f), horizontal: true), LaneRush.Engine.Color.white);
+            Sprite.Gradient(new Color(1f, 0.42f, 0.1f), new Color(1f, 0.86f, 0.3f), horizontal: true), Color.white);
         var tex = Checker();
-        UiBuilder.Image(p, "Texture", new Vector2(-90f, -135f), new Vector2(76f, 76f), Sprite.Create(tex), LaneRush.Engine.Color.white);
+        UiBuilder.Image(p, "Texture", new Vector2(-90f, -135f), new Vector2(76f, 76f), Sprite.Create(tex), Color.white);
         var raw = UiBuilder.Rect(p, "RawImage", new Vector2(0f, -135f), new Vector2(76f, 76f)).gameObject.AddComponent<RawImage>();
         raw.texture = tex;
-        raw.uvRect = new LaneRush.Engine.Rect(0f, 0f, 0.5f, 0.5f);
-        var grey = UiBuilder.Image(p, "Desaturated", new Vector2(90f, -135f), new Vector2(76f, 76f), Sprite.Create(tex), LaneRush.Engine.Color.white);
+        raw.uvRect = new Rect(0f, 0f, 0.5f, 0.5f);
+        var grey = UiBuilder.Image(p, "Desaturated", new Vector2(90f, -135f), new Vector2(76f, 76f), Sprite.Create(tex), Color.white);
         grey.material = UIMaterials.Desaturate;
 
         var rtex = new RenderTexture(256, 256, 16) { name = "GalleryPortrait" };
         var portrait = UiBuilder.Rect(p, "RenderTexture", new Vector2(0f, -232f), new Vector2(Inner, 96f)).gameObject.AddComponent<RawImage>();
         portrait.texture = rtex;
-        portrait.uvRect = new LaneRush.Engine.Rect(0f, 0.31f, 1f, 0.375f);
+        portrait.uvRect = new Rect(0f, 0.31f, 1f, 0.375f);
         BuildPortraitStage(rtex);
     }
 
@@ -160,7 +160,7 @@ public static class RaylibUiGallery
         string[] maps = { "Village", "Desert", "Winter", "City", "Winter 2", "City 2", "Desert 2", "Bonus" };
         for (int i = 0; i < maps.Length; i++)
         {
-            var row = UiBuilder.Image(scroll.content!, "Row" + i, Vector2.zero, new Vector2(0f, 44f), UiTheme.ButtonSprite, i % 2 == 0 ? UiTheme.Panel : new LaneRush.Engine.Color(0.11f, 0.12f, 0.16f, 0.9f));
+            var row = UiBuilder.Image(scroll.content!, "Row" + i, Vector2.zero, new Vector2(0f, 44f), UiTheme.ButtonSprite, i % 2 == 0 ? UiTheme.Panel : new Color(0.11f, 0.12f, 0.16f, 0.9f));
             row.type = Image.Type.Sliced;
             row.gameObject.AddComponent<LayoutElement>().preferredHeight = 44f;
             UiBuilder.Label(row.transform, "Name", (i + 1) + ". " + maps[i], new Vector2(-20f, 0f), new Vector2(180f, 40f), 18, TextAnchor.MiddleLeft);
@@ -179,11 +179,11 @@ public static class RaylibUiGallery
         }
 
         // A guided-tour look: a dark mask with a spotlight hole over a target, faded panel below.
-        var card = UiBuilder.Panel(p, "TourCard", new Vector2(0f, -195f), new Vector2(Inner, 120f), new LaneRush.Engine.Color(0.2f, 0.45f, 0.75f, 1f));
+        var card = UiBuilder.Panel(p, "TourCard", new Vector2(0f, -195f), new Vector2(Inner, 120f), new Color(0.2f, 0.45f, 0.75f, 1f));
         var target = UiBuilder.Button(card.transform, "TourTarget", "GO", new Vector2(60f, 0f), new Vector2(80f, 44f), accent: true);
         UiBuilder.Label(card.transform, "Hint", "Tap here", new Vector2(-60f, 0f), new Vector2(110f, 30f), 18);
         var mask = UiBuilder.Stretch(card.transform, "Mask").gameObject.AddComponent<Image>();
-        mask.color = new LaneRush.Engine.Color(0f, 0f, 0f, 0.78f);
+        mask.color = new Color(0f, 0f, 0f, 0.78f);
         mask.raycastTarget = false;
         var spot = UIMaterials.CreateSpotlight();
         mask.material = spot;
@@ -228,7 +228,7 @@ public static class RaylibUiGallery
         var cam = camGo.AddComponent<Camera>();
         cam.targetTexture = target;
         cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = new LaneRush.Engine.Color(0.10f, 0.12f, 0.17f, 1f);
+        cam.backgroundColor = new Color(0.10f, 0.12f, 0.17f, 1f);
         camGo.transform.position = new Vector3(0f, 1.2f, -4f);
         camGo.transform.LookAt(new Vector3(0f, 0.3f, 0f));
         var lightGo = new GameObject("PortraitLight");
@@ -240,16 +240,16 @@ public static class RaylibUiGallery
         cube.transform.position = new Vector3(-0.9f, 0.5f, 0f);
         cube.AddComponent<Spin>();
         var ball = GameObject.CreatePrimitive(PrimitiveType.Sphere);
-        ball.GetComponent<MeshRenderer>()!.material = Material.Lit(new LaneRush.Engine.Color(0.3f, 0.7f, 1f));
+        ball.GetComponent<MeshRenderer>()!.material = Material.Lit(new Color(0.3f, 0.7f, 1f));
         ball.transform.position = new Vector3(0.9f, 0.5f, 0f);
     }
 
-    private static LaneRush.Engine.Texture2D Checker()
+    private static Texture2D Checker()
     {
-        var t = new LaneRush.Engine.Texture2D(8, 8) { filterMode = FilterMode.Point, name = "Checker" };
+        var t = new Texture2D(8, 8) { filterMode = FilterMode.Point, name = "Checker" };
         for (int y = 0; y < 8; y++)
             for (int x = 0; x < 8; x++)
-                t.SetPixel(x, y, ((x + y) & 1) == 0 ? new LaneRush.Engine.Color(1f, 0.76f, 0.18f) : new LaneRush.Engine.Color(0.12f, 0.13f, 0.17f));
+                t.SetPixel(x, y, ((x + y) & 1) == 0 ? new Color(1f, 0.76f, 0.18f) : new Color(0.12f, 0.13f, 0.17f));
         t.Apply();
         return t;
     }

@@ -1,4 +1,4 @@
-namespace LaneRush.Engine;
+namespace LaneRush.Game.Core;
 
 /// <summary>The shared look of the game's screens: dark translucent panels with rounded corners, a warm
 /// yellow accent, white text with a soft shadow.</summary>
@@ -30,4 +30,25 @@ public static class UiTheme
     public static Sprite PillSprite => _pill ??= Sprite.RoundedRectangle(1000f);
     public static Sprite CircleSprite => _circle ??= Sprite.Circle();
     public static Sprite RingSprite => _ring ??= Sprite.Ring(0.18f);
+
+    private static UiStyle? _style;
+
+    /// <summary>This look for the engine's UI makers; the game sets it on every context it runs in.</summary>
+    public static UiStyle Style => _style ??= new UiStyle
+    {
+        panel = Panel,
+        panelLight = PanelLight,
+        accent = Accent,
+        text = Text,
+        textDim = TextDim,
+        textOnAccent = TextOnAccent,
+        button = ButtonGray,
+        textShadow = TextShadow,
+        textShadowOffset = TextShadowOffset,
+        fontSize = FontSize,
+        panelSprite = PanelSprite,
+        buttonSprite = ButtonSprite,
+        pillSprite = PillSprite,
+        circleSprite = CircleSprite,
+    };
 }

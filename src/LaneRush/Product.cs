@@ -1,0 +1,16 @@
+using LaneRush.Engine;
+
+namespace LaneRush;
+
+/// <summary>What the engine is told about this product. The cipher key never changes: saves are enciphered with it.</summary>
+public static class Product
+{
+    public const string Name = "LaneRush";
+    public const string DataFolderName = "LaneRush";
+    public const string ObscuredKey = "LaneRush-local-store-v1";
+    public const string Identifier = "com.lanerush.game";
+
+    /// <summary>The engine options of a run keeping its files in <paramref name="dataDir"/>.</summary>
+    public static EngineOptions Options(string dataDir)
+        => new() { DataDir = dataDir, ProductName = Name, Identifier = Identifier, ObscuredKey = ObscuredKey };
+}
