@@ -7,35 +7,24 @@ namespace LaneRush.Game.Tests;
 /// <summary>Runs the built game executable as a player would start it.</summary>
 public sealed class ExecutableTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "lanerush-exe-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _scratch = new("exe");
 
-    public ExecutableTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _scratch.Dispose();
 
     /// <summary>Runs the game in this test's data folder, with the given display (none when null).</summary>
     private (int code, string output) Run(string[] arguments, string? display)
-        => GameProcess.Run([.. arguments, "--data-dir", _dir],
+        => GameProcess.Run([.. arguments, "--data-dir", _scratch.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = display ?? "", ["WAYLAND_DISPLAY"] = null });
 
     [SkippableFact]
     public void A_window_run_quits_after_its_frames_and_writes_a_screenshot_of_the_window_size()
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
-        string shot = Path.Combine(_dir, "shot.png");
-        var (code, output) = Run(["--frames", "30", "--screenshot", shot], display);
+        WindowTest.RequireDisplay();
+        string shot = _scratch["shot.png"];
+        var (code, output) = Run(["--frames", "30", "--screenshot", shot], WindowTest.Display);
         Assert.True(code == 0, output);
-        var bytes = File.ReadAllBytes(shot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
-        int width = (bytes[16] << 24) | (bytes[17] << 16) | (bytes[18] << 8) | bytes[19];
-        int height = (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23];
-        Assert.Equal((1280, 720), (width, height));
-        Assert.True(File.Exists(Path.Combine(_dir, "log.txt")));
+        Assert.Equal((1280, 720), Picture.SizeOfPng(shot));
+        Assert.True(File.Exists(Path.Combine(_scratch.Path, "log.txt")));
     }
 
     [Theory]
@@ -113,8 +102,8 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void A_save_of_an_earlier_build_still_reads_with_the_games_options()
     {
-        File.WriteAllText(Path.Combine(_dir, "prefs.json"), EarlierSave);
-        using var context = new EngineContext(Product.Options(_dir));
+        File.WriteAllText(Path.Combine(_scratch.Path, "prefs.json"), EarlierSave);
+        using var context = new EngineContext(Product.Options(_scratch.Path));
         context.MakeCurrent();
         Assert.Equal("Rider of old", ObscuredPrefs.GetString("playerName"));
         Assert.Equal(4321, ObscuredPrefs.GetInt("coins"));
@@ -133,7 +122,7 @@ public sealed class ExecutableTests : IDisposable
     [MemberData(nameof(BrokenData))]
     public void Broken_game_data_stops_the_start_naming_the_file_and_the_field(string file, Action<JsonNode> breakIt, string field)
     {
-        string copy = Path.Combine(_dir, "game");
+        string copy = Path.Combine(_scratch.Path, "game");
         Directory.CreateDirectory(Path.Combine(copy, "data"));
         foreach (var f in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
         foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory)) File.Copy(f, Path.Combine(copy, "data", Path.GetFileName(f)));
@@ -142,7 +131,7 @@ public sealed class ExecutableTests : IDisposable
         breakIt(node);
         File.WriteAllText(path, node.ToJsonString());
 
-        var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", _dir],
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", _scratch.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = "" }, exe: Path.Combine(copy, "LaneRush.dll"));
         Assert.True(code == 2, $"exit {code}: {output}");
         Assert.Contains($"{file}: {field}: ", output);

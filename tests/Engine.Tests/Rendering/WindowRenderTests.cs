@@ -1,56 +1,33 @@
 using LaneRush.Engine.Raylib;
+using LaneRush.Tests.Shared;
 using Rl = Raylib_cs.Raylib;
 
 namespace LaneRush.Engine.Tests.Rendering;
 
 /// <summary>Draws real frames in a window (skipped without a display) and reads the screenshot back.</summary>
-public sealed class WindowRenderTests
+public sealed class WindowRenderTests : IDisposable
 {
-    private static bool NoDisplay => Environment.GetEnvironmentVariable("DISPLAY") is null or "";
+    private readonly ScratchFolder _dir = new("render");
 
-    /// <summary>Builds a scene in a fresh context, draws some frames in a window and returns the PNG's pixels.</summary>
-    internal static Raylib_cs.Color[,] RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360, Action? whileOpen = null)
+    public void Dispose() => _dir.Dispose();
+
+    /// <summary>Builds a scene in a fresh context, draws some frames in a window and returns the last one's pixels.</summary>
+    internal static Picture RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360, Action? whileOpen = null)
     {
-        var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false, Seed = 7 });
-        ctx.MakeCurrent();
-        try
+        using (var run = new WindowRun(new EngineOptions { EchoLogToConsole = false, Seed = 7 }, width, height, "render test"))
         {
-            using var window = new RaylibBackend(width, height, "LaneRush render test");
-            var loop = new EngineLoop(ctx, window);
-            window.DrawScene = RaylibRenderer.DrawFrame;
             build();
-            for (int i = 0; i < frames; i++)
-            {
-                if (i == frames - 1) window.CapturePath = path;
-                loop.Tick(draw: true);
-            }
+            run.Shoot(path, frames);
             whileOpen?.Invoke();
-            loop.Shutdown();
         }
-        finally
-        {
-            ctx.Dispose();
-        }
-        var image = Rl.LoadImage(path);
-        try
-        {
-            var px = new Raylib_cs.Color[image.Width, image.Height];
-            for (int y = 0; y < image.Height; y++)
-                for (int x = 0; x < image.Width; x++)
-                    px[x, y] = Rl.GetImageColor(image, x, y);
-            return px;
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
+        return Picture.Load(path);
     }
 
     [SkippableFact]
     public void A_cube_at_plus_x_in_front_of_the_camera_appears_in_the_right_half()
     {
-        Skip.If(NoDisplay, "no display");
-        string path = Path.Combine(Path.GetTempPath(), "lanerush-plus-x.png");
+        WindowTest.RequireDisplay();
+        string path = _dir["plus-x.png"];
         var px = RenderToPixels(() =>
         {
             var cam = new GameObject("cam").AddComponent<Camera>();
@@ -61,7 +38,7 @@ public sealed class WindowRenderTests
             cube.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")) { color = Color.red };
         }, path, frames: 3);
 
-        int w = px.GetLength(0), h = px.GetLength(1), left = 0, right = 0;
+        int w = px.Width, h = px.Height, left = 0, right = 0;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
                 if (px[x, y].R > 200 && px[x, y].G < 50)
@@ -77,8 +54,8 @@ public sealed class WindowRenderTests
     [InlineData("Transparent/Diffuse")]
     public void A_see_through_mesh_drawn_after_opaque_ones_shows(string shader)
     {
-        Skip.If(NoDisplay, "no display");
-        string path = Path.Combine(Path.GetTempPath(), "lanerush-see-through-" + shader.Replace('/', '-') + ".png");
+        WindowTest.RequireDisplay();
+        string path = _dir["see-through-" + shader.Replace('/', '-') + ".png"];
         var px = RenderToPixels(() =>
         {
             var cam = new GameObject("cam").AddComponent<Camera>();
@@ -95,7 +72,7 @@ public sealed class WindowRenderTests
             glass.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find(shader)) { color = new Color(0.2f, 0.9f, 0.3f, 0.8f) };
         }, path, frames: 3);
 
-        int w = px.GetLength(0), h = px.GetLength(1), red = 0, green = 0;
+        int w = px.Width, h = px.Height, red = 0, green = 0;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
@@ -110,8 +87,8 @@ public sealed class WindowRenderTests
     [SkippableFact]
     public void The_interface_draws_over_a_camera_that_clears_to_the_sky()
     {
-        Skip.If(NoDisplay, "no display");
-        string path = Path.Combine(Path.GetTempPath(), "lanerush-ui-over-sky.png");
+        WindowTest.RequireDisplay();
+        string path = _dir["ui-over-sky.png"];
         var px = RenderToPixels(() =>
         {
             new GameObject("cam").AddComponent<Camera>().clearFlags = CameraClearFlags.Skybox;
@@ -126,9 +103,9 @@ public sealed class WindowRenderTests
     [SkippableFact]
     public void The_gallery_scene_draws_sky_fog_shapes_particles_and_a_render_texture()
     {
-        Skip.If(NoDisplay, "no display");
-        string path = Path.Combine(Path.GetTempPath(), "lanerush-gallery-3d.png");
-        string asked = Path.Combine(Path.GetTempPath(), "lanerush-gallery-capture.png");
+        WindowTest.RequireDisplay();
+        string path = _dir["gallery-3d.png"];
+        string asked = _dir["gallery-capture.png"];
         File.Delete(asked);
         var px = RenderToPixels(() =>
         {
@@ -136,7 +113,7 @@ public sealed class WindowRenderTests
             ScreenCapture.CaptureScreenshot(asked);
         }, path, frames: 45, width: 1280, height: 720);
         Assert.True(File.Exists(asked), "ScreenCapture wrote no file");
-        int w = px.GetLength(0), h = px.GetLength(1);
+        int w = px.Width, h = px.Height;
         var seen = new HashSet<int>();
         for (int y = 0; y < h; y += 4)
             for (int x = 0; x < w; x += 4)
@@ -151,7 +128,7 @@ public sealed class WindowRenderTests
     [SkippableFact]
     public void A_camera_asked_to_render_once_draws_one_object_on_a_transparent_background()
     {
-        Skip.If(NoDisplay, "no display");
+        WindowTest.RequireDisplay();
         var rt = new RenderTexture(128, 128, 16);
         Raylib_cs.Color corner = default, centre = default;
         int drawnBefore = -1;
@@ -168,7 +145,7 @@ public sealed class WindowRenderTests
             cam.enabled = false;
             drawnBefore = rt.version;
             cam.Render();
-        }, Path.Combine(Path.GetTempPath(), "lanerush-portrait-screen.png"), frames: 2, whileOpen: () =>
+        }, _dir["portrait-screen.png"], frames: 2, whileOpen: () =>
         {
             var image = Rl.LoadImageFromTexture(RaylibTextures.Get(rt));
             corner = Rl.GetImageColor(image, 2, 2);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
@@ -149,48 +148,32 @@ public sealed class PopupControllerTests
     [SkippableFact]
     public void The_popup_draws_its_panel_title_and_both_buttons_in_a_window()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null or "", "no display");
-        string dir = Path.Combine(Path.GetTempPath(), "lanerush-popup-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        string png = Path.Combine(dir, "popup.png");
-        try
-        {
-            var (code, err) = GameProcess.Run(["--scene", PopupPreviewScene.SceneName, "--frames", "20", "--screenshot", png, "--data-dir", dir]);
-            Assert.True(code == 0, err);
-            Assert.True(File.Exists(png), "no screenshot written: " + err);
+        WindowTest.RequireDisplay();
+        using var dir = new ScratchFolder("popup");
+        string png = dir["popup.png"];
+        var (code, err) = GameProcess.Run(["--scene", PopupPreviewScene.SceneName, "--frames", "20", "--screenshot", png, "--data-dir", dir.Path]);
+        Assert.True(code == 0, err);
 
-            var img = global::Raylib_cs.Raylib.LoadImage(png);
-            try
+        var img = Picture.Load(png);
+        int w = img.Width, h = img.Height;
+        // The yellow button sits right of the centre, the grey one left of it, on the lower half of the panel.
+        int yellow = 0, grey = 0, white = 0, samples = 0;
+        for (int y = h / 2; y < h * 3 / 4; y += 2)
+            for (int x = w / 4; x < w * 3 / 4; x += 2)
             {
-                int w = img.Width, h = img.Height;
-                // The yellow button sits right of the centre, the grey one left of it, on the lower half of the panel.
-                int yellow = 0, grey = 0, white = 0, samples = 0;
-                for (int y = h / 2; y < h * 3 / 4; y += 2)
-                    for (int x = w / 4; x < w * 3 / 4; x += 2)
-                    {
-                        var c = global::Raylib_cs.Raylib.GetImageColor(img, x, y);
-                        samples++;
-                        if (x > w / 2 && c.R > 230 && c.G is > 160 and < 215 && c.B < 90) yellow++;
-                        if (x < w / 2 && Math.Abs(c.R - c.G) < 16 && c.R is > 60 and < 110 && c.B > c.R) grey++;
-                    }
-                for (int y = h / 4; y < h / 2; y += 2)
-                    for (int x = w / 3; x < w * 2 / 3; x += 2)
-                    {
-                        var c = global::Raylib_cs.Raylib.GetImageColor(img, x, y);
-                        if (c.R > 235 && c.G > 235 && c.B > 235) white++;
-                    }
-                Assert.True(yellow > samples / 20, $"the yellow button is missing ({yellow} of {samples})");
-                Assert.True(grey > samples / 20, $"the grey button is missing ({grey} of {samples})");
-                Assert.True(white > 50, "no white title text");
+                var c = img[x, y];
+                samples++;
+                if (x > w / 2 && c.R > 230 && c.G is > 160 and < 215 && c.B < 90) yellow++;
+                if (x < w / 2 && Math.Abs(c.R - c.G) < 16 && c.R is > 60 and < 110 && c.B > c.R) grey++;
             }
-            finally
+        for (int y = h / 4; y < h / 2; y += 2)
+            for (int x = w / 3; x < w * 2 / 3; x += 2)
             {
-                global::Raylib_cs.Raylib.UnloadImage(img);
+                var c = img[x, y];
+                if (c.R > 235 && c.G > 235 && c.B > 235) white++;
             }
-        }
-        finally
-        {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        Assert.True(yellow > samples / 20, $"the yellow button is missing ({yellow} of {samples})");
+        Assert.True(grey > samples / 20, $"the grey button is missing ({grey} of {samples})");
+        Assert.True(white > 50, "no white title text");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 using LaneRush.Tests.Shared;
@@ -8,18 +7,9 @@ namespace LaneRush.Game.Tests.Race;
 /// <summary>The race scene in a real window, for a few maps and weathers.</summary>
 public sealed class RaceWindowTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "lanerush-race-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _dir = new("race");
 
-    public RaceWindowTests() => Directory.CreateDirectory(_dir);
-
-    /// <summary>Where a run of these tests keeps its pictures to look at (LANERUSH_SHOTS), else a temporary folder.</summary>
-    private string ShotDir => Environment.GetEnvironmentVariable("LANERUSH_SHOTS") is { Length: > 0 } d ? d : _dir;
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _dir.Dispose();
 
     [SkippableTheory]
     [InlineData(LevelType.Village, WeatherType.Day, "open")]
@@ -31,9 +21,8 @@ public sealed class RaceWindowTests : IDisposable
     [InlineData(LevelType.Desert2, WeatherType.Evening, "rain")]
     public void A_race_draws_a_road_running_to_the_horizon(LevelType map, WeatherType weather, string weatherMode)
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
-        string data = Path.Combine(_dir, map + "-" + weather + "-" + weatherMode);
+        WindowTest.RequireDisplay();
+        string data = _dir[map + "-" + weather + "-" + weatherMode];
         using (var host = new GameHost(data))
         {
             var store = DataController.Create();
@@ -44,20 +33,19 @@ public sealed class RaceWindowTests : IDisposable
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
             host.Step();
         }
-        Directory.CreateDirectory(ShotDir);
-        string shot = Path.Combine(ShotDir, $"{map}-{weather}-{weatherMode}.png");
+        string shot = Path.Combine(_dir.ShotDir, $"{map}-{weather}-{weatherMode}.png");
         // The store alone chooses: a developer's look-around variables stay out of the test.
         var environment = new Dictionary<string, string?>
         {
-            ["DISPLAY"] = display,
+            ["DISPLAY"] = WindowTest.Display,
             [RaceSelectionOverride.MapVariable] = null,
             [RaceSelectionOverride.WeatherVariable] = null,
             [RaceSelectionOverride.PrecipitationVariable] = null,
         };
         var (code, output) = GameProcess.Run(["--scene", "game", "--frames", "300", "--screenshot", shot, "--data-dir", data], environment);
         Assert.True(code == 0, output);
+        Picture.SizeOfPng(shot);
         var bytes = File.ReadAllBytes(shot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         // A picture of sky, road and scenery does not compress to almost nothing as a flat frame does.
         Assert.True(bytes.Length > 60_000, $"the frame is nearly blank ({bytes.Length} bytes)");
         string log = File.ReadAllText(Path.Combine(data, "log.txt"));
