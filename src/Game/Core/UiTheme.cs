@@ -23,18 +23,15 @@ public static class UiTheme
     public const int FontSize = 22;
     public const int TitleSize = 34;
 
-    private static Sprite? _panel, _button, _pill, _circle, _ring;
     /// <summary>Shared sprites, made once per process.</summary>
-    public static Sprite PanelSprite => _panel ??= Sprite.RoundedRectangle(CornerRadius);
-    public static Sprite ButtonSprite => _button ??= Sprite.RoundedRectangle(ButtonRadius);
-    public static Sprite PillSprite => _pill ??= Sprite.RoundedRectangle(1000f);
-    public static Sprite CircleSprite => _circle ??= Sprite.Circle();
-    public static Sprite RingSprite => _ring ??= Sprite.Ring(0.18f);
-
-    private static UiStyle? _style;
+    public static readonly Sprite PanelSprite = Sprite.RoundedRectangle(CornerRadius);
+    public static readonly Sprite ButtonSprite = Sprite.RoundedRectangle(ButtonRadius);
+    public static readonly Sprite PillSprite = Sprite.RoundedRectangle(1000f);
+    public static readonly Sprite CircleSprite = Sprite.Circle();
+    public static readonly Sprite RingSprite = Sprite.Ring(0.18f);
 
     /// <summary>This look for the engine's UI makers; the game sets it on every context it runs in.</summary>
-    public static UiStyle Style => _style ??= new UiStyle
+    public static readonly UiStyle Style = new()
     {
         panel = Panel,
         panelLight = PanelLight,
