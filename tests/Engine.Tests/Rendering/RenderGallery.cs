@@ -46,7 +46,7 @@ public static class RenderGallery
             Shape(PrimitiveType.Cube, "far", new Vector3(i % 2 == 0 ? -2.5f : 2.5f, 1f, 22f + i * 14f), new Color(0.8f, 0.8f, 0.82f, 1f)).transform.localScale = new Vector3(1.8f, 2f, 4f);
 
         // Lamps on posts: emissive bulbs that fog still softens.
-        var lampMat = new Material(Shader.Find("LaneRush/Emissive")) { color = new Color(1f, 0.78f, 0.35f, 1f) };
+        var lampMat = new Material(Shader.Find("Gallery/Emissive")) { color = new Color(1f, 0.78f, 0.35f, 1f) };
         lampMat.SetFloat("_StopLight", 0.4f);
         for (int i = 0; i < 6; i++)
         {
@@ -99,7 +99,7 @@ public static class RenderGallery
         var title = new GameObject("title");
         title.transform.position = new Vector3(-1.6f, 3.4f, 8f);
         var text = title.AddComponent<TextMesh>();
-        text.text = "LaneRush";
+        text.text = "Engine";
         text.characterSize = 0.1f;
         text.fontSize = 60;
         text.color = new Color(1f, 1f, 1f, 1f);
