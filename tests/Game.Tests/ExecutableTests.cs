@@ -110,6 +110,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.EndsWith(Path.DirectorySeparatorChar + "LaneRush", EngineOptions.DefaultDataDir(Product.DataFolderName));
     }
 
+    [Fact]
+    public void A_store_a_test_host_writes_is_one_the_executable_reads()
+    {
+        using (new GameHost(_scratch.Path)) ObscuredPrefs.SetString("lastSelectedLevel", "Desert2");
+        using var context = new EngineContext(Product.Options(_scratch.Path));
+        context.MakeCurrent();
+        Assert.Equal("Desert2", ObscuredPrefs.GetString("lastSelectedLevel"));
+    }
+
     public static TheoryData<string, Action<JsonNode>, string> BrokenData => new()
     {
         { GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon", "$.themes[0].kit" },

@@ -11,6 +11,10 @@ public sealed class GameHost : IDisposable
     /// registers its scenes and assets here.</summary>
     public static event Action<GameHost>? Configuring;
 
+    /// <summary>The cipher key of every new host's obscured store. A game's tests set the key its
+    /// executable uses, so a store a host writes is one the executable reads.</summary>
+    public static string ObscuredKey { get; set; } = new EngineOptions().ObscuredKey;
+
     private readonly bool _ownsDataDir;
     private bool _disposed;
 
@@ -28,7 +32,7 @@ public sealed class GameHost : IDisposable
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Context = new EngineContext(new EngineOptions { DataDir = DataDir, Seed = seed, EchoLogToConsole = echoLog });
+        Context = new EngineContext(new EngineOptions { DataDir = DataDir, Seed = seed, EchoLogToConsole = echoLog, ObscuredKey = ObscuredKey });
         Context.MakeCurrent();
         Clock.Set(DefaultClockUtc, TimeZoneInfo.Utc);
         Backend = new HeadlessBackend();
