@@ -40,7 +40,7 @@ public sealed class LocalizationData
             string at = "$.terms." + term;
             if (texts is null) throw new CatalogueException(file, at, $"term '{term}' must be a list of {data.languages.Length} texts");
             if (texts.Length != data.languages.Length)
-                throw new CatalogueException(file, at, $"term '{term}' has {texts.Length} texts, one a language is {data.languages.Length} ({string.Join(", ", data.languages)})");
+                throw new CatalogueException(file, at, $"term '{term}' has {texts.Length} texts; it needs one for each of the {data.languages.Length} languages ({string.Join(", ", data.languages)})");
             for (int i = 0; i < texts.Length; i++)
                 if (texts[i] is null) throw new CatalogueException(file, $"{at}[{i}]", $"term '{term}': the {data.languages[i]} text is not a text");
         }
