@@ -60,26 +60,25 @@ public sealed class ExecutableTests : IDisposable
     [MemberData(nameof(RefusedStarts))]
     public void A_start_that_cannot_work_is_one_line_and_exit_code_2(string name, string arguments, string display, string message)
     {
-        File.WriteAllText(Path.Combine(_dir, "a-file"), "not a folder");
+        File.WriteAllText(Path.Combine(_scratch.Path, "a-file"), "not a folder");
         var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
         if (display == "wl") env["WAYLAND_DISPLAY"] = "wayland-0";
         else if (display != "-") env["DISPLAY"] = display;
-        var (code, output) = GameProcess.Run(arguments.Replace("{dir}", _dir).Split('|'), env);
+        var (code, output) = GameProcess.Run(arguments.Replace("{dir}", _scratch.Path).Split('|'), env);
         Assert.True(code == 2, $"{name}: exit {code}: {output}");
         string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.StartsWith("LaneRush: ", line);
-        Assert.Contains(message.Replace("{dir}", _dir), line);
-        Assert.False(File.Exists(Path.Combine(_dir, "data", "prefs.json")), "nothing started");
+        Assert.Contains(message.Replace("{dir}", _scratch.Path), line);
+        Assert.False(File.Exists(Path.Combine(_scratch.Path, "data", "prefs.json")), "nothing started");
     }
 
     [SkippableFact]
     public void A_screenshot_that_cannot_be_written_at_the_end_is_exit_code_2()
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
-        string shot = Path.Combine(_dir, "shot.png");
-        File.CreateSymbolicLink(shot, Path.Combine(_dir, "gone", "shot.png")); // points into a folder that is not there
-        var (code, output) = Run(["--frames", "10", "--screenshot", shot], display);
+        WindowTest.RequireDisplay();
+        string shot = _scratch["shot.png"];
+        File.CreateSymbolicLink(shot, Path.Combine(_scratch.Path, "gone", "shot.png")); // points into a folder that is not there
+        var (code, output) = Run(["--frames", "10", "--screenshot", shot], WindowTest.Display);
         Assert.True(code == 2, $"exit {code}: {output}");
         Assert.Contains("LaneRush: the screenshot could not be written to " + shot, output);
     }
@@ -88,11 +87,11 @@ public sealed class ExecutableTests : IDisposable
     public void A_full_disk_under_the_log_leaves_the_run_and_its_progress_whole()
     {
         Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
-        File.CreateSymbolicLink(Path.Combine(_dir, "log.txt"), "/dev/full");
+        File.CreateSymbolicLink(Path.Combine(_scratch.Path, "log.txt"), "/dev/full");
         var (code, output) = Run(["--headless", "--frames", "30"], display: null);
         Assert.True(code == 0, $"exit {code}: {output}");
         Assert.Single(output.Split('\n'), l => l.Contains("log.txt", StringComparison.Ordinal));
-        Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_scratch.Path, "prefs.json")));
     }
 
     /// <summary>A store written by an earlier build, with a player name and a coin count enciphered.</summary>
