@@ -24,7 +24,7 @@ public static class GameSetup
     /// <summary>The game's look in the engine: the UI makers' style, the coin in texts, the see-through rival.</summary>
     private static void RegisterLook()
     {
-        UiBuilder.style = UiTheme.Style;
+        UiBuilder.Style = UiTheme.Style;
         if (TextIcons.For(CoinPainter.Codepoint) is null) TextIcons.Register(CoinPainter.Codepoint, CoinPainter.Paint());
         // The rival's bike in a duel is drawn see-through, as faint as "_OpponentOpacity" says.
         Shader.AddSeeThroughRule("Opponent", "_OpponentOpacity");

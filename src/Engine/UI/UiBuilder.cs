@@ -1,25 +1,25 @@
 namespace LaneRush.Engine;
 
 /// <summary>
-/// Makes UI objects in code in the running context's look (<see cref="style"/>): canvases, panels,
+/// Makes UI objects in code in the running context's look (<see cref="Style"/>): canvases, panels,
 /// labels, images and buttons. Every maker returns the new object's component; the object is named as
 /// given, so screens can find their parts by name later.
 /// </summary>
 public static class UiBuilder
 {
-    /// <summary>The look of what is made from now on in the running context; <see cref="UiStyle.plain"/> until set.</summary>
-    public static UiStyle style
+    /// <summary>The look of what is made from now on in the running context; <see cref="UiStyle.Plain"/> until set.</summary>
+    public static UiStyle Style
     {
-        get => EngineContext.Current.GetSystem<StyleSlot>().style;
-        set => EngineContext.Current.GetSystem<StyleSlot>().style = value ?? UiStyle.plain;
+        get => EngineContext.Current.GetSystem<StyleSlot>().Value;
+        set => EngineContext.Current.GetSystem<StyleSlot>().Value = value ?? UiStyle.Plain;
     }
 
     private sealed class StyleSlot : EngineSystem
     {
-        public UiStyle style = UiStyle.plain;
+        public UiStyle Value = UiStyle.Plain;
     }
 
-    private static UiStyle S => style;
+    private static UiStyle S => Style;
 
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
@@ -67,7 +67,7 @@ public static class UiBuilder
     /// <summary>A dark rounded panel.</summary>
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, Color? color = null)
     {
-        var img = Image(parent, name, position, size, S.panelSprite, color ?? S.panel);
+        var img = Image(parent, name, position, size, S.PanelSprite, color ?? S.Panel);
         img.type = Engine.Image.Type.Sliced;
         return img;
     }
@@ -84,9 +84,9 @@ public static class UiBuilder
     {
         var t = rt.gameObject.AddComponent<Text>();
         t.text = text;
-        t.fontSize = fontSize > 0 ? fontSize : S.fontSize;
+        t.fontSize = fontSize > 0 ? fontSize : S.FontSize;
         t.alignment = alignment;
-        t.color = color ?? S.text;
+        t.color = color ?? S.Text;
         t.raycastTarget = false;
         AddShadow(t.gameObject);
         return t;
@@ -95,19 +95,19 @@ public static class UiBuilder
     public static Shadow AddShadow(GameObject go)
     {
         var s = go.AddComponent<Shadow>();
-        s.effectColor = S.textShadow;
-        s.effectDistance = S.textShadowOffset;
+        s.effectColor = S.TextShadow;
+        s.effectDistance = S.TextShadowOffset;
         return s;
     }
 
     /// <summary>A rounded button with a caption child named "Text"; yellow when accented, grey otherwise.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 position, Vector2 size, bool accent = false, Action? onClick = null)
     {
-        var img = Image(parent, name, position, size, S.buttonSprite, accent ? S.accent : S.button);
+        var img = Image(parent, name, position, size, S.ButtonSprite, accent ? S.Accent : S.Button);
         img.type = Engine.Image.Type.Sliced;
         var b = img.gameObject.AddComponent<Button>();
         b.targetGraphic = img;
-        var label = FillLabel(img.transform, "Text", caption, S.fontSize, accent ? S.textOnAccent : S.text);
+        var label = FillLabel(img.transform, "Text", caption, S.FontSize, accent ? S.TextOnAccent : S.Text);
         if (accent) label.GetComponent<Shadow>()!.effectColor = new Color(1f, 1f, 1f, 0.25f);
         if (onClick is not null) b.onClick.AddListener(onClick);
         return b;
@@ -119,14 +119,14 @@ public static class UiBuilder
         var root = Rect(parent, name, position, size);
         var hit = root.gameObject.AddComponent<Image>();
         hit.color = new Color(1f, 1f, 1f, 0f); // the whole row takes the click
-        var box = Image(root, "Background", Vector2.zero, new Vector2(size.y * 0.8f, size.y * 0.8f), S.buttonSprite, S.panelLight);
+        var box = Image(root, "Background", Vector2.zero, new Vector2(size.y * 0.8f, size.y * 0.8f), S.ButtonSprite, S.PanelLight);
         var brt = box.rectTransform;
         brt.anchorMin = brt.anchorMax = new Vector2(0f, 0.5f);
         brt.pivot = new Vector2(0f, 0.5f);
         brt.anchoredPosition = Vector2.zero;
-        var mark = Image(box.transform, "Checkmark", Vector2.zero, new Vector2(size.y * 0.48f, size.y * 0.48f), Sprite.RoundedRectangle(6f), S.accent);
+        var mark = Image(box.transform, "Checkmark", Vector2.zero, new Vector2(size.y * 0.48f, size.y * 0.48f), Sprite.RoundedRectangle(6f), S.Accent);
         mark.raycastTarget = false;
-        var label = Label(root, "Label", caption, Vector2.zero, size, S.fontSize, TextAnchor.MiddleLeft);
+        var label = Label(root, "Label", caption, Vector2.zero, size, S.FontSize, TextAnchor.MiddleLeft);
         var lrt = label.rectTransform;
         lrt.anchorMin = Vector2.zero;
         lrt.anchorMax = Vector2.one;
@@ -150,22 +150,22 @@ public static class UiBuilder
         trt.anchorMin = new Vector2(0f, 0.5f);
         trt.anchorMax = new Vector2(1f, 0.5f);
         trt.sizeDelta = new Vector2(0f, size.y * 0.4f);
-        track.sprite = S.pillSprite;
-        track.color = S.panelLight;
+        track.sprite = S.PillSprite;
+        track.color = S.PanelLight;
         var fillArea = Stretch(root, "Fill Area");
         fillArea.anchorMin = new Vector2(0f, 0.5f);
         fillArea.anchorMax = new Vector2(1f, 0.5f);
         fillArea.sizeDelta = new Vector2(0f, size.y * 0.4f);
         var fill = Stretch(fillArea, "Fill").gameObject.AddComponent<Image>();
-        fill.sprite = S.pillSprite;
-        fill.color = S.accent;
+        fill.sprite = S.PillSprite;
+        fill.color = S.Accent;
         fill.raycastTarget = false;
         var handleArea = Stretch(root, "Handle Slide Area");
         handleArea.offsetMin = new Vector2(size.y * 0.5f, 0f);
         handleArea.offsetMax = new Vector2(-size.y * 0.5f, 0f);
         var handle = Rect(handleArea, "Handle", Vector2.zero, new Vector2(size.y, 0f)).gameObject.AddComponent<Image>();
-        handle.sprite = S.circleSprite;
-        handle.color = S.text;
+        handle.sprite = S.CircleSprite;
+        handle.color = S.Text;
         AddShadow(handle.gameObject).effectDistance = new Vector2(0f, -2f);
         var s = root.gameObject.AddComponent<Slider>();
         s.targetGraphic = handle;
@@ -184,7 +184,7 @@ public static class UiBuilder
     /// (laid out in a column, or a row when horizontal).</summary>
     public static ScrollRect ScrollView(Transform parent, string name, Vector2 position, Vector2 size, bool vertical = true, float spacing = 8f)
     {
-        var bg = Panel(parent, name, position, size, S.panelLight);
+        var bg = Panel(parent, name, position, size, S.PanelLight);
         var viewport = Stretch(bg.transform, "Viewport", 6f);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = Rect(viewport, "Content",
@@ -213,12 +213,12 @@ public static class UiBuilder
     /// <summary>A text entry: a rounded field with a "Text" child and a dim "Placeholder".</summary>
     public static InputField InputField(Transform parent, string name, Vector2 position, Vector2 size, string placeholder = "")
     {
-        var bg = Image(parent, name, position, size, S.buttonSprite, S.panelLight);
+        var bg = Image(parent, name, position, size, S.ButtonSprite, S.PanelLight);
         bg.type = Engine.Image.Type.Sliced;
         var text = Stretch(bg.transform, "Text", 0f).gameObject.AddComponent<Text>();
         text.rectTransform.offsetMin = new Vector2(14f, 4f);
         text.rectTransform.offsetMax = new Vector2(-14f, -4f);
-        text.fontSize = S.fontSize;
+        text.fontSize = S.FontSize;
         text.alignment = TextAnchor.MiddleLeft;
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.raycastTarget = false;
@@ -226,10 +226,10 @@ public static class UiBuilder
         ph.rectTransform.offsetMin = new Vector2(14f, 4f);
         ph.rectTransform.offsetMax = new Vector2(-14f, -4f);
         ph.text = placeholder;
-        ph.fontSize = S.fontSize;
+        ph.fontSize = S.FontSize;
         ph.fontStyle = FontStyle.Italic;
         ph.alignment = TextAnchor.MiddleLeft;
-        ph.color = new Color(S.textDim.r, S.textDim.g, S.textDim.b, 0.7f);
+        ph.color = new Color(S.TextDim.r, S.TextDim.g, S.TextDim.b, 0.7f);
         ph.raycastTarget = false;
         var field = bg.gameObject.AddComponent<InputField>();
         field.targetGraphic = bg;

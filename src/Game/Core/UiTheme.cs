@@ -33,19 +33,19 @@ public static class UiTheme
     /// <summary>This look for the engine's UI makers; the game sets it on every context it runs in.</summary>
     public static readonly UiStyle Style = new()
     {
-        panel = Panel,
-        panelLight = PanelLight,
-        accent = Accent,
-        text = Text,
-        textDim = TextDim,
-        textOnAccent = TextOnAccent,
-        button = ButtonGray,
-        textShadow = TextShadow,
-        textShadowOffset = TextShadowOffset,
-        fontSize = FontSize,
-        panelSprite = PanelSprite,
-        buttonSprite = ButtonSprite,
-        pillSprite = PillSprite,
-        circleSprite = CircleSprite,
+        Panel = Panel,
+        PanelLight = PanelLight,
+        Accent = Accent,
+        Text = Text,
+        TextDim = TextDim,
+        TextOnAccent = TextOnAccent,
+        Button = ButtonGray,
+        TextShadow = TextShadow,
+        TextShadowOffset = TextShadowOffset,
+        FontSize = FontSize,
+        PanelSprite = PanelSprite,
+        ButtonSprite = ButtonSprite,
+        PillSprite = PillSprite,
+        CircleSprite = CircleSprite,
     };
 }

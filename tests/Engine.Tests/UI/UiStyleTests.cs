@@ -8,8 +8,8 @@ public sealed class UiStyleTests
         var gold = new Color(1f, 0.8f, 0.1f, 1f);
         using (new GameHost(configure: false))
         {
-            Assert.Same(UiStyle.plain, UiBuilder.style);
-            UiBuilder.style = UiStyle.plain with { accent = gold, fontSize = 31 };
+            Assert.Same(UiStyle.Plain, UiBuilder.Style);
+            UiBuilder.Style = UiStyle.Plain with { Accent = gold, FontSize = 31 };
             var canvas = UiBuilder.Canvas("Canvas");
             var button = UiBuilder.Button(canvas.transform, "Go", "GO", Vector2.zero, new Vector2(100f, 40f), accent: true);
             Assert.Equal(gold, ((Image)button.targetGraphic!).color);
@@ -17,6 +17,6 @@ public sealed class UiStyleTests
             Assert.Equal(12, UiBuilder.Label(canvas.transform, "Small", "x", Vector2.zero, Vector2.one * 20f, 12).fontSize);
         }
         using (new GameHost(configure: false))
-            Assert.Same(UiStyle.plain, UiBuilder.style);
+            Assert.Same(UiStyle.Plain, UiBuilder.Style);
     }
 }
