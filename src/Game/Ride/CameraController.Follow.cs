@@ -45,6 +45,27 @@ public sealed partial class CameraController
         }
     }
 
+    /// <summary>How far above the rider's eyes the fly-in passes over the bike.</summary>
+    public const float FlyInClearance = 0.9f;
+    /// <summary>Lengthwise reach of the lift: full within the first distance of the bike's middle, none beyond the second.</summary>
+    private const float FlyInLiftFull = 1.2f, FlyInLiftNone = 2.5f;
+
+    /// <summary>
+    /// The height the fly-in adds to a chase view's target so that its pass over the bike clears the
+    /// rider: enough to rise <see cref="FlyInClearance"/> above the rider's eyes while the camera is
+    /// over the bike, easing out smoothly before and after, so the path still starts ahead of the bike,
+    /// flies back over it and ends where the view rests (at least 2.5 m behind the bike's middle).
+    /// </summary>
+    public static float flyInLift(float height, float dzFromBike, float eyeHeight)
+    {
+        float need = eyeHeight + FlyInClearance - height;
+        if (need <= 0f) return 0f;
+        float d = MathF.Abs(dzFromBike);
+        if (d >= FlyInLiftNone) return 0f;
+        float t = d <= FlyInLiftFull ? 0f : (d - FlyInLiftFull) / (FlyInLiftNone - FlyInLiftFull);
+        return need * (1f - t * t * (3f - 2f * t));
+    }
+
     /// <summary>The pedal value's target and rate: nitro pulls the camera back most, gas back, brake closer.</summary>
     public static float pedalStep(float current, bool nitro, bool gas, bool brake, float dt)
     {
@@ -95,6 +116,11 @@ public sealed partial class CameraController
             {
                 targetPosition = p;
                 targetRotation = r;
+                if (animationZOffset > 0f && !onBike)
+                {
+                    float eyes = bike.headPivot?.position.y ?? bikePos.y + 1.5f;
+                    targetPosition.y += flyInLift(p.y, p.z - bikePos.z, eyes);
+                }
             }
         }
 

@@ -198,6 +198,32 @@ public sealed class CameraTests
         Assert.True(rig.Camera.animationZOffset > 9f);
     }
 
+    [Theory]
+    [InlineData(CameraPos.BACK)]
+    [InlineData(CameraPos.TOP)]
+    public void Fly_in_starts_ahead_of_the_bike_and_passes_over_the_rider_without_touching_him(CameraPos pos)
+    {
+        using var rig = new CameraRig(pos);
+        rig.Camera.cameraShakeCurveX = AnimationCurve.Constant(0f, 1f, 0f);
+        rig.Camera.screenTimerBegan();
+        rig.Host.Step();
+        float bikeZ = rig.Bike.transform.position.z;
+        Assert.True(rig.T.position.z > bikeZ + 4f, "the fly-in starts ahead of the bike");
+        float eyes = rig.Bike.headPivot!.position.y;
+        bool passedOver = false;
+        for (int i = 0; i < 200; i++)
+        {
+            rig.Host.Step();
+            if (MathF.Abs(rig.T.position.z - bikeZ) > 1.2f) continue;
+            passedOver = true;
+            Assert.True(rig.T.position.y > eyes + 0.6f, $"camera at {rig.T.position} passes through the rider (eyes at {eyes})");
+        }
+        Assert.True(passedOver);
+        Assert.Equal(0f, rig.Camera.animationZOffset);
+        CameraController.followTarget(pos, rig.Bike.transform.position, 0f, 0f, 0f, rig.Bike.carData.xRotationFactor, rig.Camera.acceleration, 0f, out var rest, out _);
+        Assert.True(Vector3.Distance(rest, rig.T.position) < 0.05f, $"{rig.T.position} vs {rest}");
+    }
+
     [Fact]
     public void The_duel_has_no_fly_in()
     {
