@@ -12,6 +12,10 @@ namespace LaneRush.Engine.Raylib;
 public sealed class RaylibBackend : IBackend, IDisposable
 {
     private bool _closed;
+    private readonly KeyEventBuffer _keys = new();
+    /// <summary>True until the first tick after the window last read its devices (at the end of a drawn frame).</summary>
+    private bool _freshEvents = true;
+    private static readonly LaneRush.Engine.KeyCode?[] KeyOf = BuildKeyLookup();
 
     /// <summary>Draws the scene between the frame's begin and end; replaceable by a richer renderer.</summary>
     public Action<EngineContext>? DrawScene { get; set; }
@@ -46,15 +50,24 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void PollInput(RawInput input)
     {
         input.Clear();
-        foreach (var (rl, key) in RaylibInputMap.Keys)
-            if (global::Raylib_cs.Raylib.IsKeyDown(rl)) input.keys[(int)key] = true;
+        bool fresh = _freshEvents;
+        _freshEvents = false;
+        // The window reads its devices once a drawn frame, which may run several ticks: what happened
+        // since is taken by the first of them only, and every key moves one step a tick (see KeyEventBuffer).
+        if (fresh) RecordKeys();
+        bool f11WasDown = _keys.IsDown(LaneRush.Engine.KeyCode.F11);
+        _keys.Step(input.keys);
+        bool f11Pressed = !f11WasDown && _keys.IsDown(LaneRush.Engine.KeyCode.F11);
         input.mouse[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
         input.mouse[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
         input.mouse[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
         var m = global::Raylib_cs.Raylib.GetMousePosition();
         input.pointer = new LaneRush.Engine.Vector2(m.X, m.Y);
-        var wheel = global::Raylib_cs.Raylib.GetMouseWheelMoveV();
-        input.scroll = new LaneRush.Engine.Vector2(wheel.X, wheel.Y);
+        if (fresh)
+        {
+            var wheel = global::Raylib_cs.Raylib.GetMouseWheelMoveV();
+            input.scroll = new LaneRush.Engine.Vector2(wheel.X, wheel.Y);
+        }
         if (global::Raylib_cs.Raylib.IsGamepadAvailable(0))
         {
             input.stick = new LaneRush.Engine.Vector2(
@@ -75,15 +88,40 @@ public sealed class RaylibBackend : IBackend, IDisposable
         input.typed = typed.ToString();
         input.hasFocus = global::Raylib_cs.Raylib.IsWindowFocused() && !global::Raylib_cs.Raylib.IsWindowMinimized();
 
-        ApplyFullScreen();
+        ApplyFullScreen(f11Pressed);
+    }
+
+    /// <summary>
+    /// The presses since the window's last read, in their order, then every key's state now. A tap that
+    /// began and ended between two reads is in the press queue while its key already reads up; it is
+    /// recorded as a press and a release, so it still counts once.
+    /// </summary>
+    private void RecordKeys()
+    {
+        for (int rl = global::Raylib_cs.Raylib.GetKeyPressed(); rl != 0; rl = global::Raylib_cs.Raylib.GetKeyPressed())
+            if ((uint)rl < (uint)KeyOf.Length && KeyOf[rl] is { } key) _keys.Press(key);
+        foreach (var (rl, key) in RaylibInputMap.Keys) _keys.Set(key, global::Raylib_cs.Raylib.IsKeyDown(rl));
+    }
+
+    /// <summary>The recorded key transitions, for tests: a window under a display server without a
+    /// keyboard cannot be sent real key events.</summary>
+    internal KeyEventBuffer RecordedKeys => _keys;
+
+    private static LaneRush.Engine.KeyCode?[] BuildKeyLookup()
+    {
+        int max = 0;
+        foreach (var (rl, _) in RaylibInputMap.Keys) max = Math.Max(max, (int)rl);
+        var lookup = new LaneRush.Engine.KeyCode?[max + 1];
+        foreach (var (rl, key) in RaylibInputMap.Keys) lookup[(int)rl] = key;
+        return lookup;
     }
 
     /// <summary>F11 flips full screen; a change of <see cref="Screen.fullScreen"/> by the game is applied too.
     /// Full screen is a borderless window over the monitor, so leaving it restores the window as it was.</summary>
-    private void ApplyFullScreen()
+    private void ApplyFullScreen(bool f11Pressed)
     {
         bool isFull = global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (global::Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.fullScreen = !isFull;
+        if (f11Pressed) Screen.fullScreen = !isFull;
         if (Screen.fullScreen != isFull) global::Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
@@ -104,6 +142,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             if (!Capture(path)) CaptureFailed = true;
         }
         global::Raylib_cs.Raylib.EndDrawing();
+        _freshEvents = true;
         RaylibAudio.Sync(context);
     }
 

@@ -4,6 +4,7 @@ namespace LaneRush.Engine;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly RawInput _next = new();
+    private readonly KeyEventBuffer _keys = new();
 
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
@@ -15,7 +16,17 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Called for each render, so tests can look at the state drawn.</summary>
     public Action<EngineContext>? OnRender { get; set; }
 
-    public void SetKey(KeyCode key, bool down) => _next.keys[(int)key] = down;
+    /// <summary>Holds or lets go of a key; the change reaches the next tick.</summary>
+    public void SetKey(KeyCode key, bool down) => _keys.Set(key, down);
+
+    /// <summary>A press and release between two ticks, as a quick tap between two drawn frames:
+    /// the key is down for the next tick and up again for the one after.</summary>
+    public void TapKey(KeyCode key)
+    {
+        _keys.Press(key);
+        _keys.Release(key);
+    }
+
     public void SetMouse(int button, bool down) => _next.mouse[button] = down;
     public void SetPointer(Vector2 topLeftPixels) => _next.pointer = topLeftPixels;
     public void SetStick(Vector2 stick) => _next.stick = stick;
@@ -25,7 +36,7 @@ public sealed class HeadlessBackend : IBackend
 
     public void PollInput(RawInput input)
     {
-        Array.Copy(_next.keys, input.keys, input.keys.Length);
+        _keys.Step(input.keys);
         Array.Copy(_next.mouse, input.mouse, 3);
         input.pointer = _next.pointer;
         input.stick = _next.stick;
