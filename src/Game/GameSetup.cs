@@ -32,18 +32,27 @@ public static class GameSetup
 
     private static void BuildBoot()
     {
+        StartServices();
+        BootSequence.Create();
+    }
+
+    /// <summary>
+    /// What the process needs before any scene's own objects, made by the boot scene and by a scene
+    /// the process starts in directly. What already exists is kept, so every scene may call it.
+    /// </summary>
+    public static void StartServices()
+    {
         // The interface texts before anything shows one; the advert glue next, so the store's
         // first-launch event reaches it; then the store, before anything reads it.
         var catalogue = GameCatalogue.Current;
-        catalogue.terms.Apply();
+        if (Localization.Languages.Count == 0) catalogue.terms.Apply();
         AdTools.Create();
         DataController.Create();
         // The hub after the store: its creation merges the stored settings, its first frame runs
         // the start-up pass that reads the store.
-        ApplicationController.Create(catalogue);
+        if (ApplicationController.instance is null) ApplicationController.Create(catalogue);
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
-        BootSequence.Create();
     }
 
     /// <summary>

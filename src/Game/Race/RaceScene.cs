@@ -32,8 +32,8 @@ public static class RaceScene
             _overrideRead = true;
             selectionOverride ??= RaceSelectionOverride.Read(Environment.GetEnvironmentVariable);
         }
-        DataController.Create();
-        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Current);
+        // Started straight from the command line, the race still gets what the boot scene makes.
+        GameSetup.StartServices();
         RaceAssets.RegisterBikes();
         var racing = RacingController.getOrCreate();
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
