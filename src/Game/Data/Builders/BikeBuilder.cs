@@ -103,8 +103,9 @@ internal static class BikeBuilder
         var stopPos = new Vector3(0f, look.seatHeight + look.tailRise * 0.6f - 0.02f, tailZ - 0.13f);
         if (scooter) stopPos = new Vector3(0f, 0.62f, -half - 0.1f);
         Parts.Prim(body, "stop_middle", PrimitiveType.Cube, stopLamp, stopPos, new Vector3(0.14f, 0.05f, 0.03f));
-        var stopGlow = Parts.Prim(body, "stoplight", PrimitiveType.Quad, Parts.Glow("stop_glow", new Color(1f, 0.1f, 0.05f, 0.8f)),
-            stopPos + new Vector3(0f, 0f, -0.03f), new Vector3(0.45f, 0.25f, 1f));
+        // The lit stop lamp: a soft red glow round the lamp, brightest on it and gone before the quad's rim.
+        var stopGlow = Parts.Prim(body, "stoplight", PrimitiveType.Quad, Glows.Additive("stop_glow", new Color(1f, 0.12f, 0.05f, 0.9f), Glows.Pool()),
+            stopPos + new Vector3(0f, 0f, -0.03f), new Vector3(0.4f, 0.2f, 1f));
         stopGlow.SetActive(false);
         bike.stoplight = stopGlow;
         Parts.Prim(body, "plate", PrimitiveType.Cube, trim, new Vector3(0f, r + 0.3f, -half - 0.2f), new Vector3(0.16f, 0.1f, 0.01f));
@@ -149,15 +150,17 @@ internal static class BikeBuilder
         bike.headPivot = Parts.Node(t, "headPivot", new Vector3(0f, look.shoulderHeight + 0.28f, look.shoulderZ + 0.05f)).transform;
         bike.headPivot.localRotation = Quaternion.Euler(9f, 0f, 0f);
 
-        // Ground shadow (does not lean).
-        var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Parts.Transparent("shadow", new Color(0f, 0f, 0f, 0.45f)),
-            new Vector3(0f, 0.01f, 0f), new Vector3(0.62f, wb + 0.7f, 1f), new Vector3(90f, 0f, 0f));
+        // Ground shadow (does not lean): a soft dark oval, darkest under the bike and fading out at its rim.
+        var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Glows.Blended("shadow", new Color(0f, 0f, 0f, 0.85f), Glows.Pool()),
+            new Vector3(0f, 0.01f, 0f), new Vector3(1f, wb + 1.3f, 1f), new Vector3(90f, 0f, 0f));
         bike.shadowGameTransform = shadow.transform;
 
-        // The beam the head-light throws on the road ahead, seen only at evening and night.
+        // The beam the head-light throws on the road ahead, seen only at evening and night. It starts
+        // two metres beyond the front wheel, so seen from behind the light lies on the road ahead of
+        // the bike rather than round the rider, and from the saddle it stays beyond the windscreen.
         var beam = Parts.Prim(t, "headlight_beam", PrimitiveType.Quad,
-            Glows.Additive("headlight_beam", new Color(1f, 0.95f, 0.82f, 0.6f), Glows.Beam()),
-            new Vector3(0f, 0.03f, half + 11f), new Vector3(8f, 22f, 1f), new Vector3(90f, 0f, 0f));
+            Glows.Additive("headlight_beam", new Color(1f, 0.95f, 0.82f, 0.45f), Glows.Beam()),
+            new Vector3(0f, 0.03f, half + 2f + 13f), new Vector3(8f, 26f, 1f), new Vector3(90f, 0f, 0f));
         beam.AddComponent<NightLight>();
         return root;
     }
@@ -180,7 +183,7 @@ internal static class BikeBuilder
     {
         float half = l.wheelbase * 0.5f;
         var head = new Vector3(0f, l.barHeight - 0.08f, l.barZ - 0.02f);
-        var headlightGlow = Parts.Glow("headlight_glow", new Color(1f, 0.95f, 0.8f, 0.55f));
+        var headlightGlow = Glows.Additive("headlight_glow", new Color(1f, 0.95f, 0.8f, 0.7f), Glows.Pool());
         GameObject? headlightObj = null;
 
         if (l.body != "scooter")

@@ -25,16 +25,19 @@ internal static class Glows
         return MathF.Exp(-d2 * 3.2f) * Mathf.Clamp01((1f - d2) * 4f);
     });
 
-    /// <summary>A head-light beam on the road seen from above: narrow and bright at the lamp (v = −1),
-    /// wider and fading ahead (v = 1).</summary>
+    /// <summary>A head-light beam on the road seen from above, the lamp at v = −1: nothing at the
+    /// lamp's foot (the lamp throws its light forward, so the road just ahead of the wheel stays
+    /// dark and no glow rings the rider seen from behind), a pool that widens and brightens a few
+    /// metres out, and a long fade ahead (v = 1).</summary>
     public static Texture2D Beam() => Paint("headlight_beam", 64, 128, static (u, v) =>
     {
         float along = (v + 1f) * 0.5f;
-        float width = 0.2f + 0.8f * MathF.Sqrt(along);
+        float width = 0.25f + 0.75f * MathF.Sqrt(along);
         float side = MathF.Abs(u) / width;
         float across = Mathf.Clamp01(1f - side * side);
+        float rise = Mathf.Clamp01((along - 0.04f) / 0.2f);
         float far = 1f - along;
-        float fade = Mathf.Clamp01(along * 8f) * far * far * (3f - 2f * far);
+        float fade = rise * rise * (3f - 2f * rise) * far * far * (3f - 2f * far);
         return across * across * fade;
     });
 
