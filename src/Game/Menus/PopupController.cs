@@ -85,7 +85,12 @@ public sealed class PopupController : Behaviour
         b.buttonSprite.sprite = yellow ? p.yellowSprite : p.graySprite;
         b.buttonSprite.color = yellow ? UiTheme.Accent : UiTheme.ButtonGray;
         b.buttonLabel.color = yellow ? GameColors.popupButtonYellow : GameColors.popupButtonGray;
+        // Dark text on yellow takes a faint light edge, as the accent buttons do; a dark shadow would
+        // smear it. The pooled button may have been the other colour before.
+        if (b.buttonLabel.GetComponent<Shadow>() is { } shadow) shadow.effectColor = yellow ? YellowLabelShadow : UiTheme.TextShadow;
     }
+
+    private static readonly Color YellowLabelShadow = new(1f, 1f, 1f, 0.25f);
 
     /// <summary>Closes the popup and returns its buttons to the pool; their actions are dropped.</summary>
     public static void hide()

@@ -53,11 +53,11 @@ public static class UiGalleryScene
         Line(p, "Rich", "80<color=#00cd00>>></color>82  <b>bold</b> <color=#FF4D4D>red</color>", 185f);
         Line(p, "Chinese", "中文：比赛开始！第一名", 150f);
         Line(p, "Coins", "© 12,500  <color=#FFC22E>+250 ©</color>", 113f, 22);
-        var wrap = Line(p, "Wrapped", "A longer paragraph wraps at the edge of its box; mixed 中文文字 breaks between characters too.", 45f, 17, TextAnchor.UpperLeft, UiTheme.TextDim, 84f);
+        var wrap = Line(p, "Wrapped", "A longer paragraph wraps at the edge of its box; mixed 中文文字 breaks between characters too.", 41f, 17, TextAnchor.UpperLeft, UiTheme.TextDim, 96f);
         wrap.lineSpacing = 1.1f;
-        Line(p, "Left", "left", -20f, 17, TextAnchor.MiddleLeft, UiTheme.TextDim);
-        Line(p, "Center", "centre", -20f, 17, TextAnchor.MiddleCenter, UiTheme.TextDim);
-        Line(p, "Right", "right", -20f, 17, TextAnchor.MiddleRight, UiTheme.TextDim);
+        Line(p, "Left", "left", -25f, 17, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        Line(p, "Center", "centre", -25f, 17, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        Line(p, "Right", "right", -25f, 17, TextAnchor.MiddleRight, UiTheme.TextDim);
         Line(p, "Big", "<b>x4</b> 1:23.45", -75f, 46, TextAnchor.MiddleCenter, UiTheme.Accent, 60f);
         var fit = Line(p, "BestFit", "Best fit shrinks a long caption into its box", -130f, 30, TextAnchor.MiddleCenter, UiTheme.Text, 28f);
         fit.resizeTextForBestFit = true;

@@ -55,6 +55,30 @@ public sealed class PopupControllerTests
         }
     }
 
+    private static float Luminance(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+
+    [Fact]
+    public void Each_button_label_stands_apart_from_its_shadow_whatever_colour_the_pooled_button_had_before()
+    {
+        var (host, popup, _) = Scene();
+        using (host)
+        {
+            foreach (var order in new[] { new[] { PopupButtonColor.YELLOW, PopupButtonColor.GRAY }, new[] { PopupButtonColor.GRAY, PopupButtonColor.YELLOW } })
+            {
+                PopupController.display("Title", "Message");
+                foreach (var colour in order) PopupController.addButton(colour.ToString(), null, colour);
+                host.Step();
+                foreach (var b in popup.activeButtons)
+                {
+                    var shadow = b.buttonLabel.GetComponent<Shadow>()!;
+                    float gap = MathF.Abs(Luminance(b.buttonLabel.color) - Luminance(shadow.effectColor));
+                    Assert.True(gap > 0.5f, $"the {b.buttonLabel.text} label's shadow muddies it (luminance gap {gap})");
+                }
+                PopupController.hide();
+            }
+        }
+    }
+
     [Fact]
     public void A_click_closes_the_popup_and_then_runs_the_action_which_may_open_the_next_popup()
     {
