@@ -18,9 +18,6 @@ public sealed class KeyEventBuffer
     /// <summary>The state the ticks have seen so far (after the last <see cref="Step"/>).</summary>
     public bool IsDown(KeyCode key) => InRange(key) && _state[(int)key];
 
-    /// <summary>Transitions recorded but not yet handed to a tick.</summary>
-    public int PendingCount => _pending.Count;
-
     /// <summary>A press as it happened. A key that is already down is first released, so a release and
     /// press that fell between two polls are not lost either.</summary>
     public void Press(KeyCode key)
@@ -60,14 +57,6 @@ public sealed class KeyEventBuffer
             _pending.RemoveRange(kept, _pending.Count - kept);
         }
         Array.Copy(_state, keys, Math.Min(keys.Length, _state.Length));
-    }
-
-    /// <summary>Forgets every recorded transition and releases every key (focus lost, window closed).</summary>
-    public void Clear()
-    {
-        _pending.Clear();
-        Array.Clear(_state);
-        Array.Clear(_queuedState);
     }
 
     private void Queue(int key, bool down)
