@@ -105,7 +105,7 @@ internal static class BikeBuilder
         Parts.Prim(body, "stop_middle", PrimitiveType.Cube, stopLamp, stopPos, new Vector3(0.14f, 0.05f, 0.03f));
         // The lit stop lamp: a soft red glow round the lamp, brightest on it and gone before the quad's rim.
         var stopGlow = Parts.Prim(body, "stoplight", PrimitiveType.Quad, Glows.Additive("stop_glow", new Color(1f, 0.12f, 0.05f, 0.9f), Glows.Pool()),
-            stopPos + new Vector3(0f, 0f, -0.03f), new Vector3(0.4f, 0.2f, 1f));
+            stopPos + new Vector3(0f, 0f, -0.07f), new Vector3(0.4f, 0.2f, 1f));
         stopGlow.SetActive(false);
         bike.stoplight = stopGlow;
         Parts.Prim(body, "plate", PrimitiveType.Cube, trim, new Vector3(0f, r + 0.3f, -half - 0.2f), new Vector3(0.16f, 0.1f, 0.01f));
