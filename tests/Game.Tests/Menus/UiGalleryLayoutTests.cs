@@ -1,21 +1,18 @@
-using LaneRush.Engine.Raylib;
+using LaneRush.Game.Menus;
 
-namespace LaneRush.Engine.Tests.UI;
-
-using Text = LaneRush.Engine.Text;
+namespace LaneRush.Game.Tests.Menus;
 
 /// <summary>The UI gallery laid out headless: every widget's text fits the box it is drawn in.</summary>
-public sealed class GalleryLayoutTests : IDisposable
+public sealed class UiGalleryLayoutTests : IDisposable
 {
-    private readonly GameHost _host = new(configure: false);
+    private readonly GameHost _host = new();
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
     public void No_text_of_the_gallery_is_cut_by_its_box()
     {
-        RaylibUiGallery.Register();
-        _host.LoadScene(RaylibUiGallery.SceneName);
+        _host.LoadScene(UiGalleryScene.SceneName);
         _host.Step(10);
         var texts = Object.FindObjectsOfType<Text>();
         Assert.Contains(texts, static t => t.name == "Wrapped");
