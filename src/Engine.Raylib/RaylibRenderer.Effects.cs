@@ -55,6 +55,33 @@ public static partial class RaylibRenderer
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(c.x + r.x + u.x, c.y + r.y + u.y, c.z + r.z + u.z);
     }
 
+    /// <summary>The font 3D texts are drawn with: set, or the game's Latin face loaded at 64 px on first
+    /// use, or Raylib's own font when that file is missing.</summary>
+    public static global::Raylib_cs.Font? TextFont { get; set; }
+    private static global::Raylib_cs.Font? _loadedTextFont;
+
+    private static global::Raylib_cs.Font TextFontNow()
+    {
+        if (TextFont is { } set) return set;
+        if (_loadedTextFont is { } loaded) return loaded;
+        var font = global::Raylib_cs.Raylib.GetFontDefault();
+        var face = LaneRush.Engine.Font.Default.faces[LaneRush.Engine.Font.FaceRegular];
+        if (face.Loaded)
+        {
+            var cps = new int[224];
+            for (int i = 0; i < cps.Length; i++) cps[i] = 32 + i;
+            var f = global::Raylib_cs.Raylib.LoadFontEx(face.Path, 64, cps, cps.Length);
+            if (f.GlyphCount > 0)
+            {
+                global::Raylib_cs.Raylib.GenTextureMipmaps(ref f.Texture);
+                global::Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                font = f;
+            }
+        }
+        _loadedTextFont = font;
+        return font;
+    }
+
     /// <summary>3D text: the font's glyphs laid out on the object's x/y plane, readable from −z.</summary>
     private static unsafe void DrawText3D(Camera cam, TextMesh tm, in LaneRush.Engine.Matrix4x4 m, RenderSettingsState s)
     {
