@@ -18,6 +18,7 @@ public static class GameSetup
         SceneManager.Register(BootScene, BuildBoot);
         PopupPreviewScene.Register();
         UiGalleryScene.Register();
+        Platform.Ads.Local.AdvertPreviewScene.Register();
         Race.RaceScene.Register();
     }
 

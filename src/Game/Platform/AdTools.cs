@@ -1,15 +1,27 @@
-using System.Text;
+using System.Globalization;
+using LaneRush.Game.Platform.Ads;
+using LaneRush.Game.Platform.Ads.Local;
 
 namespace LaneRush.Game.Platform;
 
 /// <summary>
-/// The game's gate to adverts and to the publisher's event log. Until the advert module exists the
-/// event log is a local file in the data folder ("publisher_events.log", one JSON record a line), so
-/// the events the game sends can be checked.
+/// The game's gate to adverts and to the publisher's event log: screens show rewarded and
+/// interstitial adverts by placement number through <see cref="showAD"/> and report player
+/// actions through <see cref="commLog"/>. It also keeps the cooldown stamps of the advert-paid
+/// upgrades. One persistent instance exists from the boot scene on; it starts the advert module.
 /// </summary>
 public sealed class AdTools : Behaviour
 {
-    public const string EventLogFileName = "publisher_events.log";
+    public const string EventLogFileName = LocalAdService.EventLogFileName;
+
+    /// <summary>The cooldown of one advert-paid upgrade track, in milliseconds.</summary>
+    public static long ADBox1CD = 30000;
+
+    private static readonly DateTime StampEpoch = new(1997, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static bool _languageChosen;
+
+    static AdTools() => StaticState.Register(ResetStatics);
 
     /// <summary>The persistent instance (spelled as the callers know it).</summary>
     public static AdTools? instace
@@ -32,38 +44,73 @@ public sealed class AdTools : Behaviour
             Destroy(gameObject);
             return;
         }
+        ZedAdsAPI.InitSDK();
         instace = this;
+        // The system language only picks the first language of a run; a later copy of this object
+        // would otherwise undo the player's own choice.
+        if (!_languageChosen)
+        {
+            _languageChosen = true;
+            Localization.CurrentLanguage = Application.systemLanguage.ToString().StartsWith("Chinese", StringComparison.Ordinal) ? "Chinese" : "English";
+        }
         DontDestroyOnLoad(gameObject);
     }
 
     /// <summary>
-    /// Sends an event to the publisher's log: one record with the name and the value, one with the
-    /// name only. Sending never fails the caller; a log that cannot be written is reported once.
+    /// Shows an advert at a placement (negative: rewarded video, else interstitial). The success
+    /// action runs once a rewarded advert was watched to the end (or an interstitial was shown),
+    /// the failure action otherwise, always on a later frame when an advert plays; either may be null.
     /// </summary>
-    public static void commLog(string s, string x)
+    public void showAD(int pos, Action? successCallback, Action? failCallback)
     {
-        string? dir = EngineContext.Current.DataDir;
-        if (dir is null) return;
-        string time = Json.Serialize(Clock.UtcNow);
-        var text = new StringBuilder()
-            .Append("{\"time\":").Append(time).Append(",\"name\":").Append(Json.Serialize(s ?? ""))
-            .Append(",\"value\":").Append(Json.Serialize(x ?? "")).Append("}\n")
-            .Append("{\"time\":").Append(time).Append(",\"name\":").Append(Json.Serialize(s ?? "")).Append("}\n")
-            .ToString();
-        try
+        Debug.Log("ShowAd pos===" + pos.ToString(CultureInfo.InvariantCulture));
+        ZedAdsAPI.ShowAd(pos, ok =>
         {
-            Directory.CreateDirectory(dir);
-            File.AppendAllText(Path.Combine(dir, EventLogFileName), text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (_writeFailureReported) return;
-            _writeFailureReported = true;
-            Debug.LogWarning($"The publisher event log could not be written: {e.Message}");
-        }
+            if (ok && successCallback is not null) successCallback();
+            else failCallback?.Invoke();
+        });
     }
 
-    private static bool _writeFailureReported;
+    /// <summary>Sends an event to the publisher's log: the value to one sink, the name alone to the other.</summary>
+    public static void commLog(string s, string x)
+    {
+        TzAPI.SendFirsebaseEvent(s ?? "", x ?? "");
+        TzAPI.sendFBEvent(s ?? "");
+    }
 
-    static AdTools() => StaticState.Register(static () => _writeFailureReported = false);
+    public bool checkAD(int pos, AdType type)
+    {
+        bool answer = ZedAdsAPI.hasReadyAd(pos, type);
+        Debug.Log("!!!!!!" + answer);
+        return answer;
+    }
+
+    public long maxSpeedBegainTime { get => ReadStamp("maxSpeedBegainTime"); set => WriteStamp("maxSpeedBegainTime", value); }
+    public long accelerationBegainTime { get => ReadStamp("accelerationBegainTime"); set => WriteStamp("accelerationBegainTime", value); }
+    public long handlingBegainTime { get => ReadStamp("handlingBegainTime"); set => WriteStamp("handlingBegainTime", value); }
+    public long brakingBegainTime { get => ReadStamp("brakingBegainTime"); set => WriteStamp("brakingBegainTime", value); }
+    public long nitroBegainTime { get => ReadStamp("nitroBegainTime"); set => WriteStamp("nitroBegainTime", value); }
+
+    // A missing stamp, or one that is not a number, reads as 0 ("never") and is written back as
+    // "0", so a damaged value cannot fail the garage's reads every frame.
+    private static long ReadStamp(string key)
+    {
+        if (PlayerPrefs.HasKey(key) && long.TryParse(PlayerPrefs.GetString(key, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v)) return v;
+        PlayerPrefs.SetString(key, "0");
+        return 0;
+    }
+
+    private static void WriteStamp(string key, long value) => PlayerPrefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Milliseconds from 1997-01-01 00:00 UTC to now, rounded to a whole number.</summary>
+    public static long nowStamp => (long)Math.Round((Clock.UtcNow - StampEpoch).TotalMilliseconds);
+
+    /// <summary>What remains of a cooldown started at <paramref name="tp"/>: 0 or less when it is over.</summary>
+    public static long checkCDTime(long tp, long cdTime) => tp + cdTime - nowStamp;
+
+    private static void ResetStatics()
+    {
+        _languageChosen = false;
+        ADBox1CD = 30000;
+    }
 }
