@@ -12,11 +12,15 @@ public sealed class AdvertPreview : Behaviour
     /// <summary>How long a finished rewarded countdown stays on screen before the unattended run closes it.</summary>
     public const float CloseAfter = 1f;
 
+    /// <summary>How long the unit list shows the settled pool before the unattended request.</summary>
+    public const float SettledHold = 0.5f;
+
     internal Text? unitsLabel;
     internal Text? statusLabel;
     private double _startedAt;
     private bool _requested;
     private int _refresh;
+    private double _settledAt = -1;
 
     public override void Start() => _startedAt = Time.realtimeSinceStartupAsDouble;
 
@@ -24,8 +28,11 @@ public sealed class AdvertPreview : Behaviour
     {
         if (!_requested)
         {
-            bool ready = ZedAdsAPI.hasReadyAd(-4, AdType.Video);
-            if (ready || Time.realtimeSinceStartupAsDouble - _startedAt >= ReadyWait)
+            // The video pool has settled once a unit is ready and none is loading any more.
+            double now = Time.realtimeSinceStartupAsDouble;
+            bool settled = ZedAdsAPI.hasReadyAd(-4, AdType.Video) && !(LoaderManager.mLoader.Loadings.TryGetValue(AdType.Video, out var loading) && loading.Count > 0);
+            if (settled && _settledAt < 0) _settledAt = now;
+            if ((_settledAt >= 0 && now - _settledAt >= SettledHold) || now - _startedAt >= ReadyWait)
             {
                 _requested = true;
                 Request(-4);

@@ -29,8 +29,8 @@ public static class AdvertPreviewScene
         bg.sprite = Sprite.Gradient(new Color(0.05f, 0.06f, 0.09f), new Color(0.16f, 0.20f, 0.30f));
         bg.raycastTarget = false;
         UiBuilder.Label(canvas.transform, "title", "<b>Lane<color=#FFC22E>Rush</color></b>  advert check", new Vector2(0f, 300f), new Vector2(900f, 60f), 40);
-        var panel = UiBuilder.Panel(canvas.transform, "pools", new Vector2(-150f, -10f), new Vector2(820f, 460f));
-        var list = UiBuilder.Label(panel.transform, "units", "", new Vector2(0f, 0f), new Vector2(780f, 430f), 22, TextAnchor.UpperLeft);
+        var panel = UiBuilder.Panel(canvas.transform, "pools", new Vector2(-150f, 40f), new Vector2(820f, 330f));
+        var list = UiBuilder.Label(panel.transform, "units", "", new Vector2(0f, 0f), new Vector2(780f, 300f), 22, TextAnchor.UpperLeft);
         list.supportRichText = true;
         var status = UiBuilder.Label(canvas.transform, "status", "", new Vector2(0f, -290f), new Vector2(1100f, 40f), 22, TextAnchor.MiddleCenter, UiTheme.TextDim);
 
