@@ -10,7 +10,7 @@ public sealed class StoreLifetimeTests
     {
         string path = Path.Combine(dataDir, AdTools.EventLogFileName);
         if (!File.Exists(path)) return 0;
-        return File.ReadAllLines(path).Count(l => l.Contains("\"name\":\"login_new\",\"value\":\"\"", StringComparison.Ordinal));
+        return File.ReadAllLines(path).Count(l => l.Contains("\"name\":\"login_new\",\"value\":\"\",\"sink\":\"firebase\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -205,6 +205,7 @@ public sealed class StoreRulesTests
     public void Setting_the_same_values_every_frame_writes_nothing()
     {
         using var host = StoreHost.Boot();
+        host.StepSeconds(3f); // the advert module's start-up stores its configuration and settings
         var d = StoreHost.Store;
         d.cameraMode = CameraPos.TOP;
         d.shouldOkCar = false;

@@ -39,7 +39,7 @@ public static class GHandler
             var t = _timers[0];
             _timers.RemoveAt(0);
             t.fired = true;
-            if (t.callback is not null) Handler.Instance.ExecuteOnMainThread(t.callback);
+            if (t.callback is not null) Handler.Instance().ExecuteOnMainThread(t.callback);
         }
     }
 

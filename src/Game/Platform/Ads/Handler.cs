@@ -11,19 +11,17 @@ public sealed class Handler : Behaviour
 
     private static Queue<Action?> executeOnMainThreadQueue = new();
 
-    public static Handler Instance
+    /// <summary>The dispatcher, made on the first request (a method, as asking may create it).</summary>
+    public static Handler Instance()
     {
-        get
+        lock (executeOnMainThreadQueue)
         {
-            lock (executeOnMainThreadQueue)
-            {
-                if (InstanceSlot<Handler>.Registered is { } live) return live;
-                var go = new GameObject(ObjectName);
-                go.AddComponent<HandlerClock>();
-                var made = go.AddComponent<Handler>();
-                InstanceSlot<Handler>.Set(made);
-                return made;
-            }
+            if (InstanceSlot<Handler>.Registered is { } live) return live;
+            var go = new GameObject(ObjectName);
+            go.AddComponent<HandlerClock>();
+            var made = go.AddComponent<Handler>();
+            InstanceSlot<Handler>.Set(made);
+            return made;
         }
     }
 

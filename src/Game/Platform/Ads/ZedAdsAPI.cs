@@ -15,7 +15,7 @@ public static class ZedAdsAPI
         if (isInitalize) return;
         isInitalize = true;
         FirstInitTime = Clock.LocalNow;
-        Handler.Instance.init();
+        Handler.Instance().init();
         __InternalHelper.init();
     }
 

@@ -32,7 +32,11 @@ public sealed partial class LocalAdService : IPlatformClass
     public AdServiceSettings settings { get; }
 
     /// <summary>The shipped server text that an "authored" configuration answer carries.</summary>
-    public string configText { get; }
+    public string configText { get; internal set; }
+
+    /// <summary>The unit texts of the latest load and show calls, as the bridge sent them.</summary>
+    public string? lastLoadJson { get; private set; }
+    public string? lastShowJson { get; private set; }
 
     /// <summary>Calls in progress; an answer delivered while it is above 0 would be an answer inside a call.</summary>
     public static int callDepth { get; private set; }
@@ -125,6 +129,7 @@ public sealed partial class LocalAdService : IPlatformClass
 
     private void LoadAd(string json)
     {
+        lastLoadJson = json;
         if (JsonText.Parse(json) is not List<object?> units) return;
         foreach (var u in units)
         {
@@ -146,6 +151,7 @@ public sealed partial class LocalAdService : IPlatformClass
 
     private void ShowAd(int position, string json)
     {
+        lastShowJson = json;
         var unit = JsonText.ParseObject(json);
         var revert = JsonExtension.optJson(unit, "revert");
         string key = JsonExtension.optString(unit, "channel", "") + "_" + JsonExtension.optString(unit, "unit", "");
