@@ -135,12 +135,12 @@ public sealed class AdServiceSettings
         return c;
     }
 
-    /// <summary>Puts every value in a range that plays: delays 0–60 s, rates 0–1, adverts 1–60 s.</summary>
+    /// <summary>Puts every value in a range that plays: delays 0–120 s, rates 0–1, adverts 1–60 s.</summary>
     internal void Clamp()
     {
-        configDelay = Mathf.Clamp(configDelay, 0f, 60f);
-        loadDelayMin = Mathf.Clamp(loadDelayMin, 0f, 60f);
-        loadDelayMax = Mathf.Clamp(loadDelayMax, loadDelayMin, 60f);
+        configDelay = Mathf.Clamp(configDelay, 0f, 120f);
+        loadDelayMin = Mathf.Clamp(loadDelayMin, 0f, 120f);
+        loadDelayMax = Mathf.Clamp(loadDelayMax, loadDelayMin, 120f);
         fillRate = Mathf.Clamp01(fillRate);
         noAnswerRate = Mathf.Clamp01(noAnswerRate);
         showFailRate = Mathf.Clamp01(showFailRate);
