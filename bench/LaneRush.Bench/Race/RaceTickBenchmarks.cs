@@ -9,7 +9,8 @@ namespace LaneRush.Bench.Race;
 /// <summary>
 /// One second of a race (60 headless ticks) with the full scene: the laid road of a themed map,
 /// the bike with its rider at full gas, the director and the camera. The ticks per second of real
-/// time follow from the mean: 60 / mean.
+/// time follow from the mean: 60 / mean. With <see cref="Adverts"/> the advert module runs beside
+/// the race, configured, its pools loaded and idle: it should add no bytes to a tick.
 /// </summary>
 [MemoryDiagnoser]
 public class RaceTickBenchmarks
@@ -19,11 +20,20 @@ public class RaceTickBenchmarks
     [Params(LevelType.Village, LevelType.City2)]
     public LevelType Map;
 
+    [Params(false, true)]
+    public bool Adverts;
+
     [GlobalSetup]
     public void Setup()
     {
         GameSetup.InstallTestHooks();
         _host = new GameHost();
+        if (Adverts)
+        {
+            LaneRush.Game.Data.GameCatalogue.LoadTerms();
+            LaneRush.Game.Platform.AdTools.Create();
+            _host.StepSeconds(5f); // configuration answered, every pool loaded
+        }
         var store = DataController.Create();
         store.selectedGameType = GameType.FreeRide;
         store.selectedLevel = Map;

@@ -85,6 +85,7 @@ public abstract class ILoader
     /// <summary>Clears the failures of units whose latest failure is 300 s or more ago.</summary>
     public void ResetFailStatus()
     {
+        if (failTimeMap.Count == 0) return;
         long now = NowSeconds();
         var old = failTimeMap.Where(p => now - p.Value >= LoaderManager.RestSeconds).Select(static p => p.Key).ToList();
         foreach (var unit in old)
