@@ -5,17 +5,8 @@ using static LaneRush.Game.Tests.Platform.Ads.AdRig;
 namespace LaneRush.Game.Tests.Platform.Ads;
 
 /// <summary>The advert check scene, run on its own headless and in a window.</summary>
-public sealed class AdvertPreviewTests : IDisposable
+public sealed class AdvertPreviewTests
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "lanerush-adpreview-" + Guid.NewGuid().ToString("N"));
-
-    public AdvertPreviewTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, true); }
-        catch (IOException) { }
-    }
 
     [Theory]
     [InlineData(null, "true", "VideoPlaySuccess")]
@@ -39,22 +30,24 @@ public sealed class AdvertPreviewTests : IDisposable
     [SkippableFact]
     public void The_overlay_is_drawn_over_the_check_scene_mid_countdown()
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        Skip.If(display is null or "", "no display (set DISPLAY, e.g. an Xvfb server)");
-        string shots = Environment.GetEnvironmentVariable("LANERUSH_SHOTS") is { Length: > 0 } d ? d : _dir;
-        Directory.CreateDirectory(shots);
-        string shot = Path.Combine(shots, "advert-preview.png");
-        string data = Path.Combine(_dir, "data");
+        WindowTest.RequireDisplay();
+        using var scratch = new ScratchFolder("adpreview");
+        string shot = Path.Combine(scratch.ShotDir, "advert-preview.png");
+        string data = scratch["data"];
 
         var (code, output) = GameProcess.Run(["--scene", AdvertPreviewScene.SceneName, "--frames", "420", "--screenshot", shot, "--data-dir", data],
-            new Dictionary<string, string?> { ["DISPLAY"] = display });
+            new Dictionary<string, string?> { ["DISPLAY"] = WindowTest.Display });
 
         Assert.True(code == 0, output);
-        var bytes = File.ReadAllBytes(shot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
-        Assert.True(bytes.Length > 40_000, $"the frame is nearly blank ({bytes.Length} bytes)");
         Assert.Contains("ShowAd pos===-4", output);
         Assert.DoesNotContain("answered", output); // still counting down when the picture was taken
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(data, "log.txt")));
+        var picture = Picture.Load(shot);
+        int w = picture.Width, h = picture.Height;
+        // Black at 85 % over the check scene around the card, the card's bright gradient inside it.
+        var corner = picture[w / 40, h - h / 40];
+        Assert.True(corner.R + corner.G + corner.B < 60, $"the frame around the card is not dimmed ({corner.R}, {corner.G}, {corner.B})");
+        var card = picture[w / 2, h * 3 / 4];
+        Assert.True(card.R > 90 && card.R > card.G, $"no advert card in the middle ({card.R}, {card.G}, {card.B})");
     }
 }

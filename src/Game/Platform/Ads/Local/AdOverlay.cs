@@ -1,4 +1,5 @@
 using System.Globalization;
+using LaneRush.Game.Core;
 
 namespace LaneRush.Game.Platform.Ads.Local;
 

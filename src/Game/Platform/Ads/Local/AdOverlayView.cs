@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Platform.Ads.Local;
 
 /// <summary>The overlay's drawn parts and their motion.</summary>
