@@ -6,6 +6,23 @@ namespace LaneRush.Game.Tests.Platform.Ads;
 /// <summary>The server's configuration text: placements, unit texts, pools and the requests for it.</summary>
 public sealed class AdConfigurationTests
 {
+    [Fact]
+    public void The_shipped_server_text_configures_the_placements_in_use_and_two_pools_by_value()
+    {
+        using var host = Start();
+        host.StepSeconds(1f);
+
+        Assert.Equal((50, 9), (PushDataManager.findConvertParam(1)!.mPushRate, PushDataManager.findConvertParam(1)!.maxPlayTimeOneDay));
+        foreach (int p in new[] { -4, -14 }) Assert.Equal(4, PushDataManager.findConvertParam(p)!.maxPlayTimeOneDay);
+        foreach (int p in new[] { -1, -2, -3, -5, -6, -8, -10, -11, -12, -13, -15, -16, -17 }) Assert.Equal(19, PushDataManager.findConvertParam(p)!.maxPlayTimeOneDay);
+        Assert.Null(PushDataManager.findConvertParam(-7));
+        Assert.Equal(new[] { 40f, 25f, 15f }, PushDataManager.mAdMap[AdType.AD].Select(static u => u.mAdUnitECPM));
+        Assert.Equal(new[] { 40f, 25f, 15f, 8f }, PushDataManager.mAdMap[AdType.Video].Select(static u => u.mAdUnitECPM));
+        Assert.All(PushDataManager.mAdMap.Values.SelectMany(static l => l), static u => Assert.Equal(("local", 30), (u.mAdPlat, u.mAdUnitLimit)));
+        Assert.Equal((3, 3, 3, 3), (PlayerPrefs.GetInt("retryTimes_0"), PlayerPrefs.GetInt("batchSize_0"), PlayerPrefs.GetInt("retryTimes_1"), PlayerPrefs.GetInt("batchSize_1")));
+        Assert.DoesNotContain(host.Log, static e => e.Type is LogType.Error or LogType.Warning);
+    }
+
     [Theory]
     [InlineData("seven fields", "local|app|key|u1|1|30|12.5", true)]
     [InlineData("eight fields read from the first seven", "local|app|key|u1|1|30|12.5|extra", true)]

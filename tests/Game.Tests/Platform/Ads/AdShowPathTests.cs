@@ -71,6 +71,8 @@ public sealed class AdShowPathTests
         Assert.Equal(0, failures);
         Assert.Equal(3, AdHelper.GetAdPlayedTimesToDayAtPosition(-4));
 
+        // The third rewarded play of the first day is a video liker's.
+        Assert.Single(Events(host), static e => e == ("VideoLike", "", "firebase"));
         Assert.Equal((int)AdStatus.PALY_TIMES_LIMIT, ZedAdsAPI.ShowAd(-4, null));
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal((int)AdStatus.PLAYING, ZedAdsAPI.ShowAd(-4, null));
