@@ -9,6 +9,8 @@ public static class RaceAssets
 {
     public const string TrafficPath = "General/TrafficController";
     public const string FinishLinePath = "General/FinishLine";
+    /// <summary>Where the road vehicles' templates are found: the prefix and the vehicle's name.</summary>
+    public const string TrafficPrefix = "Traffic/";
 
     public static void Register()
     {
@@ -25,10 +27,23 @@ public static class RaceAssets
         Resources.Register(TrafficPath, static () =>
         {
             var go = new GameObject("TrafficController");
-            go.AddComponent<TrafficController>();
+            var traffic = go.AddComponent<TrafficController>();
+            traffic.trafficCars = TrafficCatalogue.spawnTable();
+            traffic.coinObj = PickupBuilder.Coin();
+            traffic.godObj = PickupBuilder.God();
             return go;
         });
         Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());
+        foreach (var vehicle in TrafficCatalogue.vehicles)
+        {
+            var record = vehicle;
+            Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.Build(record, TrafficCatalogue.isPolice(record.name)));
+        }
+        foreach (var racer in TrafficCatalogue.racers)
+        {
+            var record = racer;
+            Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.BuildRacer(record, ApplicationController.getCarWithModel(record.bike)));
+        }
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
         Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
         Resources.Register("Effects/Rain", static () => EffectBuilder.Rain());

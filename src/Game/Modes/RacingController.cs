@@ -23,6 +23,10 @@ public sealed class RacingController : Behaviour
     public RaceData? currentRace;
     /// <summary>Loaded vehicle templates by name.</summary>
     public Dictionary<string, GameObject> trafficDic = new(StringComparer.Ordinal);
+    /// <summary>Every racer, the player included.</summary>
+    public RacerData[] racers = Array.Empty<RacerData>();
+    /// <summary>The next god pickup of the fuel-station run may be placed.</summary>
+    public bool IsShowGod = true;
     /// <summary>Fuel stations passed in the current fuel-station run.</summary>
     public int oilNum;
     /// <summary>Where the next fuel station stands, in metres along the road.</summary>
@@ -36,6 +40,14 @@ public sealed class RacingController : Behaviour
             return;
         }
         Object.DontDestroyOnLoad(gameObject);
+    }
+
+    /// <summary>The first racer with that label, when there is one.</summary>
+    public RacerData? getRacerDataFromName(RacerLabels label)
+    {
+        foreach (var r in racers)
+            if (r.label == label) return r;
+        return null;
     }
 
     /// <summary>The hub's instance, made when none exists yet.</summary>

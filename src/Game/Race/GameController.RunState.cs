@@ -147,6 +147,10 @@ public sealed partial class GameController
         multiplayerDataCar = new List<float>();
     }
 
+    /// <summary>The bike passed a vehicle closely (direction 1: the vehicle was to its right). The
+    /// scoring comes with the race rules; the count is kept.</summary>
+    public static void playerMadeNearPass(float direction, string carName) => finalNearPassCount += 1;
+
     /// <summary>The controls tutorial has handled its nitro popup.</summary>
     public static void SetWillDisplayTutorialForNitro() => willDisplayTutorialForNitro = false;
 

@@ -78,8 +78,11 @@ public sealed partial class GameController : Behaviour
         isRecording = true;
         multiplayerDataCar = new List<float>();
 
-        customizedGame = store.selectedGameType == GameType.Customizable;
-        if (!customizedGame) ApplicationController.currentGameType = store.selectedGameType;
+        var pick = RaceScene.selectionOverride;
+        var selectedType = pick?.mode ?? store.selectedGameType;
+        var selectedLanes = pick?.lanes ?? store.selectedLaneType;
+        customizedGame = selectedType == GameType.Customizable;
+        if (!customizedGame) ApplicationController.currentGameType = selectedType;
         else if (store.customizableModeIsRacing)
         {
             ApplicationController.currentGameType = GameType.Racing;
@@ -93,7 +96,7 @@ public sealed partial class GameController : Behaviour
         else
         {
             ApplicationController.currentGameType = GameType.FreeRide;
-            ApplicationController.currentLaneType = store.selectedLaneType;
+            ApplicationController.currentLaneType = selectedLanes;
         }
         var type = ApplicationController.currentGameType;
 
@@ -102,7 +105,8 @@ public sealed partial class GameController : Behaviour
             trafficController = Object.Instantiate(trafficTemplate).GetComponent<TrafficController>();
         if (type == GameType.Relaxation) racingController = racing;
 
-        if (type == GameType.Racing)
+        // A career run without a race (no race table yet) takes its map and weather as a free ride does.
+        if (type == GameType.Racing && racing?.currentRace is not null)
         {
             racingController = racing;
             var race = racing?.currentRace;
@@ -112,13 +116,13 @@ public sealed partial class GameController : Behaviour
         {
             ApplicationController.currentLevelType = store.selectedLevel;
             ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
-            ApplicationController.currentLaneType = type == GameType.Police ? WayType.Oneway : store.selectedLaneType;
+            ApplicationController.currentLaneType = type == GameType.Police ? WayType.Oneway : selectedLanes;
             precipitation = customizedGame
                 ? store.customizableModeWeatherMode switch { "snow" => Precipitation.Snow, "rain" => Precipitation.Rain, _ => Precipitation.None }
                 : precipitationOfMap(ApplicationController.currentLevelType, ApplicationController.currentWeatherType);
         }
 
-        if (RaceScene.selectionOverride is { } pick)
+        if (pick is not null)
             precipitation = pick.apply(precipitation, mapDecidesWeather: !customizedGame && (type != GameType.Racing || racing?.currentRace is null));
 
         if (racing?.SCENCE is { } levelTemplate)

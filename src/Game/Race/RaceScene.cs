@@ -42,6 +42,7 @@ public static class RaceScene
         ControlsHud.Build();
         new GameObject("InGame").AddComponent<InGameController>();
         CameraController.BuildRaceCamera();
+        new GameObject("Sound").AddComponent<SoundController>();
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
     }
@@ -59,6 +60,28 @@ public static class RaceScene
         racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);
         racing.TRAFFIC = Resources.Load<GameObject>(RaceAssets.TrafficPath);
         if (racing.SCENCE is null) Debug.LogError($"The theme of the map '{map}' could not be built");
+        LoadTraffic(racing);
+    }
+
+    /// <summary>The loading scene's traffic step: every vehicle of the spawn table and every rival of the race.</summary>
+    public static void LoadTraffic(RacingController racing)
+    {
+        if (racing.racers.Length == 0)
+            racing.racers = TrafficCatalogue.racers.Select(static (r, i) => new RacerData { id = i + 1, label = Enum.Parse<RacerLabels>(r.label), vehicleName = r.name }).ToArray();
+        racing.trafficDic.Clear();
+        var table = racing.TRAFFIC?.GetComponent<TrafficController>()?.trafficCars ?? Array.Empty<TrafficCar>();
+        foreach (var row in table) addTraffic(racing, row.name);
+        if (racing.currentRace is { } race)
+            foreach (var label in race.racers)
+                if (racing.getRacerDataFromName(label) is { } rival) addTraffic(racing, rival.vehicleName);
+    }
+
+    private static void addTraffic(RacingController racing, string name)
+    {
+        if (racing.trafficDic.ContainsKey(name)) return;
+        var template = Resources.Load<GameObject>(RaceAssets.TrafficPrefix + name);
+        if (template is null) Debug.LogError($"The vehicle '{name}' could not be built");
+        else racing.trafficDic[name] = template;
     }
 
     static RaceScene() => StaticState.Register(static () =>

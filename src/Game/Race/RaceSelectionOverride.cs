@@ -5,11 +5,18 @@ namespace LaneRush.Game.Race;
 /// <summary>
 /// A developer's shortcut to look at a map in a chosen weather without the menus: the variables
 /// LANERUSH_MAP (a map name), LANERUSH_WEATHER (Day, Evening or Night) and LANERUSH_PRECIPITATION
-/// (rain, snow or none), read once when the race scene is built. They change only this process's
+/// (rain, snow or none), LANERUSH_MODE (FreeRide, Police, Missions or Racing) and LANERUSH_LANES
+/// (Oneway or Twoway), read once when the race scene is built. They change only this process's
 /// selection, never the store; a value that is not one of those names is ignored with a log line.
 /// </summary>
-public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather, GameController.Precipitation? precipitation)
+public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather, GameController.Precipitation? precipitation,
+    GameType? mode = null, WayType? lanes = null)
 {
+    public const string ModeVariable = "LANERUSH_MODE";
+    public const string LanesVariable = "LANERUSH_LANES";
+    /// <summary>The game types a ride can be started in from the command line.</summary>
+    public static readonly GameType[] Modes = { GameType.FreeRide, GameType.Police, GameType.Missions, GameType.Racing };
+
     public const string MapVariable = "LANERUSH_MAP";
     public const string WeatherVariable = "LANERUSH_WEATHER";
     public const string PrecipitationVariable = "LANERUSH_PRECIPITATION";
@@ -20,7 +27,16 @@ public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather,
         var map = parse<LevelType>(variable, MapVariable);
         var weather = parse<WeatherType>(variable, WeatherVariable);
         var precipitation = parse<GameController.Precipitation>(variable, PrecipitationVariable);
-        return map is null && weather is null && precipitation is null ? null : new RaceSelectionOverride(map, weather, precipitation);
+        var mode = parse<GameType>(variable, ModeVariable);
+        if (mode is { } m && Array.IndexOf(Modes, m) < 0)
+        {
+            Debug.Log($"{ModeVariable}: '{m}' is not one of {string.Join(", ", Modes)}; ignored");
+            mode = null;
+        }
+        var lanes = parse<WayType>(variable, LanesVariable);
+        return map is null && weather is null && precipitation is null && mode is null && lanes is null
+            ? null
+            : new RaceSelectionOverride(map, weather, precipitation, mode, lanes);
     }
 
     private static T? parse<T>(Func<string, string?> variable, string name) where T : struct, Enum

@@ -216,6 +216,23 @@ public sealed partial class CarController : Behaviour
 
     public Vector3 getPosition() => (carTransform ?? transform).position;
 
+    /// <summary>The footprint on the road plane (x across, y along the road); the lean shifts it sideways.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var p = transform.position;
+            float roll = bodyTransform is null ? 0f : bodyTransform.localEulerAngles.z;
+            if (roll > 180f) roll -= 360f;
+            return new Rect(p.x - halfWidth - MathF.Tan(roll * Mathf.Deg2Rad) * 0.3f, p.z - halfLength, 2f * halfWidth, 2f * halfLength);
+        }
+    }
+
+    // What a contact with a vehicle does comes with the crash and recovery states.
+    public void AIColliderEnter(CollisionType collisionType, AIController aiController) { }
+    public void AIColliderStay(CollisionType collisionType, AIController aiController) { }
+    public void AIColliderExit() { }
+
     public Transform? getCamPivot() => camPivot;
 
     public Transform? getHeadPivot() => headPivot;

@@ -1,0 +1,109 @@
+using LaneRush.Game.Data.Builders;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
+
+namespace LaneRush.Game.Data;
+
+/// <summary>
+/// The road's vehicles, the spawn table of the traffic director and the computer rivals
+/// (data/traffic.json), read once and checked at load: a broken entry is a start-up error naming
+/// it, never an empty road or a police chase that never comes.
+/// </summary>
+public static class TrafficCatalogue
+{
+    public const string File = "traffic.json";
+
+    internal sealed record FileData(TrafficVehicle[] vehicles, TrafficRow[] rows, TrafficRacer[] racers);
+
+    private static FileData? _data;
+
+    private static FileData data => _data ??= Load(AuthoredFile.Read<FileData>(File));
+
+    public static IReadOnlyList<TrafficVehicle> vehicles => data.vehicles;
+    public static IReadOnlyList<TrafficRow> rows => data.rows;
+    public static IReadOnlyList<TrafficRacer> racers => data.racers;
+
+    public static TrafficVehicle? vehicle(string name) => Array.Find(data.vehicles, v => v.name == name);
+
+    public static TrafficRacer? racer(string name) => Array.Find(data.racers, r => r.name == name);
+
+    /// <summary>Whether a vehicle is driven as a police car by the spawn table.</summary>
+    public static bool isPolice(string name) => Array.Exists(data.rows, r => r.name == name && r.type == nameof(AIType.POLICE));
+
+    /// <summary>The spawn table as the director holds it.</summary>
+    public static TrafficCar[] spawnTable()
+        => Array.ConvertAll(data.rows, static r => new TrafficCar { name = r.name, count = r.count, type = Enum.Parse<AIType>(r.type) });
+
+    internal static FileData Load(FileData d)
+    {
+        string? error = Validate(d);
+        if (error is not null) throw new InvalidDataException($"{File}: {error}");
+        return d;
+    }
+
+    /// <summary>What is wrong with the file, naming the entry; null when it is sound.</summary>
+    internal static string? Validate(FileData d)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var v in d.vehicles)
+        {
+            if (string.IsNullOrWhiteSpace(v.name) || !names.Add(v.name)) return $"the vehicle name '{v.name}' is empty or given twice";
+            string? e = validate(v);
+            if (e is not null) return $"vehicle '{v.name}': {e}";
+        }
+        var labels = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var r in d.racers)
+        {
+            if (string.IsNullOrWhiteSpace(r.name) || !names.Add(r.name)) return $"the racer name '{r.name}' is empty or given twice";
+            if (!r.name.StartsWith("racer", StringComparison.Ordinal)) return $"racer '{r.name}': a rival's name begins with \"racer\"";
+            if (!Enum.TryParse<RacerLabels>(r.label, ignoreCase: false, out var label) || label == RacerLabels.Player || !Enum.IsDefined(label))
+                return $"racer '{r.name}': '{r.label}' is not one of Racer1 … Racer20";
+            if (!labels.Add(r.label)) return $"racer '{r.name}': the label '{r.label}' is given twice";
+            if (!(r.minFactor > 0f && r.minFactor <= r.maxFactor && r.maxFactor <= 3f)) return $"racer '{r.name}': needs 0 < minFactor <= maxFactor <= 3";
+            if (string.IsNullOrWhiteSpace(r.bike)) return $"racer '{r.name}' rides no bike";
+        }
+
+        bool cityTraffic = false;
+        var policeLevels = new HashSet<int>();
+        foreach (var row in d.rows)
+        {
+            if (!Enum.TryParse<AIType>(row.type, ignoreCase: false, out var type) || !Enum.IsDefined(type))
+                return $"row '{row.name}': '{row.type}' is not one of NORMAL, LONG, SPORT, POLICE, RACER";
+            if (row.count is < 1 or > 20) return $"row '{row.name}': needs 1 to 20 copies";
+            var v = Array.Find(d.vehicles, x => x.name == row.name);
+            bool rival = Array.Exists(d.racers, x => x.name == row.name);
+            if (v is null && !rival) return $"row '{row.name}' names no vehicle";
+            bool police = row.name.StartsWith("police", StringComparison.Ordinal);
+            if (police != (type == AIType.POLICE)) return $"row '{row.name}': police vehicles, and only they, have names beginning with \"police\"";
+            if (rival != (type == AIType.RACER)) return $"row '{row.name}': only rivals are RACER rows";
+            if (v is null) continue;
+            if (type is AIType.NORMAL or AIType.LONG && v.level >= 3) cityTraffic = true;
+            if (type == AIType.POLICE) policeLevels.Add(v.level);
+        }
+        foreach (var v in d.vehicles)
+            if (v.name.StartsWith("racer", StringComparison.Ordinal)) return $"vehicle '{v.name}': names beginning with \"racer\" are kept for the rivals";
+        if (!cityTraffic) return "the city needs ordinary traffic of level 3 (the only kind it places)";
+        for (int level = 1; level <= 3; level++)
+            if (!policeLevels.Contains(level)) return $"there are no police cars of level {level} (the police difficulty sends them)";
+        return null;
+    }
+
+    private static string? validate(TrafficVehicle v)
+    {
+        var style = VehicleStyles.For(v.style);
+        if (style is null) return $"unknown style '{v.style}' (one of {string.Join(", ", VehicleStyles.Names)})";
+        if (v.level is < 1 or > 3) return "the level is 1, 2 or 3";
+        if (!(v.minSpeed > 0f && v.minSpeed <= v.maxSpeed && v.maxSpeed <= 500f)) return "needs 0 < minSpeed <= maxSpeed <= 500";
+        if (!(v.accelerationRate > 0f && v.brakeRate > 0f)) return "acceleration and brake rates are above 0";
+        if (!(v.skidAngle >= 0f && v.skidAngle <= 30f)) return "the skid angle lies between 0 and 30 degrees";
+        if (!(v.mass > 100f && v.mass < 60000f)) return "the mass lies between 100 and 60000 kg";
+        var (hl, hw) = VehicleStyles.HalfSize(style);
+        if (!(MathF.Abs(v.halfLength - hl) <= 0.1f * hl)) return $"halfLength {v.halfLength} is more than 10 % off the built body's {hl}";
+        if (!(MathF.Abs(v.halfWidth - hw) <= 0.1f * hw)) return $"halfWidth {v.halfWidth} is more than 10 % off the built body's {hw}";
+        if (!Enum.TryParse<AudioType>(v.hornType, ignoreCase: false, out _)) return $"'{v.hornType}' is not a sound cue";
+        if (!Color.TryParseHtml(v.paint, out _) || !Color.TryParseHtml(v.trim, out _)) return "colours are #RRGGBB texts";
+        return null;
+    }
+
+}
