@@ -19,6 +19,7 @@ public static class GameSetup
         PopupPreviewScene.Register();
         UiGalleryScene.Register();
         Platform.Ads.Local.AdvertPreviewScene.Register();
+        Ride.TrafficPreviewScene.Register();
         Race.RaceScene.Register();
     }
 
