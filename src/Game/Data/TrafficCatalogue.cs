@@ -16,6 +16,7 @@ public static class TrafficCatalogue
 
     internal sealed record FileData(TrafficVehicle[] vehicles, TrafficRow[] rows, TrafficRacer[] racers);
 
+    [ProcessCache]
     private static FileData? _data;
 
     private static FileData data => _data ??= Load(AuthoredFile.Read<FileData>(File));

@@ -191,8 +191,9 @@ public sealed partial class AIController
                 : Mathf.MoveTowards(speed, targetSpeed, dt * brakeSpeed * b);
             if (type == AIType.RACER && engineAudio is not null) engineAudio.pitch = engineRPM + 0.6f;
         }
-        else
+        else if (!isCrashed)
         {
+            // A crashed car only rolls out: the chase of its target speed would undo the slowing.
             float b = emergencyBrake ? 200f : 100f;
             speed = targetSpeed > speed
                 ? Mathf.MoveTowards(speed, targetSpeed, dt * accelerationSpeed)

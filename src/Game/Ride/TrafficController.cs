@@ -312,7 +312,8 @@ public partial class TrafficController : Behaviour
         while (true)
         {
             yield return twoSeconds;
-            policeDifficulty = Mathf.Min(policeDifficulty + 0.01f, 1f);
+            // Kept on whole hundredths, so 90 steps from 0.1 reach exactly 1.
+            policeDifficulty = Mathf.Min(MathF.Round((policeDifficulty + 0.01f) * 100f) / 100f, 1f);
             maxPoliceCount = Math.Clamp((int)MathF.Floor(policeDifficulty * 10f), 0, 5);
             if (activePoliceCount < maxPoliceCount && nextPoliceSpawnTime == 0f)
                 nextPoliceSpawnTime = Time.time + (1f - policeDifficulty) * 5f;

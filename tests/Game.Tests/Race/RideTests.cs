@@ -61,8 +61,11 @@ public sealed class RideTests
         float length = level.levelLength;
         Assert.True(length > 100f);
         var traffic = TrafficController.instance!;
-        var vehicle = new GameObject("vehicle");
-        vehicle.transform.SetParent(traffic.transform, false);
+        // A vehicle on the road that holds still, so only the wrap moves it.
+        var ai = traffic.usableTrafficAI[0];
+        traffic.placeCar(ai, 2, 30f);
+        ai.isActive = false;
+        var vehicle = ai.gameObject;
 
         float ridden = bike.getDistance() * 1000f;
         for (int wrap = 1; wrap <= 10; wrap++)
