@@ -13,7 +13,8 @@ namespace LaneRush.Bench.Race;
 /// lamps, weather effects, bike, rider, camera, HUD) with the bike at full gas, one simulation tick
 /// and one drawn frame at a time with no frame cap, timed over rounds. Needs a display (Xvfb works):
 /// run with --race-bench [--map City2] [--weather Night] [--precipitation rain] [--width 1280 --height 720]
-/// [--no-msaa] (the window without multisampling).
+/// [--no-msaa] (the window without multisampling) [--no-traffic] (the road without its vehicles, to
+/// weigh what the traffic costs).
 /// </summary>
 public static class RaceFrameBench
 {
@@ -67,6 +68,9 @@ public static class RaceFrameBench
             ctx.LoadSceneNow(RaceScene.Name);
             // Past the countdown and up to speed, so the road streams by while we time.
             for (int i = 0; i < 60 * 8; i++) loop.Tick(draw: i % 4 == 0);
+            bool traffic = !args.Contains("--no-traffic");
+            if (!traffic) LaneRush.Game.Ride.TrafficController.hideTraffic();
+            int vehicles = LaneRush.Game.Ride.TrafficController.instance?.activeAI.Count ?? 0;
 
             var times = new List<double>();
             long allocated = 0;
@@ -88,7 +92,7 @@ public static class RaceFrameBench
             RaylibRenderer.Shutdown(); // while the window still has its GL context
             double median = BenchArgs.Median(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
+                $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {(traffic ? vehicles + " vehicles" : "no traffic")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
             Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst"));
             Console.WriteLine(FormattableString.Invariant($"  of which the tick   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  frames per second   : {1000.0 / median:F1} (target 60)"));

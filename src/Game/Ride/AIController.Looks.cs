@@ -30,10 +30,17 @@ public sealed partial class AIController
         if (isSameDirection && !isDuel) switchStops(targetSpeed < speed - 5f);
     }
 
+    private MeshRenderer? _firstWheel;
+    private bool _firstWheelLooked;
+
     private bool wheelVisible()
     {
-        var r = tireTransforms[0].GetComponentInChildren<MeshRenderer>();
-        return r is null || r.isVisible;
+        if (!_firstWheelLooked)
+        {
+            _firstWheelLooked = true;
+            _firstWheel = tireTransforms[0].GetComponentInChildren<MeshRenderer>();
+        }
+        return _firstWheel is null || _firstWheel.isVisible;
     }
 
     /// <summary>Brake lights: once lit they stay on for at least a second.</summary>

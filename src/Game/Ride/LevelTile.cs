@@ -14,6 +14,9 @@ public sealed class LevelTile : Behaviour
     public int[] nextTileTypes = Array.Empty<int>();
     public int currentNextTileId;
 
+    /// <summary>The double solid line between the two directions, shown on two-way runs.</summary>
+    public GameObject? centreLine;
+
     /// <summary>Authored length, used when the tile has no ground mesh of its own.</summary>
     public float authoredLength;
 
@@ -30,5 +33,6 @@ public sealed class LevelTile : Behaviour
     public override void Awake()
     {
         if (forHighQuality is not null && DataController.instance.qualityLevel <= 1) Object.Destroy(forHighQuality);
+        centreLine?.SetActive(ApplicationController.currentLaneType == WayType.Twoway);
     }
 }

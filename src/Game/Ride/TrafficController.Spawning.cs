@@ -273,6 +273,8 @@ public partial class TrafficController
     {
         ai.resetAI();
         ai.engineAudio?.Stop();
+        // A vehicle waiting in its pool is not drawn; the placement shows it again.
+        hide(ai);
         if (!activeAI.Remove(ai)) return;
         switch (ai.type)
         {
@@ -295,6 +297,11 @@ public partial class TrafficController
                 usableTrafficAI.Add(ai);
                 break;
         }
+    }
+
+    private static void hide(AIController ai)
+    {
+        foreach (var r in ai.renderers) r.enabled = false;
     }
 
     /// <summary>Turns the siren sound of every vehicle on or off with the effects volume.</summary>

@@ -141,6 +141,7 @@ public partial class TrafficController : Behaviour
                 if (row.type is AIType.NORMAL or AIType.LONG) totalNormalAI++;
                 ai.trafficController = this;
                 ai.seting();
+                hide(ai);
             }
         }
         Debug.Log($"Traffic pools: {usableTrafficAI.Count + usableSportAI.Count + usablePoliceAI.Count} vehicles "

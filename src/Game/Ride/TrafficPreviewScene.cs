@@ -6,7 +6,8 @@ namespace LaneRush.Game.Ride;
 /// <summary>
 /// A development scene that parks every road vehicle on a strip of asphalt in the sun, for looking at
 /// them by eye: run the executable with "--scene traffic-preview" (LANERUSH_PREVIEW=rear shows them
-/// from behind, LANERUSH_PREVIEW=far from 100 m away, or "x,y,z,pitch,yaw,fov" places the camera).
+/// from behind, LANERUSH_PREVIEW=far from 100 m away, or "x,y,z,pitch,yaw,fov" places the camera; "night:" before
+/// any of them turns the lights down and the vehicles' lamps on).
 /// </summary>
 public static class TrafficPreviewScene
 {
@@ -17,9 +18,12 @@ public static class TrafficPreviewScene
     private static void Build()
     {
         string view = Environment.GetEnvironmentVariable("LANERUSH_PREVIEW") ?? "";
-        RenderSettings.ambientLight = new Color(0.55f, 0.57f, 0.62f, 1f);
+        bool night = view.StartsWith("night", StringComparison.Ordinal);
+        if (night) view = view[5..].TrimStart(':');
+        RenderSettings.ambientLight = night ? new Color(0.12f, 0.13f, 0.2f, 1f) : new Color(0.55f, 0.57f, 0.62f, 1f);
         RenderSettings.fog = false;
         var sun = new GameObject("sun").AddComponent<Light>();
+        if (night) sun.intensity = 0.15f;
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
         var ground = new GameObject("asphalt");
         ground.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(PrimitiveType.Quad);
@@ -35,8 +39,8 @@ public static class TrafficPreviewScene
             car.transform.position = new Vector3((col - 4.5f) * 3.4f, 0f, row * 18f);
             car.GetComponent<AIController>()!.enabled = false;
             if (car.GetComponent<AIController>()!.sirenLights is { } siren) siren.SetActive(true);
-            car.transform.Find("far_light")?.gameObject.SetActive(false);
-            car.transform.Find("body")?.Find("far_flares")?.gameObject.SetActive(false);
+            car.transform.Find("far_light")?.gameObject.SetActive(night);
+            car.transform.Find("body")?.Find("far_flares")?.gameObject.SetActive(night);
             i++;
         }
 
@@ -44,7 +48,7 @@ public static class TrafficPreviewScene
         var c = cam.AddComponent<Camera>();
         c.fieldOfView = 50f;
         c.farClipPlane = 600f;
-        c.backgroundColor = new Color(0.55f, 0.7f, 0.9f, 1f);
+        c.backgroundColor = night ? new Color(0.03f, 0.04f, 0.08f, 1f) : new Color(0.55f, 0.7f, 0.9f, 1f);
         var numbers = view.Split(',');
         if (numbers.Length == 6 && Array.TrueForAll(numbers, n => float.TryParse(n, System.Globalization.CultureInfo.InvariantCulture, out _)))
         {

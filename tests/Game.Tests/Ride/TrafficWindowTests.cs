@@ -23,7 +23,7 @@ public sealed class TrafficWindowTests : IDisposable
     [SkippableTheory]
     [InlineData(GameType.Police, WayType.Twoway, LevelType.City2, WeatherType.Night, CameraPos.BACK, 1800)]
     [InlineData(GameType.FreeRide, WayType.Twoway, LevelType.Village, WeatherType.Day, CameraPos.BACK, 900)]
-    [InlineData(GameType.FreeRide, WayType.Twoway, LevelType.Desert, WeatherType.Evening, CameraPos.HOOD, 900)]
+    [InlineData(GameType.FreeRide, WayType.Twoway, LevelType.Desert, WeatherType.Night, CameraPos.BACK, 900)]
     public void Traffic_drives_on_the_road(GameType mode, WayType lanes, LevelType map, WeatherType weather, CameraPos camera, int frames)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");

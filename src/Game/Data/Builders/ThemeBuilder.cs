@@ -56,6 +56,7 @@ internal static partial class ThemeBuilder
                 glow.Emit(night.transform, "glow_");
             }
             if (halos.Count > 0) kit.Halos(tileGo.transform, halos);
+            tile.centreLine = kit.CentreLine(tileGo.transform, tileDef.length);
         }
         Movers(root, theme, kit);
         return root;
@@ -182,6 +183,20 @@ internal static partial class ThemeBuilder
                 float w = x == 0f ? 0.1f : 0.075f;
                 for (float z = 1.5f; z + 3f <= length; z += 9f) b.Ground(marking, x - w, x + w, z, z + 3f, 0.01f);
             }
+        }
+
+        /// <summary>The double solid line between the directions of a two-way road, over the middle
+        /// dashes; hidden until a two-way run shows it.</summary>
+        public GameObject CentreLine(Transform tile, float length)
+        {
+            var b = new Batch();
+            b.Ground(asphalt, -0.07f, 0.07f, 0f, length, 0.015f);
+            b.Ground(edge, -0.2f, -0.07f, 0f, length, 0.016f);
+            b.Ground(edge, 0.07f, 0.2f, 0f, length, 0.016f);
+            var node = Parts.Node(tile, "centre_line", Vector3.zero);
+            b.Emit(node.transform, "centre_");
+            node.SetActive(false);
+            return node;
         }
     }
 }

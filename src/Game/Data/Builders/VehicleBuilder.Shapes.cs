@@ -85,10 +85,10 @@ internal static partial class VehicleBuilder
                     body.Box(new Vector3(0f, clear + 0.05f, nose - 0.1f), new Vector3(s.width * 0.5f, 0.08f, 0.2f), Chrome);
                     break;
                 case "supercar":
-                    body.Box(new Vector3(0f, h + 0.1f, -nose + 0.28f), new Vector3(s.width - 0.25f, 0.04f, 0.32f), Dark);
+                    body.Box(new Vector3(0f, belt + 0.3f, -nose + 0.28f), new Vector3(s.width - 0.25f, 0.04f, 0.32f), Dark);
                     for (int side = -1; side <= 1; side += 2)
                     {
-                        body.Box(new Vector3(side * 0.55f, h - 0.02f, -nose + 0.3f), new Vector3(0.05f, 0.2f, 0.12f), Dark);
+                        body.Box(new Vector3(side * 0.55f, belt + 0.14f, -nose + 0.3f), new Vector3(0.05f, 0.3f, 0.12f), Dark);
                         body.Box(new Vector3(side * (w + 0.004f), belt - 0.22f, -0.35f), new Vector3(0.012f, 0.2f, 0.7f), Dark);
                     }
                     body.Box(new Vector3(0f, clear + 0.04f, -nose + 0.1f), new Vector3(s.width - 0.5f, 0.08f, 0.24f), Dark);
