@@ -40,6 +40,41 @@ public sealed class SelectionOverrideTests
         Assert.Equal(wantPrecipitation, pick.precipitation);
     }
 
+    [Theory]
+    [InlineData("police", "twoway", GameType.Police, WayType.Twoway)]
+    [InlineData("Missions", null, GameType.Missions, null)]
+    [InlineData(null, "Oneway", null, WayType.Oneway)]
+    // Modes a ride cannot start in, numbers and unknown names are ignored.
+    [InlineData("Multiplayer", "3", null, null)]
+    [InlineData("Garage", "sideways", null, null)]
+    public void The_mode_and_lanes_are_read_as_names_of_a_ride(string? mode, string? lanes, GameType? wantMode, WayType? wantLanes)
+    {
+        using var host = new GameHost();
+        var env = new Dictionary<string, string?> { [RaceSelectionOverride.ModeVariable] = mode, [RaceSelectionOverride.LanesVariable] = lanes };
+        var pick = RaceSelectionOverride.Read(n => env.GetValueOrDefault(n));
+        Assert.Equal(wantMode, pick?.mode);
+        Assert.Equal(wantLanes, pick?.lanes);
+    }
+
+    [Fact]
+    public void The_mode_and_lanes_override_the_run_without_touching_the_store()
+    {
+        using var host = new GameHost();
+        var store = DataController.Create();
+        store.selectedGameType = GameType.Police;
+        store.selectedLevel = LevelType.Village;
+        store.selectedLaneType = WayType.Oneway;
+        RaceScene.selectionOverride = new RaceSelectionOverride(null, null, null, GameType.FreeRide, WayType.Twoway);
+        host.LoadScene(RaceScene.Name);
+        host.Step();
+        Assert.Equal(GameType.FreeRide, ApplicationController.currentGameType);
+        Assert.Equal(WayType.Twoway, ApplicationController.currentLaneType);
+        Assert.Equal(GameType.Police, store.selectedGameType);
+        Assert.Equal(WayType.Oneway, store.selectedLaneType);
+        // The two-way road shows its centre line.
+        Assert.Contains(LevelController.instance!.getTiles(), t => t.centreLine is { } line && line.activeSelf);
+    }
+
     [Fact]
     public void An_override_picks_the_theme_and_weather_of_the_run_without_touching_the_store()
     {
