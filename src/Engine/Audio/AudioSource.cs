@@ -68,8 +68,24 @@ public sealed class AudioSource : Behaviour
         set => time = clip is null ? 0f : value / (float)clip.frequency;
     }
 
-    /// <summary>The level heard: volume, mute and the listener's volume together.</summary>
-    public float effectiveVolume => mute ? 0f : _volume * (ignoreListenerVolume ? 1f : AudioListener.volume);
+    /// <summary>The level heard: volume, mute, the distance from the listener (for a spatial source)
+    /// and the listener's volume together.</summary>
+    public float effectiveVolume => mute ? 0f : _volume * distanceGain * (ignoreListenerVolume ? 1f : AudioListener.volume);
+
+    /// <summary>How much of a spatial source reaches the listener: all of it within
+    /// <see cref="minDistance"/>, none beyond <see cref="maxDistance"/>, falling linearly between;
+    /// <see cref="spatialBlend"/> mixes that with the plain level (0: not spatial at all).</summary>
+    public float distanceGain
+    {
+        get
+        {
+            if (spatialBlend <= 0f || AudioListener.position is not { } ears) return 1f;
+            float d = Vector3.Distance(transform.position, ears);
+            float near = Math.Max(0f, minDistance), far = Math.Max(near, maxDistance);
+            float gain = d <= near ? 1f : d >= far ? 0f : 1f - (d - near) / (far - near);
+            return Mathf.Lerp(1f, gain, Mathf.Clamp01(spatialBlend));
+        }
+    }
 
     /// <summary>Starts the clip from its beginning (again, if it was playing).</summary>
     public void Play()

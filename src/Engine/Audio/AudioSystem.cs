@@ -17,6 +17,7 @@ public sealed class AudioSystem : EngineSystem
     /// before it next looks.</summary>
     internal bool deviceAttached;
     internal readonly List<(AudioSource source, AudioSource.OneShot shot)> pendingShots = new();
+    internal readonly List<AudioListener> listeners = new();
 
     public static AudioSystem Current => EngineContext.Current.GetSystem<AudioSystem>();
 

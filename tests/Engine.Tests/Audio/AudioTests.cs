@@ -142,4 +142,42 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(new[] { 1f, -1f, 0f, 0.5f }, back);
         Assert.False(clip2.SetData(new float[1], 9));
     }
+
+    [Theory]
+    // distance, blend → gain (heard fully within 5 m, not at all beyond 80 m)
+    [InlineData(3f, 1f, 1f)]
+    [InlineData(5f, 1f, 1f)]
+    [InlineData(42.5f, 1f, 0.5f)]
+    [InlineData(80f, 1f, 0f)]
+    [InlineData(200f, 1f, 0f)]
+    [InlineData(200f, 0.5f, 0.5f)]
+    [InlineData(200f, 0f, 1f)]
+    public void A_spatial_source_fades_with_its_distance_from_the_listener(float distance, float blend, float gain)
+    {
+        var ears = new GameObject("ears").AddComponent<AudioListener>();
+        ears.transform.position = new Vector3(0f, 0f, 10f);
+        var s = Source(Clip("hum", 1f), loop: true);
+        s.spatialBlend = blend;
+        s.minDistance = 5f;
+        s.maxDistance = 80f;
+        s.volume = 0.8f;
+        s.transform.position = new Vector3(0f, 0f, 10f + distance);
+        Assert.Equal(gain, s.distanceGain, 4);
+        Assert.Equal(0.8f * gain * AudioListener.volume, s.effectiveVolume, 4);
+    }
+
+    [Fact]
+    public void Without_a_listener_spatial_sources_are_heard_from_the_main_camera_or_at_their_own_level()
+    {
+        var s = Source(Clip("hum", 1f), loop: true);
+        s.spatialBlend = 1f;
+        s.maxDistance = 80f;
+        s.transform.position = new Vector3(0f, 0f, 500f);
+        Assert.Equal(1f, s.distanceGain);
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        Assert.Equal(0f, s.distanceGain);
+        cam.transform.position = new Vector3(0f, 0f, 499f);
+        Assert.Equal(1f, s.distanceGain);
+    }
 }

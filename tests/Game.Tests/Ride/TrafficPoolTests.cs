@@ -39,7 +39,7 @@ public sealed class TrafficPoolTests
         Assert.Equal(TrafficCatalogue.rows.Where(r => r.type != "RACER").Sum(r => r.count), all.Count);
         rig.host.PressKey(KeyCode.UpArrow);
         var startDistance = rig.bike.totalDistance;
-        int crashes = 0, eliminated = 0, policeSeen = 0, wrongLevel = 0;
+        int crashes = 0, eliminated = 0, policeSeen = 0, wrongLevel = 0, firstSport = -1;
         var onRoad = new HashSet<AIController>(ReferenceEqualityComparer.Instance);
         float spacingAt300 = -1f;
         int trafficAt300 = 0;
@@ -56,6 +56,7 @@ public sealed class TrafficPoolTests
                 }
                 onRoad.RemoveWhere(a => !a.isActive);
             }
+            if (firstSport < 0 && t.activeAI.Exists(a => a.type == AIType.SPORT)) firstSport = second;
             // Now and then the bike knocks a car out, the run is put back after a crash, or restarted.
             if (second % 7 == 0 && t.activeAI.FirstOrDefault(a => a.type == AIType.NORMAL && !a.isCrashed) is { } victim)
             {
@@ -91,6 +92,8 @@ public sealed class TrafficPoolTests
         Assert.True(rig.bike.totalDistance - startDistance > 3f * LevelController.instance!.levelLength, "the road never wrapped");
         Assert.True(crashes > 20);
         Assert.True(policeSeen > 10, "no police came");
+        // Sport cars join from the first 30 s step of their ramp (which began with the countdown).
+        Assert.InRange(firstSport, 20, 120);
         Assert.Equal(0, wrongLevel);
         Assert.Equal(TrafficController.minimumSpawnDistance, spacingAt300);
         Assert.True(trafficAt300 > 0, "no ordinary traffic at 300 s");
@@ -161,5 +164,69 @@ public sealed class TrafficPoolTests
         var second = Run();
         Assert.Equal(first, second);
         Assert.Contains(first, s => s.Contains("police", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_police_car_left_150_m_behind_in_a_police_run_counts_as_eliminated_and_a_reset_counts_none()
+    {
+        using var rig = TrafficRig.Start(GameType.Police).Quiet();
+        var t = rig.traffic;
+        int before = GameController.eliminatedPolice;
+        var police = t.usablePoliceAI[0];
+        police.actionMode = true;
+        police.actionDifficulty = 0.1f;
+        t.activePoliceCount = 1;
+        t.placeCar(police, 0, -150.5f);
+        rig.host.Step();
+        Assert.Contains(police, t.usablePoliceAI);
+        Assert.Equal(before + 1, GameController.eliminatedPolice);
+        Assert.Equal(0, t.activePoliceCount);
+
+        var another = t.usablePoliceAI[0];
+        another.actionMode = true;
+        t.activePoliceCount = 1;
+        t.placeCar(another, 0, 50f);
+        t.resetTraffic();
+        Assert.Contains(another, t.usablePoliceAI);
+        Assert.Equal(before + 1, GameController.eliminatedPolice);
+    }
+
+    [Fact]
+    public void The_fuel_mode_lays_coins_behind_vehicles_once_the_bike_is_under_way_and_the_wrap_moves_them()
+    {
+        using var rig = TrafficRig.Start(GameType.Relaxation).Quiet(bikeZ: 50f);
+        var t = rig.traffic;
+        Modes.RacingController.instance!.IsShowGod = false;
+        for (int i = 0; i < 12 && t.usableTrafficAI.Count > 0; i++) t.placeCar(t.usableTrafficAI[0], i % 4, 40f + 20f * i);
+        var coins = t.coinPool.Where(c => c.activeSelf).ToList();
+        Assert.NotEmpty(coins);
+        Assert.Equal(0, coins.Count % 4);
+        var vehicle = t.activeAI[0];
+        float coinZ = coins[0].transform.position.z, carZ = vehicle.transform.position.z;
+        t.moveToStart();
+        float length = LevelController.instance!.levelLength;
+        Assert.Equal(coinZ - length, coins[0].transform.position.z, 2);
+        Assert.Equal(carZ - length, vehicle.transform.position.z, 2);
+        Assert.Equal(length, vehicle.totalDistance, 2);
+
+        // The god pickup comes instead of coins when a station allows it, at 300 m before the first station.
+        Modes.RacingController.instance!.IsShowGod = true;
+        t.placeCar(t.usableTrafficAI[0], 1, 30f);
+        var god = Assert.Single(t.godPool);
+        Assert.Equal(new Vector3(0f, 0.3f, 300f), god.transform.position);
+        Assert.False(Modes.RacingController.instance!.IsShowGod);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Wheels_turn_from_quality_level_2(int quality, bool turn)
+    {
+        using var rig = TrafficRig.Start(store: s => s.qualityLevel = quality).Quiet();
+        var car = rig.Place(AIType.NORMAL, 0, 40f, speed: 80f);
+        var wheel = car.tireTransforms[0];
+        var before = wheel.localRotation;
+        rig.host.Step(5);
+        Assert.Equal(turn, Quaternion.Angle(before, wheel.localRotation) > 1f);
     }
 }

@@ -107,6 +107,8 @@ internal static partial class VehicleBuilder
             sound.clip = VehicleSounds.Siren(v.name + "_siren");
             sound.loop = true;
             Spatial(sound);
+            // The siren sounds while its bar is shown (and the effects volume is up).
+            sound.playOnAwake = true;
             ai.sirenLights = siren;
         }
 
