@@ -23,6 +23,7 @@ public sealed class GameCatalogue
     public const string LocalizationFile = "localization.json";
     public const string ThemesFile = Themes.File;
     public const string BikeLooksFile = BikeLooks.File;
+    public const string TrafficFile = TrafficCatalogue.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -34,6 +35,8 @@ public sealed class GameCatalogue
     public required IReadOnlyDictionary<string, ThemeData> themes { get; init; }
     /// <summary>The bike looks by style.</summary>
     public required IReadOnlyDictionary<string, BikeLook> bikeLooks { get; init; }
+    /// <summary>The road's vehicles, the spawn table and the rivals.</summary>
+    public required TrafficCatalogue.FileData traffic { get; init; }
     /// <summary>The interface texts, checked term by term.</summary>
     public required LocalizationData terms { get; init; }
 
@@ -54,6 +57,7 @@ public sealed class GameCatalogue
             settings = AuthoredJson.Read<SyncedData>(Path.Combine(dir, SettingsFile)),
             themes = Themes.Load(AuthoredJson.Read<Themes.FileData>(Path.Combine(dir, ThemesFile)).themes ?? []),
             bikeLooks = BikeLooks.Load(AuthoredJson.Read<BikeLooks.FileData>(Path.Combine(dir, BikeLooksFile)).looks ?? []),
+            traffic = TrafficCatalogue.Load(AuthoredJson.Read<TrafficCatalogue.FileData>(Path.Combine(dir, TrafficFile))),
             terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
         };
         CatalogueValidator.Validate(catalogue, catalogue.terms.names);

@@ -34,21 +34,28 @@ public static class RaceAssets
             return go;
         });
         Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());
-        foreach (var vehicle in TrafficCatalogue.vehicles)
-        {
-            var record = vehicle;
-            Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.Build(record, TrafficCatalogue.isPolice(record.name)));
-        }
-        foreach (var racer in TrafficCatalogue.racers)
-        {
-            var record = racer;
-            Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.BuildRacer(record, ApplicationController.getCarWithModel(record.bike)));
-        }
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
         Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
         Resources.Register("Effects/Rain", static () => EffectBuilder.Rain());
         Resources.Register("Effects/Snow", static () => EffectBuilder.Snow());
         RegisterBikes();
+    }
+
+    /// <summary>One builder per road vehicle and rival ("Traffic/" + name), from the traffic catalogue.</summary>
+    public static void RegisterTraffic()
+    {
+        foreach (var vehicle in TrafficCatalogue.vehicles)
+        {
+            var record = vehicle;
+            if (!Resources.Exists(TrafficPrefix + record.name))
+                Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.Build(record, TrafficCatalogue.isPolice(record.name)));
+        }
+        foreach (var racer in TrafficCatalogue.racers)
+        {
+            var record = racer;
+            if (!Resources.Exists(TrafficPrefix + record.name))
+                Resources.Register(TrafficPrefix + record.name, () => VehicleBuilder.BuildRacer(record, ApplicationController.getCarWithModel(record.bike)));
+        }
     }
 
     /// <summary>One builder per catalogue bike ("Cars/" + model), once the hub holds the catalogue.</summary>

@@ -7,19 +7,31 @@ namespace LaneRush.Game.Data;
 
 /// <summary>
 /// The road's vehicles, the spawn table of the traffic director and the computer rivals
-/// (data/traffic.json), read once and checked at load: a broken entry is a start-up error naming
-/// it, never an empty road or a police chase that never comes.
+/// (data/traffic.json), read with the other catalogues and checked at load: a broken entry is a
+/// start-up error naming it, never an empty road or a police chase that never comes.
 /// </summary>
 public static class TrafficCatalogue
 {
     public const string File = "traffic.json";
 
-    internal sealed record FileData(TrafficVehicle[] vehicles, TrafficRow[] rows, TrafficRacer[] racers);
+    /// <summary>The shape of the file.</summary>
+    public sealed class FileData
+    {
+        public TrafficVehicle[] vehicles = [];
+        public TrafficRow[] rows = [];
+        public TrafficRacer[] racers = [];
 
-    [ProcessCache]
-    private static FileData? _data;
+        public FileData() { }
 
-    private static FileData data => _data ??= Load(AuthoredFile.Read<FileData>(File));
+        public FileData(TrafficVehicle[] vehicles, TrafficRow[] rows, TrafficRacer[] racers)
+        {
+            this.vehicles = vehicles;
+            this.rows = rows;
+            this.racers = racers;
+        }
+    }
+
+    private static FileData data => GameCatalogue.Current.traffic;
 
     public static IReadOnlyList<TrafficVehicle> vehicles => data.vehicles;
     public static IReadOnlyList<TrafficRow> rows => data.rows;
@@ -38,8 +50,10 @@ public static class TrafficCatalogue
 
     internal static FileData Load(FileData d)
     {
+        if (d.vehicles is null || d.rows is null || d.racers is null || d.vehicles.Contains(null!) || d.rows.Contains(null!) || d.racers.Contains(null!))
+            throw new CatalogueException(File, "$", "needs lists of vehicles, rows and racers without empty entries");
         string? error = Validate(d);
-        if (error is not null) throw new InvalidDataException($"{File}: {error}");
+        if (error is not null) throw new CatalogueException(File, "$", error);
         return d;
     }
 

@@ -4,10 +4,10 @@ namespace LaneRush.Game.Data;
 /// bike it rides and its speed range as factors of that bike's top speed.</summary>
 public sealed record TrafficRacer
 {
-    public required string label { get; init; }
-    public required string name { get; init; }
-    public required string bike { get; init; }
-    public required float minFactor { get; init; }
-    public required float maxFactor { get; init; }
-    public required string rider { get; init; }
+    public string label = "";
+    public string name = "";
+    public string bike = "";
+    public float minFactor;
+    public float maxFactor;
+    public string rider = "";
 }

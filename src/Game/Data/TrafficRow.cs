@@ -3,8 +3,8 @@ namespace LaneRush.Game.Data;
 /// <summary>One spawn row of data/traffic.json: a vehicle, how many copies the pools get, and their role.</summary>
 public sealed record TrafficRow
 {
-    public required string name { get; init; }
-    public required int count { get; init; }
+    public string name = "";
+    public int count;
     /// <summary>NORMAL, LONG, SPORT, POLICE or RACER.</summary>
-    public required string type { get; init; }
+    public string type = "";
 }

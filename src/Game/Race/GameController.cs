@@ -105,12 +105,17 @@ public sealed partial class GameController : Behaviour
             trafficController = Object.Instantiate(trafficTemplate).GetComponent<TrafficController>();
         if (type == GameType.Relaxation) racingController = racing;
 
-        // A career run without a race (no race table yet) takes its map and weather as a free ride does.
-        if (type == GameType.Racing && racing?.currentRace is not null)
+        if (type == GameType.Racing)
         {
             racingController = racing;
             var race = racing?.currentRace;
             precipitation = race is null ? Precipitation.None : race.snow ? Precipitation.Snow : race.rain ? Precipitation.Rain : Precipitation.None;
+            // A career run without a race (no race table yet) takes its map and weather as a free ride does.
+            if (race is null && !customizedGame)
+            {
+                ApplicationController.currentLevelType = store.selectedLevel;
+                ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
+            }
         }
         else
         {

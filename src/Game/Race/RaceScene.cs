@@ -68,6 +68,7 @@ public static class RaceScene
     {
         if (racing.racers.Length == 0)
             racing.racers = TrafficCatalogue.racers.Select(static (r, i) => new RacerData { id = i + 1, label = Enum.Parse<RacerLabels>(r.label), vehicleName = r.name }).ToArray();
+        RaceAssets.RegisterTraffic();
         racing.trafficDic.Clear();
         var table = racing.TRAFFIC?.GetComponent<TrafficController>()?.trafficCars ?? Array.Empty<TrafficCar>();
         foreach (var row in table) addTraffic(racing, row.name);

@@ -138,6 +138,7 @@ public sealed class TrafficPoolTests
         DataController.Create();
         ApplicationController.Create(GameCatalogue.Load());
         RaceAssets.RegisterBikes();
+        RaceAssets.RegisterTraffic();
         var before = Engine.Random.state;
         foreach (var name in TrafficCatalogue.vehicles.Select(v => v.name).Concat(TrafficCatalogue.racers.Select(r => r.name)))
             Assert.NotNull(Resources.Load<GameObject>(RaceAssets.TrafficPrefix + name));
