@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 
@@ -16,11 +17,15 @@ public static class GameSetup
     {
         RegisterLook();
         SceneManager.Register(BootScene, BuildBoot);
+        MenuScene.Register();
+        LoadingScene.Register();
         PopupPreviewScene.Register();
         UiGalleryScene.Register();
         Platform.Ads.Local.AdvertPreviewScene.Register();
         Ride.TrafficPreviewScene.Register();
         Race.RaceScene.Register();
+        SceneManager.sceneLoaded -= logScene;
+        SceneManager.sceneLoaded += logScene;
     }
 
     /// <summary>The game's look in the engine: the UI makers' style, the coin in texts, the see-through rival.</summary>
@@ -32,10 +37,13 @@ public static class GameSetup
         Shader.AddSeeThroughRule("Opponent", "_OpponentOpacity");
     }
 
+    /// <summary>Every scene that starts says so, a held load when it activates too.</summary>
+    private static void logScene(Scene scene, LoadSceneMode mode) => Debug.Log("scene: " + scene.name);
+
     private static void BuildBoot()
     {
         StartServices();
-        BootSequence.Create();
+        LoaderController.Create();
     }
 
     /// <summary>
@@ -55,6 +63,9 @@ public static class GameSetup
         if (ApplicationController.instance is null) ApplicationController.Create(catalogue);
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
+        RaceAssets.RegisterBikes();
+        MultiPlayerRenderCamera.Create();
+        if (MenuSoundController.instance is null) new GameObject("MenuSound").AddComponent<MenuSoundController>();
     }
 
     /// <summary>
@@ -70,7 +81,7 @@ public static class GameSetup
 
     private static void ConfigureTestHost(GameHost _)
     {
-        BootSequence.handOver = false;
+        LoaderController.handOver = false;
         Register();
     }
 }

@@ -25,10 +25,14 @@ public sealed class StaticStateGuardTests
 
         using (var host = new GameHost())
         {
-            // Boot hands over to a ride: the store, the hub, the popup and the race all run.
-            BootSequence.handOver = true;
+            // Boot hands over to the menus and they to a ride: the store, the hub, the popup, the
+            // menus, the loading screen and the race all run.
+            LoaderController.handOver = true;
             host.LoadScene(GameSetup.BootScene);
-            Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == RaceScene.Name && GameController.gameStatus == GameStatus.STARTING, 60 * 10), "no ride after the boot");
+            Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == MenuScene.Name, 60 * 5), "no menus after the boot");
+            host.Step(10);
+            RaceStart.startCareerRace();
+            Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == RaceScene.Name && GameController.gameStatus == GameStatus.STARTING, 60 * 20), "no ride after the menus");
             Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
             host.PressKey(KeyCode.UpArrow);
             host.PressKey(KeyCode.RightArrow);

@@ -1,20 +1,12 @@
 namespace LaneRush.Game.Menus;
 
 /// <summary>The settings screen's open state and its close. The screen's widgets come with the settings screen.</summary>
-public sealed class SettingsController : Behaviour
+public sealed class SettingsController : StandInScreen<SettingsController>
 {
-    public static SettingsController? instance
-    {
-        get => InstanceSlot<SettingsController>.Find();
-        private set => InstanceSlot<SettingsController>.Set(value);
-    }
-
-    public GameObject? container;
+    public static SettingsController? instance => Instance;
 
     /// <summary>The settings container is shown.</summary>
-    public static bool isOpen => instance?.container is { } c && c.activeSelf;
-
-    public override void Awake() => instance = this;
+    public static bool isOpen => Shown;
 
     public void display() => container?.SetActive(true);
 

@@ -20,4 +20,6 @@ public sealed class RaceData
     public bool snow;
     /// <summary>The computer racers, in this order.</summary>
     public RacerLabels[] racers = Array.Empty<RacerLabels>();
+    /// <summary>Coins the winner is paid.</summary>
+    public int prizeCoin;
 }

@@ -28,6 +28,20 @@ public sealed class MenuSoundController : Behaviour
         played.Add(audioType);
     }
 
+    /// <summary>The menu music plays (its sound comes with the menu sound).</summary>
+    public static bool menuMusicPlaying;
+
+    /// <summary>The volume every interface cue plays at.</summary>
+    public float sfxVolume = 1f;
+
+    public static void startMenuMusic() => menuMusicPlaying = true;
+
+    public static void stopMenuMusic() => menuMusicPlaying = false;
+
+    public void sfxVolumeChanged(float volume) => sfxVolume = volume;
+
+    static MenuSoundController() => StaticState.Register(static () => menuMusicPlaying = false);
+
     /// <summary>Plays a cue on the persistent player when there is one.</summary>
     internal static void Play(AudioType audioType)
     {

@@ -1,0 +1,23 @@
+using LaneRush.Game.Menus;
+
+namespace LaneRush.Game.Garage;
+
+/// <summary>The daily-race ladder. Closing it lets the menu's start-up queue open its next popup.</summary>
+public sealed class DailyBonusController : StandInScreen<DailyBonusController>
+{
+    public static DailyBonusController? instance => Instance;
+
+    /// <summary>The panel is open.</summary>
+    public static bool isOpen => Shown;
+
+    public static void show() => Open();
+
+    public static void hide()
+    {
+        Close();
+        MenuController.executeNextStartupAction();
+    }
+
+    /// <summary>Today's ladder step can be collected (never, until the ladder comes).</summary>
+    public static bool canClaimBonus => false;
+}

@@ -1,0 +1,23 @@
+using LaneRush.Game.Menus;
+
+namespace LaneRush.Game.Garage;
+
+/// <summary>The seven-day login calendar. Closing it lets the menu's start-up queue open its next popup.</summary>
+public sealed class DailyLoginBonusController : StandInScreen<DailyLoginBonusController>
+{
+    public static DailyLoginBonusController? instance => Instance;
+
+    /// <summary>The panel is open.</summary>
+    public static bool isOpen => Shown;
+
+    public static void display() => Open();
+
+    public static void hide()
+    {
+        Close();
+        MenuController.executeNextStartupAction();
+    }
+
+    /// <summary>Today's reward can be collected (never, until the calendar comes).</summary>
+    public static bool canClaimBonus => false;
+}

@@ -1,0 +1,84 @@
+using LaneRush.Game.Garage;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Menus;
+
+public sealed partial class MenuController
+{
+    /// <summary>
+    /// The back key (Escape, game-pad button 9) and the menu's back button: the topmost open panel
+    /// closes, else the current screen goes back. One press, one step.
+    /// </summary>
+    public void buttonBackClicked()
+    {
+        if (LoadingController.isOpen) return;
+        if (TrainerController.isOpen)
+        {
+            TrainerController.buttonNextClicked();
+            return;
+        }
+        if (MultiplayerConnection.isSearching)
+        {
+            OnlineRacesController.cancelFindOpponent();
+            return;
+        }
+        if (closeTopPanel())
+        {
+            MenuSoundController.Play(AudioType.UI_BACK);
+            return;
+        }
+        switch (menuState)
+        {
+            case MenuState.PLAYNOWSCREEN:
+                ExitController.Show();
+                break;
+            case MenuState.CARSELECT:
+                if (ShareController.isOpen) ShareController.buttonPictureCloseClicked();
+                else buttonGarageBackClicked();
+                break;
+            case MenuState.MODESELECT:
+                MapController.buttonBackClicked();
+                if (dailyRewardBox is { activeSelf: true }) dailyRewardBox.SetActive(false);
+                break;
+            case MenuState.GANGS_MENU:
+                GangsController.OnButtonBackClicked();
+                break;
+            case MenuState.FREERIDE_MENU:
+                FreeRideController.OnButtonBackClicked();
+                break;
+            case MenuState.ONLINE_RACES_MENU:
+                OnlineRacesController.OnButtonBackClicked();
+                break;
+            case MenuState.POLICE_MODE_MENU:
+                PoliceController.OnButtonBackClicked();
+                break;
+            case MenuState.MISSIONS_MENU:
+                MissionsController.OnButtonBackClicked();
+                break;
+            case MenuState.CAR_REFIT:
+                garageController?.gzBack();
+                break;
+            case MenuState.FREE_MOD:
+                garageController?.FreeModBack();
+                break;
+        }
+    }
+
+    /// <summary>Closes the first open panel, in the order they stack; false when none is open.</summary>
+    private static bool closeTopPanel()
+    {
+        if (PopupController.isOpen) PopupController.hide();
+        else if (StoreController.isOpen) StoreController.hide(false);
+        else if (ExitController.isOpen) ExitController.hide();
+        else if (SettingsController.isOpen) SettingsController.instance?.hide();
+        else if (PlayCenterController.isOpen) PlayCenterController.hide();
+        else if (ProfileEditorController.isOpen) ProfileEditorController.hide();
+        else if (CustomizeUIController.isOpen) CustomizeUIController.hide();
+        else if (DailyRacesController.isOpen) DailyRacesController.hide();
+        else if (MiniGameController.isOpen) MiniGameController.hide();
+        else if (DailyLoginBonusController.isOpen) DailyLoginBonusController.hide();
+        else return false;
+        return true;
+    }
+}

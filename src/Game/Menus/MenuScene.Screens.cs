@@ -1,0 +1,120 @@
+using LaneRush.Game.Garage;
+using LaneRush.Game.Modes;
+
+namespace LaneRush.Game.Menus;
+
+public static partial class MenuScene
+{
+    /// <summary>The garage's mode panel: six mode buttons, each with its padlock until its level.</summary>
+    private static GameObject BuildFreeMode(Transform root, MenuController menu)
+    {
+        var panel = UiBuilder.Stretch(root, "FreeMod");
+        panel.offsetMax = new Vector2(0f, -MenuLayout.TopBarHeight);
+        var bg = panel.gameObject.AddComponent<Image>();
+        bg.sprite = Sprite.Gradient(new Color(0.03f, 0.04f, 0.07f, 0.97f), new Color(0.09f, 0.11f, 0.17f, 0.94f));
+        var title = UiBuilder.Label(panel, "title", Localization.Get("gamemodes"), new Vector2(0f, 250f), new Vector2(600f, 56f), UiTheme.TitleSize);
+        title.fontStyle = FontStyle.BoldAndItalic;
+        UiBuilder.Image(panel, "accent", new Vector2(0f, 216f), new Vector2(72f, 4f), UiTheme.PillSprite, UiTheme.Accent).raycastTarget = false;
+
+        var modesGo = new GameObject("MainMenu");
+        modesGo.SetActive(false);
+        modesGo.transform.SetParent(panel, false);
+        var modes = modesGo.AddComponent<MainMenuController>();
+        var size = new Vector2(330f, 170f);
+        Button Mode(string name, int column, int row, string glyph, string term, string hintTerm, Color tint, Action onClick)
+        {
+            var pos = new Vector2((column - 1) * (size.x + 28f), 85f - row * (size.y + 26f));
+            var b = UiBuilder.Button(panel, name, "", pos, size, onClick: onClick);
+            var img = b.GetComponent<Image>()!;
+            img.color = MenuLayout.Tile;
+            var stripe = UiBuilder.Image(b.transform, "stripe", new Vector2(-size.x / 2f + 5f, 0f), new Vector2(10f, size.y - 24f), UiTheme.PillSprite, tint);
+            stripe.raycastTarget = false;
+            var caption = b.transform.Find("Text")!.GetComponent<Text>()!;
+            caption.text = Localization.Get(term);
+            caption.fontSize = 30;
+            caption.fontStyle = FontStyle.BoldAndItalic;
+            caption.alignment = TextAnchor.MiddleLeft;
+            var crt = caption.rectTransform;
+            crt.offsetMin = new Vector2(108f, 60f);
+            crt.offsetMax = new Vector2(-12f, -30f);
+            var hint = UiBuilder.Label(b.transform, "hint", Localization.Get(hintTerm), new Vector2(54f, -28f), new Vector2(210f, 60f), 17, TextAnchor.UpperLeft, UiTheme.TextDim);
+            hint.horizontalOverflow = HorizontalWrapMode.Wrap;
+            var disc = UiBuilder.Image(b.transform, "icon", new Vector2(-size.x / 2f + 62f, 8f), new Vector2(76f, 76f), UiTheme.CircleSprite, new Color(tint.r, tint.g, tint.b, 0.18f));
+            disc.raycastTarget = false;
+            UiBuilder.Label(disc.transform, "glyph", glyph, new Vector2(0f, 1f), new Vector2(76f, 76f), 36, TextAnchor.MiddleCenter, tint).fontStyle = FontStyle.Bold;
+            padlock(b.transform, size, modes);
+            return b;
+        }
+        modes.btnMissions = Mode("BtnMissions", 0, 0, "✔", "missions", "missions_hint", new Color(0.4f, 0.8f, 1f, 1f), () => menu.OnButtonMissionsClicked());
+        modes.btnPolice = Mode("BtnPolice", 1, 0, "★", "police", "police_hint", new Color(0.35f, 0.55f, 1f, 1f), () => menu.OnButtonPoliceClicked());
+        modes.btnFreeRide = Mode("BtnFreeRide", 2, 0, "∞", "freeride", "freeride_hint", UiTheme.Good, () => menu.OnButtonFreeRideClicked());
+        modes.btnOnlineRaces = Mode("BtnOnlineRaces", 0, 1, "⚑", "onlineraces", "onlineraces_hint", new Color(1f, 0.55f, 0.3f, 1f), () => menu.OnButtonOnlineRacesClicked());
+        modes.btnDailyRaces = Mode("BtnDailyRaces", 1, 1, "☀", "dailyraces", "dailyraces_hint", MenuLayout.Coin, () => menu.OnButtonDailyRacesClicked());
+        modes.btnCustomRace = Mode("BtnCustomRace", 2, 1, "✎", "customrace", "customrace_hint", MenuLayout.Vip, () => menu.OnButtonCustomRaceClicked());
+        modes.caseOpenIcon = menu.miniGameIconGO?.transform.Find("icon")?.GetComponent<Image>();
+        modesGo.SetActive(true);
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+
+    /// <summary>A mode's lock: a dark cover with a padlock and the level that opens it.</summary>
+    private static void padlock(Transform button, Vector2 size, MainMenuController modes)
+    {
+        var cover = UiBuilder.Image(button, "Lock", Vector2.zero, size, UiTheme.ButtonSprite, new Color(0.02f, 0.02f, 0.04f, 0.78f));
+        cover.type = Image.Type.Sliced;
+        var go = cover.gameObject;
+        go.AddComponent<Button>().onClick.AddListener(() => modes.buttonLockClicked(go));
+        var shackle = UiBuilder.Image(cover.transform, "shackle", new Vector2(0f, 34f), new Vector2(40f, 44f), Sprite.Ring(0.22f), new Color(0.85f, 0.87f, 0.92f, 1f));
+        shackle.raycastTarget = false;
+        var body = UiBuilder.Image(cover.transform, "body", new Vector2(0f, 10f), new Vector2(52f, 40f), UiTheme.ButtonSprite, UiTheme.Accent);
+        body.raycastTarget = false;
+        UiBuilder.Image(body.transform, "hole", new Vector2(0f, 2f), new Vector2(10f, 14f), UiTheme.PillSprite, new Color(0.2f, 0.14f, 0.02f, 1f)).raycastTarget = false;
+        var text = UiBuilder.Label(cover.transform, "Text", "", new Vector2(0f, -40f), new Vector2(size.x - 20f, 36f), 22, TextAnchor.MiddleCenter, UiTheme.Text);
+        text.fontStyle = FontStyle.Bold;
+    }
+
+    /// <summary>The main screens of later updates, each a labelled panel under the top bar, and the garage.</summary>
+    private static void BuildScreens(Transform root, MenuController menu, GameObject freeMod)
+    {
+        var map = StandInBuilder.Build<MapController>(root, "Map", "careermap", MapController.buttonBackClicked, modal: false);
+        StandInBuilder.AddButton(map, "Race", Localization.Get("race"), MapController.buttonRaceClicked, accent: true);
+        var gangs = StandInBuilder.Build<GangsController>(root, "Gangs", "areaselect", GangsController.OnButtonBackClicked, modal: false);
+        StandInBuilder.AddButton(gangs, "Map", Localization.Get("careermap"), GangsController.OnButtonMapClicked, accent: true);
+        StandInBuilder.Build<FreeRideController>(root, "FreeRide", "freeride", FreeRideController.OnButtonBackClicked, modal: false);
+        StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);
+        StandInBuilder.Build<PoliceController>(root, "Police", "police", PoliceController.OnButtonBackClicked, modal: false);
+        StandInBuilder.Build<MissionsController>(root, "Missions", "missions", MissionsController.OnButtonBackClicked, modal: false);
+
+        var garage = StandInBuilder.Build<GarageController>(root, "Garage", "garage", () => menu.buttonGarageBackClicked(), modal: false);
+        garage.carNameLabel = StandInBuilder.AddLine(garage, "carName", new Vector2(0f, 60f), 30, UiTheme.Accent);
+        garage.carNameLabel.fontStyle = FontStyle.BoldAndItalic;
+        garage.carRatingLabel = StandInBuilder.AddLine(garage, "carRating", new Vector2(0f, 20f), 22, UiTheme.Text);
+        garage.transform.Find("container/panel/later")!.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -40f);
+        StandInBuilder.AddButton(garage, "Modes", Localization.Get("gamemodes"), garage.FreeModBtn);
+        StandInBuilder.AddButton(garage, "Next", Localization.Get("next"), garage.buttonNextClicked, accent: true);
+        garage.FreeMod = freeMod;
+        menu.garageController = garage;
+        var mask = UiBuilder.Stretch(root, "mask");
+        mask.gameObject.SetActive(false);
+        menu.mask = mask.gameObject;
+    }
+
+    /// <summary>The panels that open over any screen.</summary>
+    private static void BuildModals(Transform root)
+    {
+        StandInBuilder.Build<StoreController>(root, "Store", "store", () => StoreController.hide(false), modal: true);
+        var exit = StandInBuilder.Build<ExitController>(root, "Exit", "exittitle", ExitController.buttonCancelClicked, modal: true);
+        exit.transform.Find("container/panel/later")!.GetComponent<Text>()!.text = Localization.Get("exitmessage");
+        exit.transform.Find("container/panel/buttons/Back/Text")!.GetComponent<Text>()!.text = Localization.Get("cancel");
+        StandInBuilder.AddButton(exit, "Quit", Localization.Get("quit"), ExitController.buttonQuitClicked, accent: true);
+        var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
+        _ = settings;
+        StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
+        StandInBuilder.Build<ProfileEditorController>(root, "ProfileEditor", "profile", ProfileEditorController.hide, modal: true);
+        StandInBuilder.Build<CustomizeUIController>(root, "CustomizeUI", "customrace", CustomizeUIController.hide, modal: true);
+        StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
+        StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
+        StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
+        StandInBuilder.Build<DailyBonusController>(root, "DailyBonus", "dailyladder", DailyBonusController.hide, modal: true);
+    }
+}

@@ -1,0 +1,261 @@
+using System.Collections;
+using System.Globalization;
+using LaneRush.Game.Core;
+using LaneRush.Game.Garage;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Menus;
+
+/// <summary>
+/// The menu's top bar: the player's name, coins, tickets, level with its bar and VIP badge, and
+/// the shortcuts into the store. Gains and losses count over a second with a colour pulse. It also
+/// holds the header groups the screens switch on and off.
+/// </summary>
+public sealed class SharedMenusController : Behaviour
+{
+    public static float coinChangeAnimationDuration = 1f;
+    public static float ticketChangeAnimationDuration = 1f;
+    public static float levelChangeAnimationDuration = 1f;
+
+    public GameObject? containerGO;
+    public Text? usernameLabel;
+    public Image? userPicture;
+    public Text? coinsLabel;
+    public Text? ticketsLabel;
+    public Text? levelLabel;
+    public Image? levelBar;
+    public Image? levelGlow;
+    public Image? vipLevel;
+    public GameObject? topMenu;
+    public GameObject? mainMenu;
+    public GameObject? gangsMenu;
+    public GameObject? freeRideMenu;
+    public GameObject? onlineRacesMenu;
+    public GameObject? policeModeMenu;
+    public GameObject? maps;
+    public GameObject? carArea;
+    public UiBurst? coinParticles;
+    public UiBurst? ticketParticles;
+    /// <summary>The VIP badges, one per VIP level 0 to 5.</summary>
+    public Sprite[] vipIcons = [];
+
+    public int oldCoins = -1;
+    public int oldTickets = -1;
+    public float oldLevel = -1f;
+
+    public static SharedMenusController? instance
+    {
+        get => InstanceSlot<SharedMenusController>.Find(includeInactive: true);
+        private set => InstanceSlot<SharedMenusController>.Set(value);
+    }
+
+    static SharedMenusController() => StaticState.Register(static () =>
+    {
+        coinChangeAnimationDuration = 1f;
+        ticketChangeAnimationDuration = 1f;
+        levelChangeAnimationDuration = 1f;
+    });
+
+    private static string N0(float value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    public override void Start()
+    {
+        instance = this;
+        var store = DataController.instance;
+        oldCoins = store.coins;
+        if (coinsLabel is not null) coinsLabel.text = N0(oldCoins);
+        oldTickets = store.tickets;
+        if (ticketsLabel is not null) ticketsLabel.text = N0(oldTickets);
+        oldLevel = store.level;
+        if (levelLabel is not null) levelLabel.text = N0(store.playerLevel);
+        if (levelBar is not null) levelBar.fillAmount = store.level - store.playerLevel;
+        refreshVip();
+        refreshName();
+    }
+
+    public override void OnDestroy() => InstanceSlot<SharedMenusController>.Release(this);
+
+    public override void OnEnable()
+    {
+        DataController.coinsChanged += coinsChanged;
+        DataController.ticketsChanged += ticketsChanged;
+        DataController.levelChanged += levelChanged;
+        DataController.vipLevelChanged += refreshVip;
+        DataController.playerNameChanged += refreshName;
+        DataController.playerAvatarChanged += refreshName;
+    }
+
+    public override void OnDisable()
+    {
+        DataController.coinsChanged -= coinsChanged;
+        DataController.ticketsChanged -= ticketsChanged;
+        DataController.levelChanged -= levelChanged;
+        DataController.vipLevelChanged -= refreshVip;
+        DataController.playerNameChanged -= refreshName;
+        DataController.playerAvatarChanged -= refreshName;
+    }
+
+    private void coinsChanged() => StartCoroutine(countCoins());
+
+    private void ticketsChanged() => StartCoroutine(countTickets());
+
+    private void levelChanged() => StartCoroutine(countLevel());
+
+    private void refreshVip()
+    {
+        int vip = DataController.instance.playerVipLevel;
+        if (vipLevel is not null && vip < vipIcons.Length) vipLevel.sprite = vipIcons[vip];
+    }
+
+    private void refreshName()
+    {
+        if (usernameLabel is not null) usernameLabel.text = DataController.instance.playerName;
+    }
+
+    private IEnumerator countCoins()
+    {
+        float start = Time.time;
+        int newCoins = DataController.instance.coins;
+        var label = coinsLabel;
+        var oldColor = GameColors.coinColor;
+        if (label is not null) label.color = oldColor;
+        Color pulse;
+        if (newCoins < oldCoins) pulse = GameColors.valueDecreaseColor;
+        else
+        {
+            pulse = GameColors.valueIncreaseColor;
+            MenuSoundController.Play(AudioType.COIN_COUNTING);
+            coinParticles?.Play();
+        }
+        while (Time.time < start + coinChangeAnimationDuration)
+        {
+            if (label is not null)
+            {
+                label.text = N0(Mathf.Lerp(oldCoins, newCoins, (Time.time - start) / coinChangeAnimationDuration));
+                label.color = pulseColor(oldColor, pulse, Time.time - start);
+            }
+            yield return new WaitForEndOfFrame();
+        }
+        if (label is not null)
+        {
+            label.text = N0(newCoins);
+            label.color = oldColor;
+        }
+        oldCoins = newCoins;
+    }
+
+    private IEnumerator countTickets()
+    {
+        float start = Time.time;
+        int newTickets = DataController.instance.tickets;
+        var label = ticketsLabel;
+        var oldColor = GameColors.ticketColor;
+        if (label is not null) label.color = oldColor;
+        Color pulse;
+        if (newTickets < oldTickets) pulse = GameColors.valueDecreaseColor;
+        else
+        {
+            pulse = GameColors.valueIncreaseColor;
+            ticketParticles?.Play();
+        }
+        while (Time.time < start + ticketChangeAnimationDuration)
+        {
+            if (label is not null)
+            {
+                label.text = N0(Mathf.Lerp(oldTickets, newTickets, (Time.time - start) / ticketChangeAnimationDuration));
+                label.color = pulseColor(oldColor, pulse, Time.time - start);
+            }
+            yield return new WaitForEndOfFrame();
+        }
+        if (label is not null)
+        {
+            label.text = N0(newTickets);
+            label.color = oldColor;
+        }
+        oldTickets = newTickets;
+    }
+
+    /// <summary>One pulse out to the change colour and back each second.</summary>
+    private static Color pulseColor(Color old, Color pulse, float elapsed)
+    {
+        float p = elapsed % 1f;
+        return p < 0.5f ? Color.Lerp(old, pulse, 2f * p) : Color.Lerp(pulse, old, (p - 0.5f) * 2f);
+    }
+
+    private IEnumerator countLevel()
+    {
+        float start = Time.time;
+        var store = DataController.instance;
+        float newLevel = store.level;
+        int levelIncrease = 0;
+        var glow = levelGlow?.color ?? Color.white;
+        while (Time.time < start + levelChangeAnimationDuration)
+        {
+            float v = Mathf.Lerp(oldLevel, newLevel, (Time.time - start) / levelChangeAnimationDuration);
+            float floorOld = MathF.Floor(oldLevel);
+            if (v - floorOld - levelIncrease >= 1f)
+            {
+                levelIncrease++;
+                if (levelLabel is not null) levelLabel.text = N0(floorOld + levelIncrease);
+            }
+            if (levelBar is not null) levelBar.fillAmount = 0.08f + (v - floorOld - levelIncrease) * 0.84f;
+            if (levelGlow is not null)
+            {
+                float p = (Time.time - start) % 1f;
+                float alpha = levelGlow.color.a;
+                alpha = p < 0.5f ? Mathf.Lerp(alpha, 0.6f, p) : Mathf.Lerp(alpha, 0f, p - 0.5f);
+                levelGlow.color = new Color(glow.r, glow.g, glow.b, alpha);
+            }
+            yield return new WaitForEndOfFrame();
+        }
+        if (levelLabel is not null) levelLabel.text = N0(store.playerLevel);
+        if (levelBar is not null) levelBar.fillAmount = 0.08f + (store.level - store.playerLevel) * 0.84f;
+        oldLevel = newLevel;
+    }
+
+    public static void display() => instance?.containerGO?.SetActive(true);
+
+    public static void hide() => instance?.containerGO?.SetActive(false);
+
+    private static void show(GameObject? group, bool on) => group?.SetActive(on);
+
+    public static void DisplayMainMenu() => show(instance?.mainMenu, true);
+    public static void HideMainMenu() => show(instance?.mainMenu, false);
+    public static void DisplayGangsMenu() => show(instance?.gangsMenu, true);
+    public static void HideGangsMenu() => show(instance?.gangsMenu, false);
+    public static void DisplayFreeRideMenu() => show(instance?.freeRideMenu, true);
+    public static void HideFreeRideMenu() => show(instance?.freeRideMenu, false);
+    public static void DisplayOnlineRacesMenu() => show(instance?.onlineRacesMenu, true);
+    public static void HideOnlineRacesMenu() => show(instance?.onlineRacesMenu, false);
+    public static void DisplayPoliceModeMenu() => show(instance?.policeModeMenu, true);
+    public static void HidePoliceModeMenu() => show(instance?.policeModeMenu, false);
+    public static void DisplayMaps() => show(instance?.maps, true);
+    public static void HideMaps() => show(instance?.maps, false);
+    public static void displayCarArea() => show(instance?.carArea, true);
+    public static void hideCarArea() => show(instance?.carArea, false);
+
+    /// <summary>Hides the six screen groups from the home group to the map group.</summary>
+    public static void ShowCenterUI()
+    {
+        HideMainMenu();
+        HideGangsMenu();
+        HideFreeRideMenu();
+        HideOnlineRacesMenu();
+        HidePoliceModeMenu();
+        HideMaps();
+    }
+
+    public void buttonCoinClicked() => openStore(StoreMods.Coin);
+
+    public void buttonTicketClicked() => openStore(StoreMods.Ticket);
+
+    public void buttonVipLevelClicked() => openStore(StoreMods.Vip);
+
+    private static void openStore(StoreMods tab)
+    {
+        MenuSoundController.Play(AudioType.UI_CLICK);
+        StoreController.display(tab);
+        if (MultiplayerConnection.isSearching) MapController.buttonCancelSearchClicked();
+    }
+}

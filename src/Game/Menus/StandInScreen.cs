@@ -1,0 +1,35 @@
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Menus;
+
+/// <summary>
+/// A screen whose real contents come later: a labelled panel with its name and a Back button that
+/// runs the screen's own back handler, so every route through the menus already leads somewhere.
+/// The component sits on an object that stays active; <see cref="container"/> is what shows.
+/// </summary>
+public abstract class StandInScreen<T> : Behaviour where T : StandInScreen<T>
+{
+    public GameObject? container;
+
+    protected static T? Instance
+    {
+        get => InstanceSlot<T>.Find(includeInactive: true);
+        private set => InstanceSlot<T>.Set(value);
+    }
+
+    public override void Awake() => Instance = (T)this;
+
+    public override void OnDestroy() => InstanceSlot<T>.Release((T)this);
+
+    /// <summary>The panel is shown.</summary>
+    protected static bool Shown => Instance is { container: { } c } && c.activeSelf;
+
+    protected static void Open() => Instance?.container?.SetActive(true);
+
+    protected static void Close() => Instance?.container?.SetActive(false);
+
+    protected static void Sound(AudioType cue) => MenuSoundController.Play(cue);
+
+    /// <summary>Shows the screen of the menu's current state (the menu's display step).</summary>
+    protected static void DisplayCurrent() => MenuController.instance?.ActiveScreenDisplay();
+}

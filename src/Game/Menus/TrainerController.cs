@@ -1,0 +1,31 @@
+namespace LaneRush.Game.Menus;
+
+/// <summary>
+/// The guided tour. Its overlay comes with the tour; until then a step asked for is only recorded
+/// (the menus already ask at the right moments) and nothing is shown, so the tour is never open.
+/// </summary>
+public static class TrainerController
+{
+    /// <summary>The steps asked for, oldest first.</summary>
+    public static readonly List<TrainingModTypes> requested = new();
+
+    /// <summary>The step asked for last.</summary>
+    public static TrainingModTypes? currentType;
+
+    public static bool isOpen => false;
+
+    public static void display(TrainingModTypes type, Graphic? target, float radius, bool right, float arrowAnimateConstant, float horizontalAnimateConstant)
+    {
+        requested.Add(type);
+        currentType = type;
+    }
+
+    /// <summary>The tour's next step (Back while it shows); nothing shows yet.</summary>
+    public static void buttonNextClicked() { }
+
+    static TrainerController() => StaticState.Register(static () =>
+    {
+        requested.Clear();
+        currentType = null;
+    });
+}
