@@ -108,15 +108,12 @@ public sealed class loading : Behaviour
     public override void Update()
     {
         if (operation is null || motoRequest is null || scenceRequest is null || progressBar is null) return;
-        float target = 0.1f * motoRequest.progress + 0.8f * operation.progress + 0.1f * scenceRequest.progress;
-        // A held scene load stops at 0.9: that is as far as it goes before it may start.
-        if (operation.progress >= 0.9f) target = 1f;
+        float target = progressTarget(motoRequest.progress, operation.progress, scenceRequest.progress);
         curProgressValue = target;
         float fill = progressBar.fillAmount;
         if (fill != target)
         {
-            fill = Mathf.Lerp(fill, target, Time.deltaTime);
-            if (MathF.Abs(fill - target) < 0.01f) fill = target;
+            fill = stepFill(fill, target, Time.deltaTime);
             progressBar.fillAmount = fill;
         }
         showPercent(fill);
@@ -131,8 +128,23 @@ public sealed class loading : Behaviour
         }
     }
 
+    /// <summary>Where the bar heads: mostly the scene load, a tenth each the bike and the theme. A
+    /// held scene load stops at 0.9, which is as far as it goes before it may start: the bar's end.</summary>
+    public static float progressTarget(float bike, float scene, float theme)
+        => scene >= 0.9f ? 1f : 0.1f * bike + 0.8f * scene + 0.1f * theme;
+
+    /// <summary>One frame of the bar's climb toward the target, snapping on within 0.01.</summary>
+    public static float stepFill(float fill, float target, float deltaTime)
+    {
+        fill = Mathf.Lerp(fill, target, deltaTime);
+        return MathF.Abs(fill - target) < 0.01f ? target : fill;
+    }
+
+    /// <summary>The bar's text: the whole percent, never above 100.</summary>
+    public static string percentText(float fill) => Math.Clamp((int)(fill * 100f), 0, 100).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
     private void showPercent(float fill)
     {
-        if (loadingText is not null) loadingText.text = Math.Min(100, (int)(fill * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        if (loadingText is not null) loadingText.text = percentText(fill);
     }
 }

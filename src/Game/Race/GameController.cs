@@ -143,6 +143,8 @@ public sealed partial class GameController : Behaviour
         dressSkyAndRoad(precipitation != Precipitation.None);
 
         if (racing?.MOTO is { } bike) carController = CarController.InstantiatePlayer(bike);
+        // The bike is ready: the loading overlay the race came with goes.
+        LoadingController.hideScence();
 
         if (type == GameType.Racing)
         {

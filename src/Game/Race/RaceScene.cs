@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race.Hud;
 using LaneRush.Game.Ride;
@@ -38,6 +39,7 @@ public static class RaceScene
         var racing = RacingController.getOrCreate();
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
 
+        LoadingBuilder.Create();
         // The HUD and the camera first: the director takes their instances when it is created.
         ControlsHud.Build();
         new GameObject("InGame").AddComponent<InGameController>();

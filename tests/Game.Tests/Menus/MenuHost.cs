@@ -1,0 +1,39 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Tests.Menus;
+
+/// <summary>A headless host in the menu scene, with a player who has a name and a bike unless the arrangement says otherwise.</summary>
+internal static class MenuHost
+{
+    public const string Bike = "kawasaki_ninja_zx10r";
+
+    /// <summary>Makes what the boot makes, lets the hub's start-up pass run, arranges the store,
+    /// then loads the menu and runs its start.</summary>
+    public static GameHost Start(Action<DataController>? arrange = null)
+    {
+        var host = new GameHost();
+        GameSetup.StartServices();
+        host.Step();
+        var store = DataController.instance;
+        store.playerName = "Rider";
+        store.lastSelectedCarModel = Bike;
+        arrange?.Invoke(store);
+        host.LoadScene(MenuScene.Name);
+        host.Step();
+        return host;
+    }
+
+    public static MenuController Menu => MenuController.instance!;
+
+    public static List<AudioType> Sounds => MenuSoundController.instance!.played;
+
+    /// <summary>Hides the current screen and shows another, as the screens' own buttons do.</summary>
+    public static void Show(MenuState state)
+    {
+        Menu.ActiveScreenHide();
+        MenuController.menuState = state;
+        Menu.ActiveScreenDisplay();
+    }
+}
