@@ -23,6 +23,7 @@ public static class GameSetup
         UiGalleryScene.Register();
         Platform.Ads.Local.AdvertPreviewScene.Register();
         Ride.TrafficPreviewScene.Register();
+        VersusPreviewScene.Register();
         Race.RaceScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;

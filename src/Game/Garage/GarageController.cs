@@ -19,6 +19,8 @@ public sealed class GarageController : StandInScreen<GarageController>
     public GameObject? FreeMod;
     public Text? carNameLabel;
     public Text? carRatingLabel;
+    public RawImage? carPicture;
+    private string? _pictured;
 
     public static bool isOpen => Shown;
 
@@ -106,5 +108,10 @@ public sealed class GarageController : StandInScreen<GarageController>
         if (currentCar is not { } car) return;
         if (carNameLabel is not null) carNameLabel.text = Localization.HasTerm(car.carName) ? Localization.Get(car.carName) : car.displayName;
         if (carRatingLabel is not null) carRatingLabel.text = Localization.Get("rating") + " " + car.currentPR.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (carPicture is not null && _pictured != car.model && MultiPlayerRenderCamera.instance is { } camera)
+        {
+            _pictured = car.model;
+            carPicture.texture = camera.getCarTexture(car.model);
+        }
     }
 }

@@ -42,7 +42,7 @@ public static class LoadingBuilder
         l.prize = UiBuilder.Label(prizeRow.transform, "prize", "", new Vector2(60f, 0f), new Vector2(160f, 40f), 26, TextAnchor.MiddleCenter, MenuLayout.Coin);
         l.prize.fontStyle = FontStyle.Bold;
         l.racesObj = prizeRow.gameObject;
-        l.star = Sprite.Gradient(UiTheme.Accent, UiTheme.AccentDark, width: 80f, height: 16f);
+        l.star = Sprite.Create(paintStars());
 
         var vs = UiBuilder.Rect(versus, "vsContainer", new Vector2(-60f, 10f), new Vector2(160f, 160f));
         var vsText = UiBuilder.Label(vs, "VS", "<i><b>VS</b></i>", Vector2.zero, new Vector2(160f, 120f), 96, TextAnchor.MiddleCenter, UiTheme.Accent);
@@ -58,7 +58,7 @@ public static class LoadingBuilder
         versus.gameObject.SetActive(false);
         l.racingContainer = versus.gameObject;
 
-        l.defaultAvatar = UiTheme.CircleSprite;
+        l.defaultAvatar = Sprite.Create(paintAvatar());
         go.SetActive(true);
         return l;
     }
@@ -95,6 +95,41 @@ public static class LoadingBuilder
         if (large) UiBuilder.Label(root.transform, "prCaption", "PR", new Vector2(size.x / 2f - 150f, -size.y / 2f + 30f), new Vector2(40f, 30f), 18, TextAnchor.MiddleCenter, UiTheme.TextDim);
         root.gameObject.SetActive(false);
         return c;
+    }
+
+    /// <summary>Three gold stars in a row.</summary>
+    private static Texture2D paintStars()
+    {
+        const int size = 30;
+        var tex = new Texture2D(size * 3, size) { name = "versus_stars" };
+        var gold = new Color(1f, 0.78f, 0.2f, 1f);
+        for (int i = 0; i < 3; i++)
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                    if (Data.StarShape.Contains(x + 0.5f - size / 2f, size / 2f - (y + 0.5f) + 1f, size * 0.46f, 0.45f))
+                        tex.SetPixel(i * size + x, y, gold);
+        tex.Apply();
+        return tex;
+    }
+
+    /// <summary>A rider's head and shoulders on a dark disc, for a player without a rider figure.</summary>
+    private static Texture2D paintAvatar()
+    {
+        const int size = 96;
+        var tex = new Texture2D(size, size) { name = "versus_avatar" };
+        var disc = new Color(0.2f, 0.24f, 0.33f, 1f);
+        var figure = new Color(0.75f, 0.8f, 0.9f, 1f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x - size / 2f + 0.5f, dy = y - size / 2f + 0.5f;
+                if (dx * dx + dy * dy > size * size / 4f) continue;
+                bool head = dx * dx + (dy - 12f) * (dy - 12f) < 18f * 18f;
+                bool body = dy < -12f && dx * dx / (34f * 34f) + (dy + 44f) * (dy + 44f) / (30f * 30f) < 1f;
+                tex.SetPixel(x, y, head || body ? figure : disc);
+            }
+        tex.Apply();
+        return tex;
     }
 
     private static void setLeft(RectTransform rt, Vector2 position)

@@ -84,7 +84,10 @@ public sealed class LoadingController : Behaviour
             setText(title, Localization.Get("race_opt_" + mode));
             setText(comment, Localization.Get("race_comment_" + mode));
         }
-        vsContainer?.SetActive(isOnlineMode || VersusRiders.count(race) > 0);
+        bool against = isOnlineMode || VersusRiders.count(race) > 0;
+        vsContainer?.SetActive(against);
+        // Alone on the road the player's card takes the middle.
+        if (player?.container.transform is RectTransform playerCard) playerCard.anchoredPosition = new Vector2(against ? -390f : 0f, playerCard.anchoredPosition.y);
 
         var store = DataController.instance;
         var hub = ApplicationController.instance;

@@ -31,13 +31,13 @@ public static partial class MenuScene
             stripe.raycastTarget = false;
             var caption = b.transform.Find("Text")!.GetComponent<Text>()!;
             caption.text = Localization.Get(term);
-            caption.fontSize = 30;
+            caption.fontSize = 25;
             caption.fontStyle = FontStyle.BoldAndItalic;
             caption.alignment = TextAnchor.MiddleLeft;
             var crt = caption.rectTransform;
             crt.offsetMin = new Vector2(108f, 60f);
-            crt.offsetMax = new Vector2(-12f, -30f);
-            var hint = UiBuilder.Label(b.transform, "hint", Localization.Get(hintTerm), new Vector2(54f, -28f), new Vector2(210f, 60f), 17, TextAnchor.UpperLeft, UiTheme.TextDim);
+            crt.offsetMax = new Vector2(-12f, -44f);
+            var hint = UiBuilder.Label(b.transform, "hint", Localization.Get(hintTerm), new Vector2(54f, -40f), new Vector2(210f, 60f), 17, TextAnchor.UpperLeft, UiTheme.TextDim);
             hint.horizontalOverflow = HorizontalWrapMode.Wrap;
             var disc = UiBuilder.Image(b.transform, "icon", new Vector2(-size.x / 2f + 62f, 8f), new Vector2(76f, 76f), UiTheme.CircleSprite, new Color(tint.r, tint.g, tint.b, 0.18f));
             disc.raycastTarget = false;
@@ -60,16 +60,18 @@ public static partial class MenuScene
     /// <summary>A mode's lock: a dark cover with a padlock and the level that opens it.</summary>
     private static void padlock(Transform button, Vector2 size, MainMenuController modes)
     {
-        var cover = UiBuilder.Image(button, "Lock", Vector2.zero, size, UiTheme.ButtonSprite, new Color(0.02f, 0.02f, 0.04f, 0.78f));
+        var cover = UiBuilder.Image(button, "Lock", Vector2.zero, size, UiTheme.ButtonSprite, new Color(0.02f, 0.02f, 0.04f, 0.55f));
         cover.type = Image.Type.Sliced;
         var go = cover.gameObject;
         go.AddComponent<Button>().onClick.AddListener(() => modes.buttonLockClicked(go));
-        var shackle = UiBuilder.Image(cover.transform, "shackle", new Vector2(0f, 34f), new Vector2(40f, 44f), Sprite.Ring(0.22f), new Color(0.85f, 0.87f, 0.92f, 1f));
+        var tag = UiBuilder.Image(cover.transform, "tag", new Vector2(size.x / 2f - 78f, size.y / 2f - 30f), new Vector2(140f, 40f), UiTheme.PillSprite, new Color(0f, 0f, 0f, 0.75f));
+        tag.type = Image.Type.Sliced;
+        tag.raycastTarget = false;
+        var shackle = UiBuilder.Image(tag.transform, "shackle", new Vector2(-48f, 7f), new Vector2(18f, 20f), Sprite.Ring(0.26f), new Color(0.85f, 0.87f, 0.92f, 1f));
         shackle.raycastTarget = false;
-        var body = UiBuilder.Image(cover.transform, "body", new Vector2(0f, 10f), new Vector2(52f, 40f), UiTheme.ButtonSprite, UiTheme.Accent);
+        var body = UiBuilder.Image(tag.transform, "body", new Vector2(-48f, -3f), new Vector2(24f, 18f), UiTheme.ButtonSprite, UiTheme.Accent);
         body.raycastTarget = false;
-        UiBuilder.Image(body.transform, "hole", new Vector2(0f, 2f), new Vector2(10f, 14f), UiTheme.PillSprite, new Color(0.2f, 0.14f, 0.02f, 1f)).raycastTarget = false;
-        var text = UiBuilder.Label(cover.transform, "Text", "", new Vector2(0f, -40f), new Vector2(size.x - 20f, 36f), 22, TextAnchor.MiddleCenter, UiTheme.Text);
+        var text = UiBuilder.Label(cover.transform, "Text", "", tag.rectTransform.anchoredPosition + new Vector2(14f, 0f), new Vector2(100f, 36f), 17, TextAnchor.MiddleCenter, UiTheme.Accent);
         text.fontStyle = FontStyle.Bold;
     }
 
@@ -86,10 +88,15 @@ public static partial class MenuScene
         StandInBuilder.Build<MissionsController>(root, "Missions", "missions", MissionsController.OnButtonBackClicked, modal: false);
 
         var garage = StandInBuilder.Build<GarageController>(root, "Garage", "garage", () => menu.buttonGarageBackClicked(), modal: false);
-        garage.carNameLabel = StandInBuilder.AddLine(garage, "carName", new Vector2(0f, 60f), 30, UiTheme.Accent);
+        garage.carNameLabel = StandInBuilder.AddLine(garage, "carName", new Vector2(170f, 60f), 30, UiTheme.Accent);
         garage.carNameLabel.fontStyle = FontStyle.BoldAndItalic;
-        garage.carRatingLabel = StandInBuilder.AddLine(garage, "carRating", new Vector2(0f, 20f), 22, UiTheme.Text);
-        garage.transform.Find("container/panel/later")!.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -40f);
+        garage.carRatingLabel = StandInBuilder.AddLine(garage, "carRating", new Vector2(170f, 20f), 22, UiTheme.Text);
+        garage.carNameLabel.rectTransform.sizeDelta = garage.carRatingLabel.rectTransform.sizeDelta = new Vector2(440f, 44f);
+        var later = garage.transform.Find("container/panel/later")!.GetComponent<Text>()!;
+        later.rectTransform.anchoredPosition = new Vector2(170f, -36f);
+        later.rectTransform.sizeDelta = new Vector2(440f, 60f);
+        garage.carPicture = UiBuilder.Rect(garage.transform.Find("container/panel")!, "carPicture", new Vector2(-220f, -6f), new Vector2(300f, 283f)).gameObject.AddComponent<RawImage>();
+        garage.carPicture.raycastTarget = false;
         StandInBuilder.AddButton(garage, "Modes", Localization.Get("gamemodes"), garage.FreeModBtn);
         StandInBuilder.AddButton(garage, "Next", Localization.Get("next"), garage.buttonNextClicked, accent: true);
         garage.FreeMod = freeMod;

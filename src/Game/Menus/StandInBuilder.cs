@@ -16,7 +16,8 @@ public static class StandInBuilder
         var container = UiBuilder.Stretch(root, "container");
         if (!modal) container.offsetMax = new Vector2(0f, -MenuLayout.TopBarHeight);
         var dim = container.gameObject.AddComponent<Image>();
-        dim.color = modal ? new Color(0f, 0f, 0f, 0.62f) : new Color(0.04f, 0.05f, 0.08f, 0.9f);
+        if (modal) dim.color = new Color(0f, 0f, 0f, 0.62f);
+        else dim.sprite = Sprite.Gradient(new Color(0.03f, 0.04f, 0.07f, 0.97f), new Color(0.09f, 0.11f, 0.17f, 0.94f));
         var size = modal ? new Vector2(640f, 400f) : new Vector2(820f, 440f);
         var panel = UiBuilder.Panel(container, "panel", new Vector2(0f, modal ? 0f : -10f), size, new Color(0.08f, 0.09f, 0.13f, 0.97f));
         var title = UiBuilder.Label(panel.transform, "title", Localization.Get(titleTerm), new Vector2(0f, size.y / 2f - 60f), new Vector2(size.x - 80f, 56f), UiTheme.TitleSize);
