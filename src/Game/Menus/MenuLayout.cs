@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Menus;
 
 /// <summary>Shared measures and colours of the menu screens (canvas units, 720 high).</summary>

@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Menus;
 
 /// <summary>The game's logo, in English or Chinese lettering, with its speed stripes.</summary>

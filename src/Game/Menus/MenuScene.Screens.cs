@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Modes;
 
