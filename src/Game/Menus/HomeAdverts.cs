@@ -1,3 +1,5 @@
+using LaneRush.Game.Platform;
+
 namespace LaneRush.Game.Menus;
 
 /// <summary>The home screen's rewarded adverts: the reward is paid once the advert has played; a
@@ -6,6 +8,7 @@ public static class HomeAdverts
 {
     public static void show(int placement, Action reward)
     {
-        Debug.Log($"advert {placement}: no advert service to show it");
+        if (AdTools.instace is { } ads) ads.showAD(placement, reward, null);
+        else Debug.LogWarning($"advert {placement}: there is no advert module to show it");
     }
 }

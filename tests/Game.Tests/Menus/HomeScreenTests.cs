@@ -122,4 +122,25 @@ public sealed class HomeScreenTests
         GarageController.instance!.FreeModBtn();
         Assert.Equal(TrainingModTypes.FreeMode, TrainerController.currentType);
     }
+
+    [Fact]
+    public void Watch_and_earn_at_level_twelve_pays_eleven_hundred_coins_only_once_the_advert_has_played()
+    {
+        using var host = MenuHost.Start(store => store.level = 12f);
+        var store = DataController.instance;
+        Assert.True(host.StepUntil(() => LaneRush.Game.Platform.Ads.LoaderManager.getReadyAd(LaneRush.Game.Platform.Ads.AdType.Video) is not null, 60 * 60), "no advert became ready");
+        int before = store.coins;
+        MenuHost.Menu.buttonWatchAndEarnClicked();
+        host.Step(2);
+        Assert.NotNull(LaneRush.Game.Platform.Ads.Local.AdOverlay.open);
+        Assert.Equal(before, store.coins);
+        Assert.True(host.StepUntil(() => LaneRush.Game.Platform.Ads.Local.AdOverlay.open?.buttonCaption == "Close", 60 * 60));
+        Assert.Equal(before, store.coins);
+        host.TapKey(KeyCode.Escape);
+        host.Step(2);
+        Assert.Null(LaneRush.Game.Platform.Ads.Local.AdOverlay.open);
+        Assert.Equal(before + 1100, store.coins);
+        // The advert's own Escape never reached the menu's back key.
+        Assert.False(ExitController.isOpen);
+    }
 }
