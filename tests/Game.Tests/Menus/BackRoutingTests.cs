@@ -41,6 +41,10 @@ public sealed class BackRoutingTests
         Assert.False(ExitController.isOpen);
         Assert.Equal(AudioType.UI_BACK, MenuHost.Sounds[^1]);
         Assert.Equal(MenuState.PLAYNOWSCREEN, MenuController.menuState);
+        host.TapKey(KeyCode.Escape);
+        Assert.False(host.Context.QuitRequested);
+        Assert.True(host.ClickButton("MenuCanvas/Exit/container/panel/buttons/Quit"));
+        Assert.True(host.Context.QuitRequested);
     }
 
     [Fact]
