@@ -11,7 +11,7 @@ public static class MenuLogo
         root.gameObject.AddComponent<CanvasGroup>();
         for (int i = 0; i < 3; i++)
         {
-            var stripe = UiBuilder.Image(root, "stripe" + i, new Vector2((-250f + i * 22f) * scale, (24f - i * 18f) * scale), new Vector2((90f - i * 20f) * scale, 8f * scale), UiTheme.PillSprite, new Color(1f, 0.76f, 0.18f, 0.85f - i * 0.25f));
+            var stripe = UiBuilder.Image(root, "stripe" + i, new Vector2((-292f + i * 22f) * scale, (24f - i * 18f) * scale), new Vector2((90f - i * 20f) * scale, 8f * scale), UiTheme.PillSprite, new Color(1f, 0.76f, 0.18f, 0.85f - i * 0.25f));
             stripe.raycastTarget = false;
         }
         string title = english
