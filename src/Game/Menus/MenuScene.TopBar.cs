@@ -46,12 +46,11 @@ public static partial class MenuScene
         bar.levelGlow = UiBuilder.Image(track.transform, "levelGlow", Vector2.zero, new Vector2(176f, 26f), UiTheme.PillSprite, new Color(1f, 0.9f, 0.5f, 0f));
         bar.levelGlow.raycastTarget = false;
 
-        bar.vipIcons = new Sprite[6];
-        for (int i = 0; i < bar.vipIcons.Length; i++) bar.vipIcons[i] = UiTheme.CircleSprite;
+        bar.vipIcons = VipBadges.Paint();
         var vip = MenuLayout.At(container, "Vip", TopLeft, new Vector2(306f, -36f), new Vector2(58f, 32f));
         vip.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
         vip.gameObject.AddComponent<Button>().onClick.AddListener(bar.buttonVipLevelClicked);
-        bar.vipLevel = UiBuilder.Image(vip, "vipLevel", new Vector2(-14f, 0f), new Vector2(26f, 26f), UiTheme.CircleSprite, MenuLayout.Vip);
+        bar.vipLevel = UiBuilder.Image(vip, "vipLevel", new Vector2(-14f, 0f), new Vector2(32f, 32f), bar.vipIcons[0], Color.white);
         UiBuilder.Label(vip, "vip", "VIP", new Vector2(12f, 0f), new Vector2(40f, 30f), 15, TextAnchor.MiddleCenter, MenuLayout.Vip).fontStyle = FontStyle.Bold;
 
         // The balances with their store shortcuts, then settings, from the right edge.

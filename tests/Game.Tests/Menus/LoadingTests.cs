@@ -60,6 +60,17 @@ public sealed class LoadingTests
         else Assert.Contains(fault, found);
     }
 
+    [Fact]
+    public void A_doubled_vehicle_stops_the_loading_naming_it()
+    {
+        using var host = LoadingHost(_ => { });
+        Object.FindObjectOfType<loading>()!.trafficName = ["ghost", "ghost"];
+        host.Step(30);
+        Assert.Contains(host.Errors, e => e.Message.Contains("'ghost'", StringComparison.Ordinal));
+        Assert.Equal(LoadingScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Null(Object.FindObjectOfType<loading>()!.operation);
+    }
+
     private static GameHost LoadingHost(Action<DataController> arrange)
     {
         var host = new GameHost();
