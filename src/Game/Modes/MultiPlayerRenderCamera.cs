@@ -73,7 +73,6 @@ public sealed class MultiPlayerRenderCamera : Behaviour
     {
         var target = new RenderTexture(width, height, depth);
         if (EngineContext.Current.Headless || carPosTransform is null) return target;
-        if (carPosTransform.childCount > 0) carPosTransform.GetChild(0).gameObject.SetActive(false);
         var template = Resources.Load<GameObject>("Cars/" + model);
         if (template is null)
         {
