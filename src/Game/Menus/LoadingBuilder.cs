@@ -87,7 +87,7 @@ public static class LoadingBuilder
         c.level = UiBuilder.Label(root.transform, "level", "", Vector2.zero, new Vector2(200f, 26f), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
         setLeft(c.level.rectTransform, new Vector2(textX + size.x / 2f, large ? photoPos.y - 18f : -100f));
         c.stars = UiBuilder.Image(root.transform, "stars", large ? new Vector2(size.x / 2f - 70f, size.y / 2f - 40f) : new Vector2(size.x / 2f - 150f, 0f), new Vector2(80f, 16f), null, Color.white);
-        c.car = UiBuilder.Rect(root.transform, "car", large ? new Vector2(0f, -44f) : new Vector2(size.x / 2f - 86f, 0f), large ? new Vector2(220f, 208f) : new Vector2(50f, 47f)).gameObject.AddComponent<RawImage>();
+        c.car = UiBuilder.Rect(root.transform, "car", large ? new Vector2(0f, -44f) : new Vector2(size.x / 2f - 96f, 2f), large ? new Vector2(220f, 208f) : new Vector2(72f, 68f)).gameObject.AddComponent<RawImage>();
         c.car.raycastTarget = false;
         var prBg = UiBuilder.Image(root.transform, "prBg", large ? new Vector2(size.x / 2f - 70f, -size.y / 2f + 30f) : new Vector2(size.x / 2f - 30f, 0f), new Vector2(large ? 110f : 52f, large ? 36f : 28f), UiTheme.PillSprite, UiTheme.Accent);
         prBg.type = Image.Type.Sliced;
