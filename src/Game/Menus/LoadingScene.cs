@@ -1,5 +1,7 @@
 using LaneRush.Game.Core;
 
+using LaneRush.Game.Data;
+
 namespace LaneRush.Game.Menus;
 
 /// <summary>
@@ -12,8 +14,12 @@ public static class LoadingScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    /// <summary>The vehicles the loading scene loads, in order.</summary>
-    public static string[] trafficNames() => [];
+    /// <summary>The vehicles the loading scene loads, in order: the road's traffic, then the rivals.</summary>
+    public static string[] trafficNames()
+    {
+        RaceAssets.RegisterTraffic();
+        return TrafficCatalogue.vehicles.Select(static v => v.name).Concat(TrafficCatalogue.racers.Select(static r => r.name)).ToArray();
+    }
 
     private static void Build()
     {

@@ -5,7 +5,7 @@ namespace LaneRush.Game.Menus;
 /// <summary>
 /// A development scene that shows the versus panel of the next race, for looking at it by eye:
 /// run the executable with "--scene versus-preview". Without a race chosen it shows an
-/// elimination race.
+/// elimination race against four riders.
 /// </summary>
 public static class VersusPreviewScene
 {
@@ -27,7 +27,14 @@ public static class VersusPreviewScene
         public override void Start()
         {
             var racing = RacingController.getOrCreate();
-            racing.currentRace ??= new RaceData { raceMode = Core.RaceType.Elimination, prizeCoin = 12500 };
+            Race.RaceScene.ensureRacers(racing);
+            racing.currentRace ??= new RaceData
+            {
+                raceMode = Core.RaceType.Elimination,
+                prizeCoin = 12500,
+                difficulty = 0.4f,
+                racers = [RacerLabels.Racer1, RacerLabels.Racer2, RacerLabels.Racer3, RacerLabels.Racer4],
+            };
             LoadingController.displayScence(true, false);
         }
     }

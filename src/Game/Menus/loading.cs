@@ -94,6 +94,7 @@ public sealed class loading : Behaviour
     private IEnumerator loadVehicles()
     {
         var racing = RacingController.getOrCreate();
+        Race.RaceScene.ensureRacers(racing);
         racing.trafficDic.Clear();
         foreach (var name in trafficName)
         {

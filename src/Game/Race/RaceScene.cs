@@ -68,8 +68,7 @@ public static class RaceScene
     /// <summary>The loading scene's traffic step: every vehicle of the spawn table and every rival of the race.</summary>
     public static void LoadTraffic(RacingController racing)
     {
-        if (racing.racers.Length == 0)
-            racing.racers = TrafficCatalogue.racers.Select(static (r, i) => new RacerData { id = i + 1, label = Enum.Parse<RacerLabels>(r.label), vehicleName = r.name }).ToArray();
+        ensureRacers(racing);
         RaceAssets.RegisterTraffic();
         racing.trafficDic.Clear();
         var table = racing.TRAFFIC?.GetComponent<TrafficController>()?.trafficCars ?? Array.Empty<TrafficCar>();
@@ -77,6 +76,19 @@ public static class RaceScene
         if (racing.currentRace is { } race)
             foreach (var label in race.racers)
                 if (racing.getRacerDataFromName(label) is { } rival) addTraffic(racing, rival.vehicleName);
+    }
+
+    /// <summary>The computer riders of the traffic catalogue in the race table, until the career brings its own.</summary>
+    public static void ensureRacers(RacingController racing)
+    {
+        if (racing.racers.Length == 0)
+            racing.racers = TrafficCatalogue.racers.Select(static (r, i) => new RacerData
+            {
+                id = i + 1,
+                label = Enum.Parse<RacerLabels>(r.label),
+                vehicleName = r.name,
+                vehiclePR = ApplicationController.getCarWithModel(r.bike).currentPR,
+            }).ToArray();
     }
 
     private static void addTraffic(RacingController racing, string name)

@@ -78,4 +78,42 @@ public sealed class VersusPanelTests
         Assert.Equal((360, 340, 600, 570), (small.width, small.height, large.width, large.height));
         Assert.NotSame(small, again);
     }
+
+    [Theory]
+    [InlineData(0.25f, 18)]
+    [InlineData(0.75f, 52)]
+    [InlineData(0.1f, 7)]
+    public void A_riders_rating_adds_the_races_difficulty_rounded_halves_to_even(float difficulty, int added)
+    {
+        var racer = new RacerData { vehiclePR = 300 };
+        Assert.Equal(300 + added, VersusRiders.rating(racer, new RaceData { difficulty = difficulty }));
+    }
+
+    [Fact]
+    public void A_career_race_fills_one_card_a_rider_and_no_more_cards_than_the_panel_has()
+    {
+        using var host = MenuHost.Start();
+        var racing = RacingController.getOrCreate();
+        LaneRush.Game.Race.RaceScene.ensureRacers(racing);
+        racing.getRacerDataFromName(RacerLabels.Racer2)!.vehiclePR = 410;
+        var labels = Enumerable.Range(1, 7).Select(static i => (RacerLabels)i).ToArray();
+        racing.currentRace = new RaceData { raceMode = RaceType.Normal, difficulty = 0.25f, racers = labels };
+        LoadingController.displayScence(true, false);
+        var panel = LoadingController.instance!;
+        Assert.True(panel.vsContainer!.activeSelf);
+        Assert.Equal(LoadingBuilder.RiderCards, panel.racers.Count(static c => c.container.activeSelf));
+        Assert.Equal("428", panel.racers[1].pr.text);
+        Assert.Equal("Racer2", panel.racers[1].name.text);
+        Assert.Equal("", panel.racers[1].level.text);
+        Assert.Contains(host.Log, e => e.Type == LogType.Warning && e.Message.Contains("Racer6, Racer7", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_shipped_vehicles_and_rivals_are_each_listed_once_with_a_template()
+    {
+        using var host = new GameHost();
+        var names = LoadingScene.trafficNames();
+        Assert.NotEmpty(names);
+        Assert.Null(loading.checkTrafficNames(names, Resources.Exists));
+    }
 }
