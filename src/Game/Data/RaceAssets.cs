@@ -9,6 +9,7 @@ public static class RaceAssets
 {
     public const string TrafficPath = "General/TrafficController";
     public const string FinishLinePath = "General/FinishLine";
+    public const string FinishFlagPath = "General/FinishFlag";
     /// <summary>Where the road vehicles' templates are found: the prefix and the vehicle's name.</summary>
     public const string TrafficPrefix = "Traffic/";
 
@@ -36,6 +37,8 @@ public static class RaceAssets
         Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
         Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
+        Resources.Register("Particles/crashParticle", static () => CrashParticleBuilder.Build());
+        Resources.Register(FinishFlagPath, static () => FinishFlagBuilder.Build());
         Resources.Register("Effects/Rain", static () => EffectBuilder.Rain());
         Resources.Register("Effects/Snow", static () => EffectBuilder.Snow());
         RegisterBikes();

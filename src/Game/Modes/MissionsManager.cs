@@ -4,7 +4,7 @@ namespace LaneRush.Game.Modes;
 /// The missions. This form answers the one question the traffic asks: which mission is being
 /// played; there is none until the missions table exists.
 /// </summary>
-public static class MissionsManager
+public static partial class MissionsManager
 {
     /// <summary>The kind of a mission (value n for mission template n).</summary>
     public enum MissionType
@@ -18,6 +18,10 @@ public static class MissionsManager
     {
         public int id;
         public MissionType type;
+        /// <summary>The targets and the run's live statistics.</summary>
+        public MissionRules rules = new();
+
+        public MissionRules GetRules() => rules;
     }
 
     /// <summary>The mission being played; none until the missions table exists (tests set one).</summary>

@@ -9,6 +9,8 @@ public sealed class RaceData
     public int id;
     public RacingType racingType = RacingType.NormalRacing;
     public RaceType raceMode;
+    /// <summary>The bonus condition of the race.</summary>
+    public RaceAwardType bonusType;
     /// <summary>Strength of the computer racers, 0 to 1.</summary>
     public float difficulty;
     /// <summary>Length of the race in metres.</summary>

@@ -1,3 +1,5 @@
+using LaneRush.Game.Race;
+
 namespace LaneRush.Game.Modes;
 
 /// <summary>
@@ -55,6 +57,15 @@ public sealed class RacingController : Behaviour
 
     /// <summary>The hub's instance, made when none exists yet.</summary>
     public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();
+
+    /// <summary>A petrol station was reached: a full tank and the next station one leg further on.</summary>
+    public void passOil()
+    {
+        if (GameController.carController is { } bike) bike.fuel = 25f;
+        oilNum += 1;
+        oildistance += 1000 + 100 * oilNum;
+        IsShowGod = true;
+    }
 
     /// <summary>Back to the start of a fuel-station run: no station passed, the first one at 1000 m.</summary>
     public void Oilrestore()

@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
@@ -5,21 +7,9 @@ namespace LaneRush.Game.Race;
 // The wheelie, nitro and brake buttons turned into the run state the bike reads.
 public sealed partial class GameController
 {
-    public override void Update()
-    {
-        // Nitro drains while it runs; a boost pad spends none.
-        if (isNitroActive && !isAcceleration)
-        {
-            nitroTimeLeft -= Time.deltaTime;
-            if (nitroTimeLeft <= 0f)
-            {
-                nitroTimeLeft = 0f;
-                endNitro();
-            }
-        }
-    }
-
     private static bool canLift => gameStatus == GameStatus.INGAME && carController is not null && carController.carData.nitro > 0f;
+
+    private static bool raceHasBonus(RaceAwardType bonus) => RacingController.instance?.currentRace?.bonusType == bonus;
 
     public void frontLiftPressed()
     {
@@ -27,6 +17,7 @@ public sealed partial class GameController
         isfrontLiftDown = true;
         isfrontLiftActive = true;
         carController!.frontLift();
+        recordLiftChanged(true);
     }
 
     public void frontLiftReleased()
@@ -41,6 +32,7 @@ public sealed partial class GameController
         if (!isfrontLiftActive || gameStatus != GameStatus.INGAME) return;
         isfrontLiftActive = false;
         carController?.frontLiftDown();
+        recordLiftChanged(false);
     }
 
     public void nitroPressed()
@@ -49,7 +41,11 @@ public sealed partial class GameController
         if (gameStatus != GameStatus.INGAME || isNitroActive || nitroTimeLeft <= 0f) return;
         isNitroUsed = true;
         isNitroActive = true;
+        recordNitroChanged(true);
+        SoundController.instance?.startNitroSound();
         carController?.turnExhaustOn();
+        if (ApplicationController.currentGameType == GameType.Racing && raceHasBonus(RaceAwardType.WhenNotUseNitro))
+            RacingUIController.instance?.setRaceBonus(false);
     }
 
     // A release always clears the press, in any status: a press let go during the countdown or the
@@ -64,7 +60,30 @@ public sealed partial class GameController
     {
         if (!isNitroActive) return;
         isNitroActive = false;
+        recordNitroChanged(false);
+        SoundController.instance?.stopNitroSound();
         carController?.turnExhaustOff();
+    }
+
+    /// <summary>A boost pad's push: nitro's flame and speed without spending nitro time.</summary>
+    public void nitroPressed1()
+    {
+        if (gameStatus != GameStatus.INGAME) return;
+        isNitroActive = true;
+        isAcceleration = true;
+        recordNitroChanged(true);
+        carController?.turnExhaustOn();
+        if (ApplicationController.currentGameType == GameType.Relaxation && raceHasBonus(RaceAwardType.WhenNotUseNitro))
+            RacingUIController.instance?.setRaceBonus(false);
+    }
+
+    /// <summary>The pad's push is over (in any status).</summary>
+    public void endNitro1()
+    {
+        isNitroActive = false;
+        recordNitroChanged(false);
+        carController?.turnExhaustOff();
+        isAcceleration = false;
     }
 
     public void brakePressed() => isBrakeUsed = true;

@@ -1,3 +1,4 @@
+using LaneRush.Game.Modes;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
@@ -82,6 +83,12 @@ public sealed partial class GameController
     public static float multiplayerRealFinishTime;
     public static bool isRecording = true;
     public static List<float> multiplayerDataCar = new();
+    /// <summary>The player's recorded duel events of this run.</summary>
+    public static List<IngameData> multiplayerDataEvents = new();
+    /// <summary>The opponent's next replayed event, held until the race clock reaches it.</summary>
+    public static IngameData? nextIngameData;
+    /// <summary>The casual mode's metres ridden on the current leg (shown by the mini-map).</summary>
+    public static double ss;
 
     /// <summary>The race clock: engine time since the run was readied.</summary>
     public static float gameTime => Time.time - gameStartTime;
@@ -145,11 +152,10 @@ public sealed partial class GameController
         gameStartTime = multiplayerRealFinishTime = 0f;
         isRecording = true;
         multiplayerDataCar = new List<float>();
+        multiplayerDataEvents = new List<IngameData>();
+        nextIngameData = null;
+        ss = 0;
     }
-
-    /// <summary>The bike passed a vehicle closely (direction 1: the vehicle was to its right). The
-    /// scoring comes with the race rules; the count is kept.</summary>
-    public static void playerMadeNearPass(float direction, string carName) => finalNearPassCount += 1;
 
     /// <summary>The controls tutorial has handled its nitro popup.</summary>
     public static void SetWillDisplayTutorialForNitro() => willDisplayTutorialForNitro = false;

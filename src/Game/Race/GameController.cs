@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Ride;
@@ -74,6 +75,12 @@ public sealed partial class GameController : Behaviour
         var store = DataController.instance;
         crashParticleGO = instantiateOrNull("Particles/crashParticle");
         crashParticle = crashParticleGO?.GetComponent<ParticleSystem>();
+        // On the lowest quality the crash throws sparks only.
+        if (crashParticleGO is not null && store.qualityLevel == 0)
+            for (int i = 0; i < crashParticleGO.transform.childCount; i++) crashParticleGO.transform.GetChild(i).gameObject.SetActive(false);
+        flagCamera = instantiateOrNull(RaceAssets.FinishFlagPath);
+        flagAnimator = flagCamera?.GetComponent<Animator>();
+        flagCamera?.SetActive(false);
 
         isRecording = true;
         multiplayerDataCar = new List<float>();
@@ -216,8 +223,18 @@ public sealed partial class GameController : Behaviour
         ResetRunFields();
         InputController.isGasPressed = false;
         InputController.isBrakePressed = false;
-        if (director is not null) director.isMissionFinished = false;
-        if (carController is not null) carController.carStatus = CarState.NORMAL;
+        if (director is not null)
+        {
+            director.isMissionFinished = false;
+            // A new run can end again: both fuel-out marks and the results' once-per-run mark go.
+            director.isEnd = false;
+            director.gameOverShown = false;
+        }
+        if (carController is not null)
+        {
+            carController.carStatus = CarState.NORMAL;
+            carController.isEnd = false;
+        }
 
         var race = RacingController.instance?.currentRace;
         if (ApplicationController.currentGameType == GameType.Racing && race is not null && race.raceMode == RaceType.NoNitro)

@@ -23,10 +23,46 @@ public sealed class InGameController : Behaviour
     }
 
     public bool btnShow = true;
+    /// <summary>Coins picked up in this run (the casual mode's coins).</summary>
+    public static int coinNum;
+    /// <summary>The HUD's petrol icon, shown for a second after a petrol station.</summary>
+    public GameObject? oilObj;
+    /// <summary>The HUD is shown (the run's end hides it).</summary>
+    public bool isUIShown { get; private set; } = true;
+    /// <summary>The score popups asked for this run, newest last: the side (1 right, −1 left) and the points.</summary>
+    public readonly List<(float direction, int score)> nearMissPopups = new();
+    /// <summary>The side of the last broken-glass effect (true: left), when one was asked for.</summary>
+    public bool? lastBrokenGlassLeft;
+    /// <summary>How many times a forgiven collision's tip was asked for.</summary>
+    public int mistakeTipsShown;
     /// <summary>The step the countdown shows: "3", "2", "1", "go", or empty.</summary>
     public string timerText { get; private set; } = "";
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        instance = this;
+        coinNum = 0;
+    }
+
+    /// <summary>A score popup beside the bike. The popup's drawing comes with the full HUD; this keeps the request.</summary>
+    public void playNearMissAnimation(float direction, int score)
+    {
+        if (nearMissPopups.Count >= 64) nearMissPopups.RemoveRange(0, 32);
+        nearMissPopups.Add((direction, score));
+    }
+
+    /// <summary>The cracked screen of a crash, on the side of the hit.</summary>
+    public void displayBrokenGlass(bool isLeft) => lastBrokenGlassLeft = isLeft;
+
+    /// <summary>Adds picked-up coins to the run's counter.</summary>
+    public void ChangeScore(int num) => coinNum += num;
+
+    public void hideUI() => isUIShown = false;
+
+    public void displayUI() => isUIShown = true;
+
+    /// <summary>The tip shown when a collision was forgiven.</summary>
+    public void ShowMistakesTips() => mistakeTipsShown += 1;
 
     /// <summary>Start sequence: 1 s of game time, then the start countdown (the skill box comes with its own issue).</summary>
     public void startTimer1() => Invoke(nameof(Wait), 1f);
@@ -67,5 +103,6 @@ public sealed class InGameController : Behaviour
         screenTimerBegan = null;
         screenTimerEnded = null;
         screenTimerEnded1 = null;
+        coinNum = 0;
     }
 }

@@ -45,6 +45,7 @@ public static class RaceScene
         new GameObject("InGame").AddComponent<InGameController>();
         CameraController.BuildRaceCamera();
         new GameObject("Sound").AddComponent<SoundController>();
+        Garage.ExtraLifeBuilder.Build();
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
     }

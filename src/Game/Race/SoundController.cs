@@ -17,6 +17,21 @@ public sealed class SoundController : Behaviour
 
     public override void Awake() => instance = this;
 
+    /// <summary>The engine, nitro and music requests of this run by name, oldest first (the last 256).</summary>
+    public readonly List<string> requests = new();
+
+    public void fadeOutCarEngineVolume() => request(nameof(fadeOutCarEngineVolume));
+    public void startCarEngineSound() => request(nameof(startCarEngineSound));
+    public void startNitroSound() => request(nameof(startNitroSound));
+    public void stopNitroSound() => request(nameof(stopNitroSound));
+    public void fadeOutMusicVolume() => request(nameof(fadeOutMusicVolume));
+
+    private void request(string name)
+    {
+        if (requests.Count >= 256) requests.RemoveRange(0, 128);
+        requests.Add(name);
+    }
+
     public void playFromPool(AudioType type)
     {
         if (played.Count >= 256) played.RemoveRange(0, 128);

@@ -16,7 +16,8 @@ public sealed partial class CarController
         if (godTime < 0f) GameController.godtimeNum = 1;
 
         if (carType == CarType.PLAYER) UpdatePlayer();
-        // The replayed opponent comes with the duel.
+        // The replayed opponent's motion comes with the duel; its blinking after a replayed crash is here.
+        else if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
         if (effect is not null) effect.SetActive(carType == CarType.OPPONENT);
     }
 
@@ -49,7 +50,7 @@ public sealed partial class CarController
                 if (fuel <= 0f && !isEnd)
                 {
                     isEnd = true;
-                    // The casual mode's end of fuel comes with the race end.
+                    GameController.instance?.endGame();
                 }
             }
 
@@ -232,7 +233,7 @@ public sealed partial class CarController
         for (int i = 0; i < tires.Length && i < 2; i++) tires[i].Rotate(spin, 0f, 0f);
         if (carType == CarType.OPPONENT) return;
 
-        // Blinking after a crash comes with the crash and recovery states.
+        if (carStatus == CarState.BLINKING) blink(dt);
         float x = transform.position.x;
         for (int i = 0; i < TrafficController.lanePositions.Length; i++)
         {
@@ -273,8 +274,11 @@ public sealed partial class CarController
         {
             transform.position = new Vector3(p.x > a ? a : -a, p.y, p.z);
             transform.rotation = Quaternion.identity;
-            // The bump or crash on the road side comes with the collision states.
-            if (canHitRoadSide) canHitRoadSide = false;
+            if (canHitRoadSide)
+            {
+                canHitRoadSide = false;
+                hitRoadSide(p.x < -a);
+            }
         }
     }
 

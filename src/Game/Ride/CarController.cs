@@ -127,6 +127,8 @@ public sealed partial class CarController : Behaviour
         car.setDecal(car.carData.lastSelectedDecal);
         car.setTires(car.carData.lastSelectedTire);
         car.prepareGame();
+        // A god pickup of an earlier run must not carry over into a new bike's first run.
+        godTime = 0f;
         var figure = ApplicationController.instance?.GetFigureData();
         if (figure is not null)
         {
@@ -227,11 +229,6 @@ public sealed partial class CarController : Behaviour
             return new Rect(p.x - halfWidth - MathF.Tan(roll * Mathf.Deg2Rad) * 0.3f, p.z - halfLength, 2f * halfWidth, 2f * halfLength);
         }
     }
-
-    // What a contact with a vehicle does comes with the crash and recovery states.
-    public void AIColliderEnter(CollisionType collisionType, AIController aiController) { }
-    public void AIColliderStay(CollisionType collisionType, AIController aiController) { }
-    public void AIColliderExit() { }
 
     public Transform? getCamPivot() => camPivot;
 

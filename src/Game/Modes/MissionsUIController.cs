@@ -1,0 +1,30 @@
+namespace LaneRush.Game.Modes;
+
+/// <summary>
+/// The in-race mission bar as the race director feeds it: the state icon and the statistic counters
+/// by name ("time_left", "near_pass", "wrong_lane_time", "eliminate_police"). This form keeps the
+/// values; the bar's drawing comes with the missions screen.
+/// </summary>
+public sealed class MissionsUIController : Behaviour
+{
+    public static MissionsUIController? instance
+    {
+        get => InstanceSlot<MissionsUIController>.Find();
+        private set => InstanceSlot<MissionsUIController>.Set(value);
+    }
+
+    /// <summary>The icon shown: "iconCheck", "iconRocket", "iconFailed", or empty.</summary>
+    public string currentIcon = "";
+    /// <summary>The last value of each counter.</summary>
+    public readonly Dictionary<string, int> stats = new(StringComparer.Ordinal);
+
+    public override void Awake() => instance = this;
+
+    public void SetCurrentMissionsIcon(string iconName)
+        => currentIcon = iconName is "iconCheck" or "iconRocket" or "iconFailed" ? iconName : "";
+
+    public void SetMissionStats(string type, int value)
+    {
+        if (type is "time_left" or "near_pass" or "wrong_lane_time" or "eliminate_police") stats[type] = value;
+    }
+}

@@ -1,0 +1,38 @@
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Modes;
+
+/// <summary>
+/// The duel's HUD as far as the race director uses it: the race-end list, whose Continue opens the
+/// results. The two riders' rows and the rematch come with the duel.
+/// </summary>
+public sealed class MultiPlayerUIController : Behaviour
+{
+    public static MultiPlayerUIController? instance
+    {
+        get => InstanceSlot<MultiPlayerUIController>.Find();
+        private set => InstanceSlot<MultiPlayerUIController>.Set(value);
+    }
+
+    /// <summary>The duel's race-end list is open.</summary>
+    public static bool isOpen;
+
+    public GameObject? raceEndPanel;
+
+    public override void Awake() => instance = this;
+
+    public void displayRaceEnd()
+    {
+        isOpen = true;
+        raceEndPanel?.SetActive(true);
+    }
+
+    public void buttonContinueClicked()
+    {
+        isOpen = false;
+        raceEndPanel?.SetActive(false);
+        GameController.instance?.showGameOver();
+    }
+
+    static MultiPlayerUIController() => StaticState.Register(static () => isOpen = false);
+}
