@@ -228,6 +228,13 @@ public sealed partial class AIController : Behaviour
     /// <summary>Clears the run state when the vehicle goes back to its pool.</summary>
     public void resetAI()
     {
+        // A vehicle flung by a smash stops flying when it goes back to its pool, however it got there.
+        if (GetComponent<Rigidbody>() is { } body)
+        {
+            body.velocity = Vector3.zero;
+            body.constraints = RigidbodyConstraints.None;
+            body.isKinematic = true;
+        }
         totalDistance = 0f;
         (aiTransform ?? transform).localPosition = Vector3.zero;
         speed = 0f;
