@@ -60,6 +60,8 @@ public static class ExtraLifeBuilder
         popup.adButton = ad.gameObject;
         popup.ticketButton = ticket.gameObject;
         ticket.gameObject.SetActive(false);
+        // Closed until a crash offers it.
+        popup.enabled = false;
         container.SetActive(false);
         return popup;
     }

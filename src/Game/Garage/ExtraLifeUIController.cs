@@ -39,11 +39,7 @@ public sealed class ExtraLifeUIController : Behaviour
     /// <summary>An advert was asked for and has not answered yet.</summary>
     public bool waitingForAdvert;
 
-    public override void Awake()
-    {
-        instance = this;
-        enabled = false;
-    }
+    public override void Awake() => instance = this;
 
     public override void OnEnable()
     {
@@ -143,9 +139,12 @@ public sealed class ExtraLifeUIController : Behaviour
 
     private static void showRewardedAdvert(int placement, Action watched, Action notWatched)
     {
-        // The advert module's show path joins here once it is in the game; until then no advert plays.
-        Debug.Log($"rewarded advert {placement}: no advert service");
-        notWatched();
+        if (AdTools.instace is { } ads) ads.showAD(placement, watched, notWatched);
+        else
+        {
+            Debug.Log($"rewarded advert {placement}: no advert service");
+            notWatched();
+        }
     }
 
     public void rewardedVideoCompleted()

@@ -22,8 +22,7 @@ internal sealed class ContactRig : IDisposable
         this.bike = RaceHost.Bike;
         director = GameController.instance!;
         traffic = TrafficController.instance!;
-        traffic.enabled = false;
-        for (int i = traffic.activeAI.Count - 1; i >= 0; i--) traffic.makeReusable(traffic.activeAI[i]);
+        RaceHost.ClearRoad();
         results = new GameObject("results").AddComponent<GameOverController>();
         results.container = new GameObject("container");
         results.container.SetActive(false);

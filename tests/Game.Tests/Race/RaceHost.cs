@@ -27,4 +27,14 @@ internal static class RaceHost
     }
 
     public static CarController Bike => GameController.carController ?? throw new InvalidOperationException("no bike");
+
+    /// <summary>No traffic from now on: the spawning stops and every vehicle goes back to its pool, so a
+    /// test of the ride itself meets nothing to crash into.</summary>
+    public static void ClearRoad()
+    {
+        var traffic = TrafficController.instance;
+        if (traffic is null) return;
+        traffic.enabled = false;
+        for (int i = traffic.activeAI.Count - 1; i >= 0; i--) traffic.makeReusable(traffic.activeAI[i]);
+    }
 }

@@ -12,6 +12,7 @@ public sealed class RideTests
     public void Thirty_seconds_of_full_gas_reach_the_top_speed_and_never_pass_it(string model)
     {
         using var host = RaceHost.Start(model);
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         float top = bike.cachedCarData.upgradedMaxSpeed;
         host.PressKey(KeyCode.UpArrow);
@@ -33,6 +34,7 @@ public sealed class RideTests
     public void The_run_starts_after_the_countdown_and_the_bike_rides_forward_on_its_lane()
     {
         using var host = RaceHost.Start(toGo: false);
+        RaceHost.ClearRoad();
         Assert.Equal(GameStatus.STARTING, GameController.gameStatus);
         var bike = RaceHost.Bike;
         Assert.Equal(TrafficController.lanePositions[2], bike.transform.position.x, 3);
@@ -40,7 +42,10 @@ public sealed class RideTests
         float z = bike.transform.position.z;
         host.PressKey(KeyCode.UpArrow);
         host.PressKey(KeyCode.RightArrow);
-        host.StepSeconds(1f);
+        // Half a second to the right, short of the road's edge (which would bump the bike).
+        host.StepSeconds(0.5f);
+        host.ReleaseKey(KeyCode.RightArrow);
+        host.StepSeconds(0.5f);
         Assert.True(bike.transform.position.z > z + 10f);
         Assert.True(bike.transform.position.x > TrafficController.lanePositions[2]);
         // Up to 60 the ride scores nothing; a tick at 200 (less its drag) scores 8.
@@ -95,6 +100,7 @@ public sealed class RideTests
         float Score()
         {
             using var host = RaceHost.Start("strada_300");
+            RaceHost.ClearRoad();
             host.PressKey(KeyCode.UpArrow);
             host.StepSeconds(20f);
             return GameController.selfScore;
@@ -108,6 +114,7 @@ public sealed class RideTests
     public void Nitro_runs_while_held_and_time_is_left_and_reaches_top_plus_fifty_at_most()
     {
         using var host = RaceHost.Start("kawasaki_ninja_zx10r");
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         float top = bike.cachedCarData.upgradedMaxSpeed;
         Assert.True(GameController.nitroTimeLeft > 0f);
@@ -131,6 +138,7 @@ public sealed class RideTests
     public void A_nitro_press_let_go_during_the_countdown_holds_nothing_after_go()
     {
         using var host = RaceHost.Start("kawasaki_ninja_zx10r", toGo: false);
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         host.PressKey(KeyCode.LeftShift);
         host.Step(10);
@@ -153,6 +161,7 @@ public sealed class RideTests
     public void The_brake_key_counts_as_braking_in_the_run_and_lights_the_stop_lamp()
     {
         using var host = RaceHost.Start("kawasaki_ninja_zx10r");
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         Assert.False(GameController.isBrakeUsed);
         host.PressKey(KeyCode.DownArrow);

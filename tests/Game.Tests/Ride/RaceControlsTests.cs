@@ -12,6 +12,7 @@ public sealed class RaceControlsTests
     public void The_race_scene_has_the_controls_the_tutorial_looks_up_and_the_pause_button_after_the_countdown()
     {
         using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        RaceHost.ClearRoad();
         foreach (var path in new[] { "gyro_normal/gas", "gyro_normal/brake", "frontLiftButton", "nitroButton" })
             Assert.NotNull(ControlsRig.Control(path));
         var input = InputController.instance!;
@@ -25,12 +26,16 @@ public sealed class RaceControlsTests
     public void Steering_right_with_the_keyboard_moves_the_bike_right_and_gas_speeds_it_up()
     {
         using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         float x0 = bike.transform.position.x;
         float v0 = bike.currentSpeed;
         host.PressKey(KeyCode.RightArrow);
         host.PressKey(KeyCode.UpArrow);
-        host.StepSeconds(1.5f);
+        // Right for well under a second: the road's edge would bump the bike.
+        host.StepSeconds(0.35f);
+        host.ReleaseKey(KeyCode.RightArrow);
+        host.StepSeconds(1.15f);
         Assert.True(bike.transform.position.x > x0 + 1f, $"x {x0} → {bike.transform.position.x}");
         Assert.True(bike.currentSpeed > v0 + 5f);
     }
@@ -39,6 +44,7 @@ public sealed class RaceControlsTests
     public void The_camera_key_moves_the_race_camera_between_the_bike_and_the_chase_views()
     {
         using var host = RaceHost.Start(bike: RideFixtures.NitroBike);
+        RaceHost.ClearRoad();
         var bike = RaceHost.Bike;
         var cam = CameraController.instance!.camTransform!;
         DataController.instance.cameraMode = CameraPos.TOP;
