@@ -25,6 +25,7 @@ public static class GameSetup
         Ride.TrafficPreviewScene.Register();
         VersusPreviewScene.Register();
         Race.RaceScene.Register();
+        Race.CrashCheckScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }

@@ -26,7 +26,7 @@ public static class RaceScene
     public static RaceSelectionOverride? selectionOverride;
     private static bool _overrideRead;
 
-    private static void Build()
+    internal static void Build()
     {
         if (!_overrideRead)
         {

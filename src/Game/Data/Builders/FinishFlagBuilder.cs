@@ -20,7 +20,7 @@ internal static class FinishFlagBuilder
         var root = new GameObject("finishFlag");
         root.transform.position = new Vector3(0f, -2000f, 0f);
 
-        var camGo = Parts.Node(root.transform, "flagCamera", new Vector3(0f, 0f, -7f));
+        var camGo = Parts.Node(root.transform, "flagCamera", new Vector3(0f, 0f, -8.5f));
         var cam = camGo.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.Depth;
         cam.depth = 20f;
