@@ -37,6 +37,8 @@ public sealed class TrafficPoolTests
         var t = rig.traffic;
         var all = rig.all.ToList();
         Assert.Equal(TrafficCatalogue.rows.Where(r => r.type != "RACER").Sum(r => r.count), all.Count);
+        // The chase is about the pools: nothing touches the bike, which rides the whole ten minutes.
+        foreach (var a in all) a.isColliderEnabled = false;
         rig.host.PressKey(KeyCode.UpArrow);
         var startDistance = rig.bike.totalDistance;
         int crashes = 0, eliminated = 0, policeSeen = 0, wrongLevel = 0, firstSport = -1;
