@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -348,5 +349,48 @@ public sealed class ContactTests
         Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
         Assert.All(rig.bike.renderers, r => Assert.True(r.enabled));
         Assert.Empty(rig.host.Errors);
+    }
+
+    [Fact]
+    public void Pickups_pay_once_a_coin_refuel_at_a_station_and_give_five_seconds_of_god_mode()
+    {
+        using var rig = new ContactRig(GameType.Relaxation);
+        var hud = InGameController.instance!;
+        hud.oilObj = new GameObject("oilIcon");
+        hud.oilObj.SetActive(false);
+        int coins = InGameController.coinNum;
+
+        var coin = new GameObject("coin");
+        var look = coin.AddComponent<MeshRenderer>();
+        rig.bike.testMod(propType.cion, coin);
+        rig.host.Step();
+        // The coin stays on the road for a second, hidden: touching it again pays nothing.
+        rig.bike.testMod(propType.cion, coin);
+        Assert.Equal(coins + 1, InGameController.coinNum);
+        Assert.Equal(10f, GameController.selfScore);
+        Assert.False(look.enabled);
+        rig.host.StepSeconds(1.05f);
+        Assert.True(look.enabled);
+        Assert.False(coin.activeSelf);
+
+        var racing = RacingController.instance!;
+        rig.bike.fuel = 3f;
+        rig.bike.testMod(propType.oil, new GameObject("station"));
+        Assert.Equal(25f, rig.bike.fuel);
+        Assert.Equal(1, racing.oilNum);
+        Assert.Equal(2100, racing.oildistance);
+        Assert.Equal(1010f, GameController.selfScore);
+        Assert.True(hud.oilObj.activeSelf);
+        rig.host.StepSeconds(1.05f);
+        Assert.False(hud.oilObj.activeSelf);
+
+        var god = new GameObject("god");
+        rig.bike.testMod(propType.god, god);
+        rig.host.Step();
+        Assert.False(god.IsAlive());
+        Assert.InRange(CarController.godTime, 4.9f, 5f);
+        Assert.Contains("startNitroSound", rig.sound.requests);
+        CarController.godTime = 0f;
+        racing.Oilrestore();
     }
 }
