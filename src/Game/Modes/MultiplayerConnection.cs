@@ -18,6 +18,10 @@ public static class MultiplayerConnection
     public static string OpponentName = "";
     public static string OpponentCountry = "";
     public static int OpponentLevel;
+    /// <summary>The room chosen in the online menu.</summary>
+    public static MultiPlayerGameType? SelectedRoomType;
+    /// <summary>The current match: the opponent's recorded run and the player's finish.</summary>
+    public static GameData? GameData;
 
     /// <summary>Starts a search; nothing answers it here.</summary>
     public static void FindRandomOpponent() { }
@@ -35,5 +39,7 @@ public static class MultiplayerConnection
         OpponentName = "";
         OpponentCountry = "";
         OpponentLevel = 0;
+        SelectedRoomType = null;
+        GameData = null;
     });
 }

@@ -162,21 +162,16 @@ public sealed partial class GameController
         MenuSoundController.Play(AudioType.AUDIENCE_WIN);
     }
 
-    /// <summary>The duel room being raced; the rooms come with the online races menu.</summary>
-    internal static MultiPlayerGameType? duelRoom;
-    /// <summary>The duel match being raced; matches come with the online race service.</summary>
-    internal static GameData? duelGame;
-
     private void checkDuelFinish()
     {
         var bike = carController;
-        var room = duelRoom;
+        var room = MultiplayerConnection.SelectedRoomType;
         // A room whose target is a score has no distance finish.
         if (bike is null || room is null || room.TargetDistance <= 0) return;
         if (gameStatus != GameStatus.INGAME && gameStatus != GameStatus.STARTING) return;
         if (bike.getDistance() <= room.TargetDistance) return;
         recordTargetFinished();
-        if (duelGame is { } game) game.SelfFinished = true;
+        if (MultiplayerConnection.GameData is { } game) game.SelfFinished = true;
         inGameController?.hideUI();
         StartCoroutine(rotateCamera(() =>
         {
@@ -192,7 +187,7 @@ public sealed partial class GameController
 
     private void replayOpponent()
     {
-        var data = duelGame?.MultiplayerData;
+        var data = MultiplayerConnection.GameData?.MultiplayerData;
         if (nextIngameData is null && data is not null && data.HasIngameDataLeft) nextIngameData = data.GetNextIngameData();
         if (nextIngameData is not { } next || next.Time > gameTime) return;
         nextIngameData = null;

@@ -269,7 +269,7 @@ public sealed class ScoringTests
             new IngameDataFinished(2f),
         };
         var data = new MultiplayerData(events);
-        GameController.duelGame = new GameData { MultiplayerData = data };
+        MultiplayerConnection.GameData = new GameData { MultiplayerData = data };
         opponent.currentSpeed = 120f;
 
         rig.host.StepSeconds(0.45f);
@@ -297,7 +297,7 @@ public sealed class ScoringTests
         Assert.Equal(CarState.NORMAL, opponent.carStatus);
         Assert.Equal(2f, GameController.multiplayerOpponentFinishTime, 1);
         Assert.Empty(rig.host.Errors);
-        GameController.duelGame = null;
+        MultiplayerConnection.GameData = null;
     }
 
     [Fact]
@@ -333,18 +333,18 @@ public sealed class ScoringTests
     {
         using var rig = new ContactRig();
         ApplicationController.currentGameType = GameType.Multiplayer;
-        GameController.duelRoom = new MultiPlayerGameType { TargetDistance = target, TargetPoint = 5000 };
-        GameController.duelGame = new GameData();
+        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { TargetDistance = target, TargetPoint = 5000 };
+        MultiplayerConnection.GameData = new GameData();
         var p = rig.bike.transform.position;
         rig.bike.totalDistance = km * 1000f;
         rig.bike.transform.position = new Vector3(p.x, p.y, 0f);
         rig.host.Step();
-        Assert.Equal(finished, GameController.duelGame.SelfFinished);
+        Assert.Equal(finished, MultiplayerConnection.GameData.SelfFinished);
         Assert.Equal(finished ? GameStatus.GAMEOVER : GameStatus.INGAME, GameController.gameStatus);
         Assert.Equal(finished, rig.director.flagCamera!.activeSelf);
         if (finished) Assert.Equal(GameController.gameTime, GameController.multiplayerSelfFinishTime, 1);
-        GameController.duelRoom = null;
-        GameController.duelGame = null;
+        MultiplayerConnection.SelectedRoomType = null;
+        MultiplayerConnection.GameData = null;
     }
 
     // The handlers' edge cases: what a press does in each state.
