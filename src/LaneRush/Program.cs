@@ -86,26 +86,18 @@ int RunWindow()
         window.DrawScene = RaylibRenderer.DrawFrame;
         context.LoadSceneNow(scene);
         int ticks = 0;
-        double last = window.Now, owed = 0;
+        var pacer = new FramePacer(window.Now);
         int? frames = options.Frames;
         while (!window.CloseRequested && !context.QuitRequested)
         {
             window.SetTargetFps(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
-            double now = window.Now;
-            owed += now - last;
-            last = now;
-            // Run the ticks real time asks for (at most 4 a drawn frame, then slow down rather than spiral).
-            int due = Math.Clamp((int)(owed / Time.TickSeconds), 1, 4);
-            owed = Math.Max(0, owed - due * Time.TickSeconds);
-            if (owed > 4 * Time.TickSeconds) owed = 0;
-            if (frames is { } f) due = Math.Min(due, f - ticks);
-            for (int i = 0; i < due; i++)
+            int due = pacer.NextFrame(window.Now);
+            if (frames is { } f)
             {
-                ticks++;
-                bool lastTick = i == due - 1;
-                if (lastTick && frames is { } ff && ticks >= ff && options.Screenshot is { } shot) window.CapturePath = shot;
-                loop.Tick(draw: lastTick);
+                due = Math.Min(due, f - ticks);
+                if (ticks + due >= f && options.Screenshot is { } shot) window.CapturePath = shot;
             }
+            ticks += pacer.Run(loop, due);
             if (frames is { } limit && ticks >= limit) break;
         }
         // The window's close button ends the game the way Application.Quit does, so quit listeners hear it too.
@@ -115,7 +107,8 @@ int RunWindow()
             Application.Quit();
         }
         loop.Shutdown();
-        if (options.Screenshot is { } path && frames is null)
+        // A run that ended before its last tick (closed or quit) takes its picture now.
+        if (options.Screenshot is { } path && ticks < (frames ?? int.MaxValue))
         {
             window.CapturePath = path;
             loop.Tick(draw: true);

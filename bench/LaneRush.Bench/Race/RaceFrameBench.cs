@@ -10,8 +10,8 @@ namespace LaneRush.Bench.Race;
 
 /// <summary>
 /// The drawn frame of the race scene in a real window: the full scene of a map (road, scenery,
-/// lamps, weather effects, bike, rider, camera, HUD) with the bike at full gas, one simulation tick
-/// and one drawn frame at a time with no frame cap, timed over rounds. Needs a display (Xvfb works):
+/// lamps, weather effects, bike, rider, camera, HUD) with the bike at full gas, drawn with no frame
+/// cap while the engine's frame pacer runs the ticks real time asks for, timed over rounds. Needs a display (Xvfb works):
 /// run with --race-bench [--map City2] [--weather Night] [--precipitation rain] [--width 1280 --height 720]
 /// [--no-msaa] (the window without multisampling) [--no-traffic] (the road without its vehicles, to
 /// weigh what the traffic costs).
@@ -75,14 +75,17 @@ public static class RaceFrameBench
             var times = new List<double>();
             long allocated = 0;
             var sw = new Stopwatch();
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var pacer = new FramePacer(window.Now);
             for (int r = 0; r < rounds; r++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
-                for (int i = 0; i < frames; i++) loop.Tick(draw: true);
+                for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
                 times.Add(sw.Elapsed.TotalMilliseconds / frames);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (rounds * frames);
             // The same ticks without drawing: what is left of the frame is the drawing's.
             sw.Restart();
             for (int i = 0; i < frames; i++) loop.Tick(draw: false);
@@ -94,9 +97,11 @@ public static class RaceFrameBench
             Console.WriteLine(FormattableString.Invariant(
                 $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {(traffic ? vehicles + " vehicles" : "no traffic")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
             Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst"));
-            Console.WriteLine(FormattableString.Invariant($"  of which the tick   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
+            Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
+            Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
+            Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));
             Console.WriteLine(FormattableString.Invariant($"  frames per second   : {1000.0 / median:F1} (target 60)"));
-            Console.WriteLine(FormattableString.Invariant($"  allocations         : {allocated / (double)(rounds * frames):F0} bytes/frame"));
+            Console.WriteLine(FormattableString.Invariant($"  allocations         : {allocated / (double)(rounds * frames):F0} bytes a drawn frame"));
             return 0;
         }
         finally

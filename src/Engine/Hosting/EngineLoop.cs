@@ -3,7 +3,8 @@ namespace LaneRush.Engine;
 /// <summary>
 /// One engine frame, the same in the window and headless:
 /// 1 time advances one fixed tick; 2 input snapshot; 3 Start; 4 Update; 5 coroutines, then delayed
-/// calls; 6 LateUpdate and the late systems (physics, tweens …); 7 draw; 8 end-of-frame coroutines;
+/// calls; 6 LateUpdate and the late systems (physics, tweens …); 7 draw; 8 end-of-frame coroutines
+/// (at time scale 0 too, but not while the application is suspended, like the other coroutines);
 /// 9 pending destroys, a pending scene load, then the preferences are written if they changed.
 /// </summary>
 public sealed class EngineLoop
@@ -62,7 +63,7 @@ public sealed class EngineLoop
         if (draw) Backend.Render(ctx);
 
         ctx.InEndOfFrame = true;
-        ctx.Coroutines.ResumeEndOfFrame(ctx.Clocks);
+        if (!suspended) ctx.Coroutines.ResumeEndOfFrame(ctx.Clocks);
         RunSystems(SystemPhase.EndOfFrame);
         ctx.InEndOfFrame = false;
 

@@ -10,13 +10,14 @@ public sealed class SuspendTests : IDisposable
 
     private class Game : Behaviour
     {
-        public int updates, routineSteps;
+        public int updates, routineSteps, endOfFrameSteps;
         public bool invoked;
         public readonly List<string> notices = new();
         public override void Update() => updates++;
         public override void OnApplicationPause(bool pauseStatus) => notices.Add("pause:" + pauseStatus);
         public override void OnApplicationFocus(bool hasFocus) => notices.Add("focus:" + hasFocus);
         public IEnumerator Steps() { while (true) { routineSteps++; yield return null; } }
+        public IEnumerator EndOfFrameSteps() { while (true) { endOfFrameSteps++; yield return new WaitForEndOfFrame(); } }
         private void Later() => invoked = true;
     }
 
@@ -29,17 +30,19 @@ public sealed class SuspendTests : IDisposable
         var game = new GameObject("game").AddComponent<Game>();
         var overlay = new GameObject("overlay").AddComponent<Overlay>();
         game.StartCoroutine(game.Steps());
+        game.StartCoroutine(game.EndOfFrameSteps());
         game.Invoke("Later", 0.1f);
         _host.Step();
 
         Application.SetSuspended(true);
         Assert.Equal(new[] { "pause:True" }, game.notices);
         float time = Time.time;
-        int updates = game.updates, steps = game.routineSteps, overlayUpdates = overlay.updates;
+        int updates = game.updates, steps = game.routineSteps, endSteps = game.endOfFrameSteps, overlayUpdates = overlay.updates;
         _host.Step(60);
         Assert.Equal(time, Time.time);
         Assert.Equal(updates, game.updates);
         Assert.Equal(steps, game.routineSteps);
+        Assert.Equal(endSteps, game.endOfFrameSteps);
         Assert.False(game.invoked);
         Assert.Equal(overlayUpdates + 60, overlay.updates);
 
@@ -49,6 +52,7 @@ public sealed class SuspendTests : IDisposable
         Assert.True(game.invoked);
         Assert.True(Time.time > time);
         Assert.Equal(updates + 10, game.updates);
+        Assert.Equal(endSteps + 10, game.endOfFrameSteps);
     }
 
     [Fact]

@@ -66,4 +66,53 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(child.IsAlive());
         Assert.Null(GameObject.Find("child"));
     }
+
+    private class Ordered : Behaviour
+    {
+        public string Tag = "";
+        public override void Update() => Calls.Add(Tag + ".Update");
+        public override void LateUpdate() => Calls.Add(Tag + ".LateUpdate");
+
+        public System.Collections.IEnumerator NextFrame()
+        {
+            yield return null;
+            Calls.Add(Tag + ".routine");
+        }
+
+        private void Later() => Calls.Add(Tag + ".delayed");
+    }
+
+    [UpdateOrder(-10)]
+    private sealed class Early : Ordered;
+
+    [UpdateOrder(10)]
+    private sealed class Last : Ordered;
+
+    private static T Make<T>(string tag) where T : Ordered, new()
+    {
+        var b = new GameObject(tag).AddComponent<T>();
+        b.Tag = tag;
+        return b;
+    }
+
+    [Fact]
+    public void Update_order_runs_lower_first_then_creation_order_and_routines_resume_before_delayed_calls()
+    {
+        Make<Last>("last");
+        var plain = Make<Ordered>("plain");
+        Make<Early>("early1");
+        Make<Early>("early2");
+        _host.Step(); // Start
+        // The delayed call is asked for first and is due in the same frame as the routine.
+        plain.Invoke("Later", 0f);
+        plain.StartCoroutine(plain.NextFrame());
+        Calls.Clear();
+        _host.Step();
+        Assert.Equal(new[]
+        {
+            "early1.Update", "early2.Update", "plain.Update", "last.Update",
+            "plain.routine", "plain.delayed",
+            "early1.LateUpdate", "early2.LateUpdate", "plain.LateUpdate", "last.LateUpdate",
+        }, Calls);
+    }
 }
