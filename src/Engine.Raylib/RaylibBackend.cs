@@ -44,6 +44,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         global::Raylib_cs.Raylib.InitWindow(width, height, title);
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Raylib keeps the flags of an earlier window of the process (a hidden renderer probe).
+        if (global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.HiddenWindow)) global::Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         RaylibAudio.Init();
     }
 

@@ -69,10 +69,17 @@ int RunWindow()
         context.Dispose();
         return 2;
     }
+    // Multisampling is fixed when the window opens: the renderer the last start found decides it
+    // (4x on a graphics card, none on a software renderer), else a hidden window is asked first.
+    QualitySettings.antiAliasing = (GraphicsDevice.Remembered() ?? RaylibGraphics.Probe()).DefaultAntiAliasing;
     RaylibBackend window;
     try
     {
         window = new RaylibBackend(1280, 720, "LaneRush");
+        // The start-up pass scores the machine with the real figures.
+        context.Graphics = RaylibGraphics.Describe();
+        context.Graphics.Remember();
+        Debug.Log("renderer: " + context.Graphics);
     }
     catch (InvalidOperationException e)
     {

@@ -13,8 +13,8 @@ namespace LaneRush.Bench.Race;
 /// lamps, weather effects, bike, rider, camera, HUD) with the bike at full gas, drawn with no frame
 /// cap while the engine's frame pacer runs the ticks real time asks for, timed over rounds. Needs a display (Xvfb works):
 /// run with --race-bench [--map City2] [--weather Night] [--precipitation rain] [--width 1280 --height 720]
-/// [--no-msaa] (the window without multisampling) [--no-traffic] (the road without its vehicles, to
-/// weigh what the traffic costs).
+/// [--no-msaa | --msaa] (the window without or with 4x multisampling; by default the renderer decides)
+/// [--no-traffic] (the road without its vehicles, to weigh what the traffic costs).
 /// </summary>
 public static class RaceFrameBench
 {
@@ -46,9 +46,17 @@ public static class RaceFrameBench
         var weather = Enum.TryParse<WeatherType>(Text(args, "--weather"), true, out var w) ? w : WeatherType.Night;
         string precipitation = Text(args, "--precipitation") ?? "open";
 
+        // The renderer decides the multisampling, as in the game, unless the command line does.
+        var probeTime = Stopwatch.StartNew();
+        var device = RaylibGraphics.Probe();
+        double probeMs = probeTime.Elapsed.TotalMilliseconds;
+        bool msaa = args.Contains("--msaa") || (!args.Contains("--no-msaa") && device.DefaultAntiAliasing > 0);
+        string msaaWhy = args.Contains("--msaa") || args.Contains("--no-msaa") ? "as asked" : "chosen for the renderer";
+
         string data = Path.Combine(Path.GetTempPath(), "lanerush-race-bench-" + Guid.NewGuid().ToString("N"));
         var ctx = new EngineContext(new EngineOptions { DataDir = data, EchoLogToConsole = false, Seed = 1 });
         ctx.MakeCurrent();
+        ctx.Graphics = device;
         try
         {
             GameSetup.Register();
@@ -59,7 +67,6 @@ public static class RaceFrameBench
             store.setSelectedWeatherForLevel(map, weather);
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
 
-            bool msaa = !args.Contains("--no-msaa");
             QualitySettings.antiAliasing = msaa ? 4 : 0;
             using var window = new RaylibBackend(width, height, "LaneRush race bench");
             window.SetTargetFps(0);
@@ -96,6 +103,8 @@ public static class RaceFrameBench
             double median = BenchArgs.Median(times);
             Console.WriteLine(FormattableString.Invariant(
                 $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {(traffic ? vehicles + " vehicles" : "no traffic")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
+            Console.WriteLine(FormattableString.Invariant($"  renderer            : {device}, asked in {probeMs:F0} ms"));
+            Console.WriteLine(FormattableString.Invariant($"  multisampling       : {(msaa ? "4x" : "none")}, {msaaWhy}; quality level {store.qualityLevel}"));
             Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst"));
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));

@@ -51,6 +51,9 @@ public sealed class EngineContext : IDisposable
     public int TargetFrameRate { get; internal set; } = -1;
     public bool Headless { get; internal set; } = true;
 
+    /// <summary>The renderer the window draws with, learnt before it opens; <see cref="GraphicsDevice.Unknown"/> headless.</summary>
+    public GraphicsDevice Graphics { get; set; } = GraphicsDevice.Unknown;
+
     public EngineContext(EngineOptions options)
     {
         Options = options;

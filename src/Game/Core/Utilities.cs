@@ -30,18 +30,14 @@ public static class Utilities
     /// <summary>A desktop has no tilt sensor: the default controls are the keyboard and the game pad.</summary>
     public static int defaultControlMode => (int)ControlMode.JOYSTICK;
 
-    /// <summary>Shader level reported for a desktop graphics card (it always has shader model 5).</summary>
-    public const int DesktopGraphicsShaderLevel = 50;
-
-    /// <summary>Graphics memory reported for a desktop graphics card, in MB.</summary>
-    public const int DesktopGraphicsMemoryMB = 2048;
-
-    /// <summary>The quality level 0..3 that suits this machine, from its processors, memory and screen.</summary>
+    /// <summary>The quality level 0..3 that suits this machine, from its processors, memory, screen and
+    /// the renderer the window draws with. A software renderer is never put on level 0 (30 frames a
+    /// second): the figures it reports say nothing of how fast it draws, and the game is drawn for 60.</summary>
     public static int calculateDeviceQualityLevel()
     {
-        long systemMemoryMB = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024L * 1024L);
-        return deviceQualityLevel(Environment.ProcessorCount, DesktopGraphicsShaderLevel, DesktopGraphicsMemoryMB,
-            systemMemoryMB, Screen.width);
+        int level = deviceQualityLevel(SystemInfo.processorCount, SystemInfo.graphicsShaderLevel, SystemInfo.graphicsMemorySize,
+            SystemInfo.systemMemorySize, Screen.width);
+        return SystemInfo.graphicsDeviceIsSoftware ? Math.Max(1, level) : level;
     }
 
     /// <summary>One point for each capability a device has (at most 8); 8 points are level 3,

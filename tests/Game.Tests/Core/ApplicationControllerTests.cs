@@ -212,4 +212,33 @@ public sealed class ApplicationControllerTests
             Assert.Equal(coins0 + 1400, DataController.instance.coins);
         }
     }
+
+    public static TheoryData<string, bool, int?, int, int> Renderers => new()
+    {
+        // renderer, software, quality the player chose (null: none), quality level, frames a second
+        { "a weak graphics card scores level 0", false, null, 0, 30 },
+        { "a software renderer with the same figures is never put on level 0", true, null, 1, 60 },
+        { "the player's level 0 is kept on a software renderer", true, 0, 0, 30 },
+        { "the player's level 3 is kept on a weak card", false, 3, 3, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Renderers))]
+    public void The_start_up_pass_scores_the_renderer_it_was_given_and_keeps_the_players_choice(
+        string situation, bool software, int? chosen, int level, int fps)
+    {
+        using var pre = new GameHost();
+        if (chosen is { } c) ObscuredPrefs.SetInt("qualityLevel", c);
+        using var host = pre.Restart();
+        // Figures that score no more than level 0 on any machine: old shaders, little memory, a small window.
+        host.Context.Graphics = new GraphicsDevice(software ? "llvmpipe (LLVM 15.0.6, 256 bits)" : "Old Card", "", "2.1", 20, 128, software);
+        host.Backend.Width = 800;
+        DataController.Create();
+        ApplicationController.Create(GameCatalogue.Load());
+        host.Step();
+
+        Assert.True(level == DataController.instance.qualityLevel, situation);
+        Assert.Equal(level, QualitySettings.GetQualityLevel());
+        Assert.Equal(fps, Application.targetFrameRate);
+    }
 }
