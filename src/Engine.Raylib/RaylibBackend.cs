@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>True until the first tick after the window last read its devices (at the end of a drawn frame).</summary>
     private bool _freshEvents = true;
     private static readonly LaneRush.Engine.KeyCode?[] KeyOf = BuildKeyLookup();
+    private readonly System.Text.StringBuilder _typed = new(); // reused: a tick without typing allocates nothing
 
     /// <summary>Draws the scene between the frame's begin and end; replaceable by a richer renderer.</summary>
     public Action<EngineContext>? DrawScene { get; set; }
@@ -84,7 +85,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) input.keys[(int)LaneRush.Engine.KeyCode.UpArrow] = true;
             if (global::Raylib_cs.Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) input.keys[(int)LaneRush.Engine.KeyCode.DownArrow] = true;
         }
-        var typed = new System.Text.StringBuilder();
+        var typed = _typed.Clear();
         for (int c = global::Raylib_cs.Raylib.GetCharPressed(); c != 0; c = global::Raylib_cs.Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(c));
         input.typed = typed.ToString();

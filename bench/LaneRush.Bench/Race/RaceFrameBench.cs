@@ -18,16 +18,24 @@ namespace LaneRush.Bench.Race;
 /// </summary>
 public static class RaceFrameBench
 {
-    /// <summary>Forwards to the window and holds the gas key down, as a rider would.</summary>
+    /// <summary>Forwards to the window and holds the gas key down, as a rider would; counts the bytes drawing allocates.</summary>
     private sealed class GasHeld(RaylibBackend window) : IBackend
     {
+        public long drawAllocated;
+
         public void PollInput(RawInput input)
         {
             window.PollInput(input);
             input.keys[(int)KeyCode.UpArrow] = true;
         }
 
-        public void Render(EngineContext context) => window.Render(context);
+        public void Render(EngineContext context)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window.Render(context);
+            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
         public bool CloseRequested => window.CloseRequested;
         public int Width => window.Width;
         public int Height => window.Height;
@@ -71,7 +79,8 @@ public static class RaceFrameBench
             using var window = new RaylibBackend(width, height, "LaneRush race bench");
             window.SetTargetFps(0);
             window.DrawScene = RaylibRenderer.DrawFrame;
-            var loop = new EngineLoop(ctx, new GasHeld(window));
+            var rider = new GasHeld(window);
+            var loop = new EngineLoop(ctx, rider);
             ctx.LoadSceneNow(RaceScene.Name);
             // Past the countdown and up to speed, so the road streams by while we time.
             for (int i = 0; i < 60 * 8; i++) loop.Tick(draw: i % 4 == 0);
@@ -82,6 +91,7 @@ public static class RaceFrameBench
             var times = new List<double>();
             long allocated = 0;
             var sw = new Stopwatch();
+            rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var pacer = new FramePacer(window.Now);
             for (int r = 0; r < rounds; r++)
@@ -110,7 +120,7 @@ public static class RaceFrameBench
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));
             Console.WriteLine(FormattableString.Invariant($"  frames per second   : {1000.0 / median:F1} (target 60)"));
-            Console.WriteLine(FormattableString.Invariant($"  allocations         : {allocated / (double)(rounds * frames):F0} bytes a drawn frame"));
+            Console.WriteLine(FormattableString.Invariant($"  allocations         : {rider.drawAllocated / (double)(rounds * frames):F1} bytes a frame's drawing, {(allocated - rider.drawAllocated) / (double)(rounds * frames):F1} its ticks"));
             return 0;
         }
         finally
