@@ -2,19 +2,19 @@ using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;
 
-/// <summary>The loaded lit program and its uniform locations.</summary>
+/// <summary>One loaded variant of the lit program and its uniform locations (-1 for what it does not use).</summary>
 internal sealed class LitProgram
 {
     public readonly Raylib_cs.Shader Shader;
-    public readonly int Mvp, Model, Normal, UvTransform, Diffuse, Mode, Eye, SunDir, SunColor, AmbientSky, AmbientGround,
+    public readonly int Mvp, Model, Normal, UvTransform, Diffuse, Eye, SunDir, SunColor, AmbientSky, AmbientGround,
         Spec, Gloss, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0;
 
-    public LitProgram()
+    public LitProgram(string fragment)
     {
-        Shader = global::Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = global::Raylib_cs.Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
         int L(string n) => global::Raylib_cs.Raylib.GetShaderLocation(Shader, n);
         Mvp = L("mvp"); Model = L("matModel"); Normal = L("matNormal"); UvTransform = L("uvTransform");
-        Diffuse = L("colDiffuse"); Mode = L("mode"); Eye = L("eyePos"); SunDir = L("sunDir"); SunColor = L("sunColor");
+        Diffuse = L("colDiffuse"); Eye = L("eyePos"); SunDir = L("sunDir"); SunColor = L("sunColor");
         AmbientSky = L("ambientSky"); AmbientGround = L("ambientGround"); Spec = L("specColor"); Gloss = L("gloss");
         Emission = L("emission"); StopLight = L("stopLight"); FogMode = L("fogMode"); FogParams = L("fogParams");
         FogColor = L("fogColor"); PointCount = L("pointCount"); PointPos = L("pointPos"); PointColor = L("pointColor");

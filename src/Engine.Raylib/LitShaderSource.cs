@@ -1,8 +1,19 @@
 namespace LaneRush.Engine.Raylib;
 
-/// <summary>The one GLSL 330 program that draws every mesh: lit, emissive or unlit, with fog and vertex colours.</summary>
+/// <summary>
+/// The GLSL 330 program that draws every mesh: lit, emissive or unlit, with fog and vertex colours.
+/// It is built once per shading mode (and lit with and without point lights), with and without a
+/// texture, rather than branching on uniforms: a software renderer such as llvmpipe runs both sides of every branch and at least one pass
+/// of every loop for each pixel, so the untaken lighting would cost about half of its frame.
+/// </summary>
 internal static class LitShaderSource
 {
+    /// <summary>The fragment program of one variant: a shading mode, for lit surfaces whether point
+    /// lights are added, and whether the material's texture is read (most materials have none).</summary>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured)
+        => "#version 330\n#define MODE " + (int)mode + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
+            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -35,7 +46,6 @@ internal static class LitShaderSource
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int mode;            // 0 lit, 1 emissive, 2 unlit
         uniform vec3 eyePos;
         uniform vec3 sunDir;         // the way the light travels
         uniform vec3 sunColor;       // colour times intensity
@@ -55,9 +65,13 @@ internal static class LitShaderSource
 
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 col;
-            if (mode == 0)
+        #if MODE == 0
             {
                 vec3 n = normalize(fragNormal);
                 vec3 l = -sunDir;
@@ -66,6 +80,7 @@ internal static class LitShaderSource
                 float diff = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 light = ambient + sunColor * diff;
+        #if POINT_LIGHTS
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 d = pointPos[i].xyz - fragPos;
@@ -73,23 +88,25 @@ internal static class LitShaderSource
                     float fall = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
                     light += pointColor[i].rgb * fall * fall * max(dot(n, d / max(dist, 1e-4)), 0.0);
                 }
+        #endif
                 vec3 v = normalize(eyePos - fragPos);
                 vec3 h = normalize(l + v);
                 float shininess = mix(6.0, 96.0, clamp(gloss, 0.0, 1.0));
-                float specular = pow(max(dot(n, h), 0.0), shininess) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
+                // Schlick's rational stand-in for pow(nh, shininess): the same highlight without the
+                // exponential, which a software renderer computes slowly.
+                float nh = max(dot(n, h), 0.0);
+                float specular = nh / (shininess - shininess * nh + nh) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
                 // A touch of rim light reads shapes against the fog.
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+                float edge = 1.0 - max(dot(n, v), 0.0);
+                float rim = edge * edge * edge * 0.12;
                 col = base.rgb * light + specColor.rgb * sunColor * specular + ambientSky * rim + emission
                     + base.rgb * max(stopLight, 0.0);
             }
-            else if (mode == 1)
-            {
-                col = base.rgb * max(1.0 + stopLight, 0.0) + emission;
-            }
-            else
-            {
-                col = base.rgb;
-            }
+        #elif MODE == 1
+            col = base.rgb * max(1.0 + stopLight, 0.0) + emission;
+        #else
+            col = base.rgb;
+        #endif
             if (fogMode != 0)
             {
                 float dist = length(eyePos - fragPos);

@@ -71,7 +71,14 @@ public static partial class RaylibRenderer
             switch (item.kind)
             {
                 case DrawKind.Mesh:
-                    if (current is null) Rlgl.EnableShader(_lit!.Shader.Id); // Raylib's batch drawing unbinds it
+                    var program = ProgramFor(mat);
+                    // Raylib's batch drawing unbinds the program; a material of another mode needs another.
+                    if (current is null || !ReferenceEquals(program, _bound))
+                    {
+                        Rlgl.EnableShader(program.Shader.Id);
+                        _bound = program;
+                        current = null;
+                    }
                     if (!ReferenceEquals(mat, current)) { SetMaterial(mat, isTransparent); current = mat; }
                     DrawMesh(item, viewProj);
                     break;

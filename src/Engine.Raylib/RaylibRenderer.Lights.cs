@@ -50,18 +50,7 @@ public static partial class RaylibRenderer
 
     private static unsafe void BeginMeshes(Camera cam, RenderSettingsState s, in FrameLights lights, RenderWorld world)
     {
-        var p = _lit!;
-        Rlgl.EnableShader(p.Shader.Id);
         var eye = cam.transform.position;
-        p.Set(p.Eye, eye.x, eye.y, eye.z);
-        p.Set(p.SunDir, lights.SunDir.x, lights.SunDir.y, lights.SunDir.z);
-        p.Set(p.SunColor, lights.SunColor.r, lights.SunColor.g, lights.SunColor.b);
-        p.Set(p.AmbientSky, lights.AmbientSky.r, lights.AmbientSky.g, lights.AmbientSky.b);
-        p.Set(p.AmbientGround, lights.AmbientGround.r, lights.AmbientGround.g, lights.AmbientGround.b);
-        p.Set(p.FogMode, s.fog ? (int)s.fogMode : 0);
-        p.Set(p.FogParams, s.fogDensity, s.fogStartDistance, s.fogEndDistance);
-        p.Set(p.FogColor, s.fogColor.r, s.fogColor.g, s.fogColor.b);
-        p.Set(p.Texture0, 0);
 
         // The point lights nearest the camera that reach it.
         int n = 0;
@@ -90,13 +79,38 @@ public static partial class RaylibRenderer
             var c = l.color * l.intensity;
             PointCol[i] = new System.Numerics.Vector4(c.r, c.g, c.b, 1f);
         }
-        p.Set(p.PointCount, n);
-        if (n > 0)
+        _pointLights = n > 0;
+
+        // Every variant gets the camera's light and fog (a uniform belongs to its program).
+        foreach (var p in _programs!)
         {
-            fixed (System.Numerics.Vector4* pp = PointPos) p.Set(p.PointPos, pp, n);
-            fixed (System.Numerics.Vector4* pc = PointCol) p.Set(p.PointColor, pc, n);
+            Rlgl.EnableShader(p.Shader.Id);
+            p.Set(p.Eye, eye.x, eye.y, eye.z);
+            p.Set(p.SunDir, lights.SunDir.x, lights.SunDir.y, lights.SunDir.z);
+            p.Set(p.SunColor, lights.SunColor.r, lights.SunColor.g, lights.SunColor.b);
+            p.Set(p.AmbientSky, lights.AmbientSky.r, lights.AmbientSky.g, lights.AmbientSky.b);
+            p.Set(p.AmbientGround, lights.AmbientGround.r, lights.AmbientGround.g, lights.AmbientGround.b);
+            p.Set(p.FogMode, s.fog ? (int)s.fogMode : 0);
+            p.Set(p.FogParams, s.fogDensity, s.fogStartDistance, s.fogEndDistance);
+            p.Set(p.FogColor, s.fogColor.r, s.fogColor.g, s.fogColor.b);
+            p.Set(p.Texture0, 0);
+            p.Set(p.PointCount, n);
+            if (n > 0)
+            {
+                fixed (System.Numerics.Vector4* pp = PointPos) p.Set(p.PointPos, pp, n);
+                fixed (System.Numerics.Vector4* pc = PointCol) p.Set(p.PointColor, pc, n);
+            }
         }
+        _bound = _programs![^1];
         var white = new System.Numerics.Vector4(1f, 1f, 1f, 1f);
         Rlgl.SetVertexAttributeDefault(3, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
+
+    /// <summary>The variant that shades a material: by its mode and texture, and lit ones by whether point lights reach the camera.</summary>
+    private static LitProgram ProgramFor(Material m) => _programs![(m.mainTex is { } t && t.IsAlive() ? Shadings : 0) + m.shader.mode switch
+    {
+        ShaderMode.Lit => _pointLights ? 0 : 1,
+        ShaderMode.Emissive => 2,
+        _ => 3,
+    }];
 }

@@ -18,7 +18,12 @@ public static partial class RaylibRenderer
     private const int RlQuads = 7;
     private const int CullFront = 0, CullBack = 1;
 
-    private static LitProgram? _lit;
+    // The lit program's variants: lit with point lights, lit without, emissive, unlit; then the same
+    // four reading a texture.
+    private const int Shadings = 4;
+    private static LitProgram[]? _programs;
+    private static LitProgram? _bound;
+    private static bool _pointLights;
     private static bool _litFailed;
     private static ShaderGlobals? _globals;
     private static int _frame;
@@ -65,25 +70,32 @@ public static partial class RaylibRenderer
         RaylibMeshes.ReleaseAll();
         RaylibTextures.ReleaseAll();
         RaylibUi.Shutdown();
-        if (_lit is not null) global::Raylib_cs.Raylib.UnloadShader(_lit.Shader);
+        foreach (var p in _programs ?? []) global::Raylib_cs.Raylib.UnloadShader(p.Shader);
         if (_loadedTextFont is { } f && f.Texture.Id != global::Raylib_cs.Raylib.GetFontDefault().Texture.Id) global::Raylib_cs.Raylib.UnloadFont(f);
         _loadedTextFont = null;
-        _lit = null;
+        _programs = null;
+        _bound = null;
         _litFailed = false;
     }
 
     private static bool EnsureProgram()
     {
-        if (_lit is not null) return true;
+        if (_programs is not null) return true;
         if (_litFailed) return false;
-        var p = new LitProgram();
-        if (!p.Ready)
+        var p = new LitProgram[2 * Shadings];
+        for (int i = 0; i < p.Length; i++)
         {
+            var mode = (i % Shadings) switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
+            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings));
+        }
+        if (!Array.TrueForAll(p, static v => v.Ready))
+        {
+            foreach (var v in p) if (v.Shader.Id != 0) global::Raylib_cs.Raylib.UnloadShader(v.Shader);
             _litFailed = true;
             Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
             return false;
         }
-        _lit = p;
+        _programs = p;
         return true;
     }
 
@@ -102,12 +114,11 @@ public static partial class RaylibRenderer
 
     private static void SetMaterial(Material m, bool transparent)
     {
-        var p = _lit!;
+        var p = _bound!;
         var c = m.mainColor;
         float a = transparent ? c.a * m.alpha : 1f;
         if (m.shader.opacityGlobal is { } og) a *= _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
         p.Set(p.Diffuse, c.r, c.g, c.b, a);
-        p.Set(p.Mode, (int)m.shader.mode);
         p.Set(p.Spec, m.specColor.r, m.specColor.g, m.specColor.b, m.specColor.a);
         p.Set(p.Gloss, m.gloss);
         p.Set(p.Emission, m.emissionColor.r, m.emissionColor.g, m.emissionColor.b);
@@ -124,7 +135,7 @@ public static partial class RaylibRenderer
     {
         var part = RaylibMeshes.Get(item.mesh!, item.submesh);
         if (part.Count == 0) return;
-        var p = _lit!;
+        var p = _bound!;
         var model = item.matrix;
         p.Set(p.Mvp, viewProj * model);
         p.Set(p.Model, model);

@@ -1,4 +1,5 @@
 using LaneRush.Engine.Raylib;
+using LaneRush.Tests.Shared;
 using Rl = Raylib_cs.Raylib;
 
 namespace LaneRush.Engine.Tests.Rendering;
@@ -61,7 +62,7 @@ public sealed class GraphicsDeviceTests
     [SkippableFact]
     public void The_hidden_probe_names_the_renderer_the_game_window_then_opens_on_and_leaves_that_window_visible()
     {
-        Skip.If(Environment.GetEnvironmentVariable("DISPLAY") is null or "", "no display");
+        WindowTest.RequireDisplay();
         var probed = RaylibGraphics.Probe();
         Assert.NotEqual(GraphicsDevice.Unknown, probed);
         var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false });

@@ -85,6 +85,47 @@ public sealed class WindowRenderTests : IDisposable
     }
 
     [SkippableFact]
+    public void Lit_emissive_and_unlit_surfaces_each_shade_as_their_mode_asks_and_a_point_light_lights()
+    {
+        WindowTest.RequireDisplay();
+        string path = _dir["shading-modes.png"];
+        var px = RenderToPixels(() =>
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            cam.clearFlags = CameraClearFlags.SolidColor;
+            cam.backgroundColor = Color.black;
+            RenderSettings.ambientLight = Color.black;
+            RenderSettings.ambientGroundColor = Color.black;
+            // A white lit cube seen only by the red point light in front of it, then an emissive
+            // blue one and an unlit green one, each drawn by its own program.
+            Cube(new Vector3(-2.2f, 0f, 7f), "Standard", Color.white);
+            var lamp = new GameObject("lamp").AddComponent<Light>();
+            lamp.type = LightType.Point;
+            lamp.color = Color.red;
+            lamp.intensity = 3f;
+            lamp.range = 4f;
+            lamp.transform.position = new Vector3(-2.2f, 0f, 5f);
+            Cube(new Vector3(0f, 0f, 7f), "Self-Illumin/Diffuse", Color.blue);
+            Cube(new Vector3(2.2f, 0f, 7f), "Unlit/Color", Color.green);
+        }, path, frames: 3);
+
+        int w = px.Width, h = px.Height;
+        var lit = px[w / 2 - 128, h / 2];
+        var glow = px[w / 2, h / 2];
+        var flat = px[w / 2 + 128, h / 2];
+        Assert.True(lit.R > 120 && lit.G < 40 && lit.B < 40, $"the lit cube is not lit red by the point light ({lit.R}, {lit.G}, {lit.B})");
+        Assert.True(glow.B > 200 && glow.R < 40 && glow.G < 40, $"the emissive cube is not blue ({glow.R}, {glow.G}, {glow.B})");
+        Assert.True(flat.G > 200 && flat.R < 40 && flat.B < 40, $"the unlit cube is not green ({flat.R}, {flat.G}, {flat.B})");
+
+        static void Cube(Vector3 at, string shader, Color color)
+        {
+            var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            cube.transform.position = at;
+            cube.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find(shader)) { color = color };
+        }
+    }
+
+    [SkippableFact]
     public void The_interface_draws_over_a_camera_that_clears_to_the_sky()
     {
         WindowTest.RequireDisplay();
