@@ -24,6 +24,7 @@ public static class GameSetup
         Platform.Ads.Local.AdvertPreviewScene.Register();
         Ride.TrafficPreviewScene.Register();
         VersusPreviewScene.Register();
+        Garage.GaragePreviewScene.Register();
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
         SceneManager.sceneLoaded -= logScene;

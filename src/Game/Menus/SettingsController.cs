@@ -5,6 +5,14 @@ public sealed class SettingsController : StandInScreen<SettingsController>
 {
     public static SettingsController? instance => Instance;
 
+    /// <summary>Raised after the player changes the language; screens with texts built in code refresh them.</summary>
+    public static event Action? changeLanguageAcrion;
+
+    /// <summary>Tells the screens that the language changed.</summary>
+    public static void languageChanged() => changeLanguageAcrion?.Invoke();
+
+    static SettingsController() => StaticState.Register(static () => changeLanguageAcrion = null);
+
     /// <summary>The settings container is shown.</summary>
     public static bool isOpen => Shown;
 

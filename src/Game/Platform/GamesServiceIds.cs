@@ -5,6 +5,8 @@ public static class GamesServiceIds
 {
     public const string EventRaceWins = "event_race_wins";
     public const string EventBikesBought = "event_bikes_bought";
+    public const string EventPaint = "event_garage_paint";
+    public const string EventDecal = "event_garage_decal";
 
     public const string AchievementWins3 = "achievement_wins_3";
     public const string AchievementWins10 = "achievement_wins_10";

@@ -141,6 +141,8 @@ internal static class BikeBuilder
         Parts.Prim(body, "peg_L", PrimitiveType.Cube, metal, new Vector3(-look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
         Parts.Prim(body, "peg_R", PrimitiveType.Cube, metal, new Vector3(look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
         Parts.Node(body, "pelvisPos", new Vector3(0f, look.seatHeight + 0.1f, look.seatZ + 0.04f));
+        // Where a rider sits when the bike is shown off its ride (the garage's stand).
+        bike.PlayerPos = Parts.Node(body, "PlayerPos", new Vector3(0f, look.seatHeight, look.seatZ));
         Parts.Node(body, "spineIK", new Vector3(0f, look.shoulderHeight, look.shoulderZ));
         Parts.Node(body, "lookIK", new Vector3(0f, look.shoulderHeight + 0.25f, 4f));
         // The on-bike views sit at the rider's eyes and look a little down, so the bars, the

@@ -1,0 +1,29 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Garage;
+
+/// <summary>
+/// A check scene with the garage alone, shown as the menu shows it: "--scene garage-preview".
+/// LANERUSH_GARAGE_BIKE picks the bike shown (a catalogue index) and LANERUSH_GARAGE_REFIT=1 opens
+/// the refit screen; LANERUSH_GARAGE_BUY=1 buys the bike first. Each state can be looked at.
+/// </summary>
+public static class GaragePreviewScene
+{
+    public const string SceneName = "garage-preview";
+
+    public static void Register() => SceneManager.Register(SceneName, Build);
+
+    private static void Build()
+    {
+        if (!Localization.HasTerm("garage_title")) GameCatalogue.LoadTerms();
+        DataController.Create();
+        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
+        RaceAssets.Register();
+        if (MenuSoundController.instance is null) new GameObject("MenuSound").AddComponent<MenuSoundController>();
+        var canvas = UiBuilder.Canvas("GarageCanvas");
+        var garage = GarageBuilder.Build(canvas.transform);
+        garage.gameObject.AddComponent<GaragePreviewOpener>();
+    }
+}
