@@ -26,24 +26,43 @@ public sealed partial class GarageController
 
     private static void publishOnlineCar(CarData car) { }
 
-    // A rewarded advert; no advert service answers yet, so the offer counts as skipped.
+    // A rewarded advert through the advert module; without one the offer counts as not watched.
     private static void showAdvert(int position, Action success, Action? fail)
     {
-        Debug.Log("garage: advert " + position.ToString(CultureInfo.InvariantCulture));
-        fail?.Invoke();
+        if (AdTools.instace is { } ads) ads.showAD(position, success, fail);
+        else fail?.Invoke();
     }
 
-    private static readonly string[] StampKeys = { "maxSpeedBegainTime", "accelerationBegainTime", "handlingBegainTime", "brakingBegainTime", "nitroBegainTime" };
-    private static readonly DateTime StampEpoch = new(1997, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
+    // The advert upgrades' rest stamps, one per track and shared by every bike.
     private static long getStamp(UpgradeTrack t)
-        => long.TryParse(PlayerPrefs.GetString(StampKeys[(int)t], "0"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v) ? v : 0;
+    {
+        if (AdTools.instace is not { } ads) return 0;
+        return t switch
+        {
+            UpgradeTrack.MaxSpeed => ads.maxSpeedBegainTime,
+            UpgradeTrack.Acceleration => ads.accelerationBegainTime,
+            UpgradeTrack.Handling => ads.handlingBegainTime,
+            UpgradeTrack.Braking => ads.brakingBegainTime,
+            _ => ads.nitroBegainTime,
+        };
+    }
 
-    private static void setStamp(UpgradeTrack t, long value) => PlayerPrefs.SetString(StampKeys[(int)t], value.ToString(CultureInfo.InvariantCulture));
+    private static void setStamp(UpgradeTrack t, long value)
+    {
+        if (AdTools.instace is not { } ads) return;
+        switch (t)
+        {
+            case UpgradeTrack.MaxSpeed: ads.maxSpeedBegainTime = value; break;
+            case UpgradeTrack.Acceleration: ads.accelerationBegainTime = value; break;
+            case UpgradeTrack.Handling: ads.handlingBegainTime = value; break;
+            case UpgradeTrack.Braking: ads.brakingBegainTime = value; break;
+            default: ads.nitroBegainTime = value; break;
+        }
+    }
 
-    private static long AdvertNow() => (long)Math.Round((Clock.UtcNow - StampEpoch).TotalMilliseconds);
+    private static long AdvertNow() => AdTools.nowStamp;
 
-    private static long AdvertRemaining(long stamp) => stamp + 30000 - AdvertNow();
+    private static long AdvertRemaining(long stamp) => AdTools.checkCDTime(stamp, AdTools.ADBox1CD);
 
     private void IsGotoFreeMod()
     {

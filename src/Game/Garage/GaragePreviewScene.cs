@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Garage;
@@ -18,6 +19,7 @@ public static class GaragePreviewScene
     private static void Build()
     {
         if (!Localization.HasTerm("garage_title")) GameCatalogue.LoadTerms();
+        AdTools.Create();
         DataController.Create();
         if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
         RaceAssets.Register();

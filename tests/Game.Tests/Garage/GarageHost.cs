@@ -1,6 +1,8 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Ads;
+using LaneRush.Game.Platform.Ads.Local;
 
 namespace LaneRush.Game.Tests.Garage;
 
@@ -13,6 +15,9 @@ internal sealed class GarageHost : IDisposable
     public GarageHost(Action? arrange = null)
     {
         Host = new GameHost();
+        // Adverts that are ready soon and last a second, so a test can watch one through.
+        File.WriteAllText(Path.Combine(Host.DataDir, AdServiceSettings.FileName),
+            "{\"configDelay\":0.1,\"loadDelayMin\":0.2,\"loadDelayMax\":0.2,\"rewardedSeconds\":1}");
         arrange?.Invoke();
         Host.LoadScene(GaragePreviewScene.SceneName);
         Host.Step(3);
@@ -48,11 +53,36 @@ internal sealed class GarageHost : IDisposable
         string path = Path.Combine(Host.DataDir, AdTools.EventLogFileName);
         if (!File.Exists(path)) return 0;
         string needle = "\"name\":\"" + name + "\",\"value\":" + (value is null ? "" : "\"" + value + "\"");
-        return File.ReadAllLines(path).Count(l => l.Contains(needle, StringComparison.Ordinal));
+        return File.ReadAllLines(path).Count(l => l.Contains(needle, StringComparison.Ordinal) && l.Contains("\"sink\":\"firebase\"", StringComparison.Ordinal));
     }
 
     public List<StoredTransaction> CoinLog()
         => Json.TryDeserialize(Store.latestCointransactions, out List<StoredTransaction>? log) && log is not null ? log : new();
+
+    /// <summary>Waits for a rewarded advert to be ready; the module loads them after start.</summary>
+    public void AdvertsReady()
+        => Assert.True(Host.StepUntil(() => LoaderManager.getReadyAd(AdType.Video) is not null, 60 * 10), "no advert became ready");
+
+    /// <summary>Watches the advert that was asked for to its end and closes it.</summary>
+    public void WatchAdvert()
+    {
+        Host.Step(2);
+        Assert.NotNull(AdOverlay.open);
+        Host.StepSeconds(1.3f);
+        Host.TapKey(KeyCode.Escape);
+        Assert.True(Host.StepUntil(() => AdOverlay.open is null, 60 * 5), "the advert did not close");
+        Host.Step(2);
+    }
+
+    /// <summary>Skips the advert that was asked for before its end.</summary>
+    public void SkipAdvert()
+    {
+        Host.Step(2);
+        Assert.NotNull(AdOverlay.open);
+        Host.TapKey(KeyCode.Escape);
+        Assert.True(Host.StepUntil(() => AdOverlay.open is null, 60 * 5), "the advert did not close");
+        Host.Step(2);
+    }
 
     public void Dispose() => Host.Dispose();
 }
