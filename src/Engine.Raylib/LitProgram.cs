@@ -7,7 +7,7 @@ internal sealed class LitProgram
 {
     public readonly Raylib_cs.Shader Shader;
     public readonly int Mvp, Model, Normal, UvTransform, Diffuse, Eye, SunDir, SunColor, AmbientSky, AmbientGround,
-        Spec, Gloss, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0;
+        Spec, Gloss, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0, DetailTex, DetailAmount;
 
     public LitProgram(string fragment)
     {
@@ -18,7 +18,7 @@ internal sealed class LitProgram
         AmbientSky = L("ambientSky"); AmbientGround = L("ambientGround"); Spec = L("specColor"); Gloss = L("gloss");
         Emission = L("emission"); StopLight = L("stopLight"); FogMode = L("fogMode"); FogParams = L("fogParams");
         FogColor = L("fogColor"); PointCount = L("pointCount"); PointPos = L("pointPos"); PointColor = L("pointColor");
-        Texture0 = L("texture0");
+        Texture0 = L("texture0"); DetailTex = L("detailTex"); DetailAmount = L("detailAmount");
     }
 
     public bool Ready => Shader.Id != 0 && Mvp >= 0;

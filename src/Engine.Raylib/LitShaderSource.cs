@@ -45,6 +45,8 @@ internal static class LitShaderSource
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform sampler2D detailTex;
+        uniform float detailAmount;  // 1 while a detail texture is bound, else 0
         uniform vec4 colDiffuse;
         uniform vec3 eyePos;
         uniform vec3 sunDir;         // the way the light travels
@@ -67,6 +69,8 @@ internal static class LitShaderSource
         {
         #if TEXTURED
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+            vec4 detail = texture(detailTex, fragUv);
+            base.rgb = mix(base.rgb, detail.rgb, detail.a * detailAmount);
         #else
             vec4 base = colDiffuse * fragColor;
         #endif

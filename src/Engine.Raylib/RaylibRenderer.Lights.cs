@@ -94,6 +94,7 @@ public static partial class RaylibRenderer
             p.Set(p.FogParams, s.fogDensity, s.fogStartDistance, s.fogEndDistance);
             p.Set(p.FogColor, s.fogColor.r, s.fogColor.g, s.fogColor.b);
             p.Set(p.Texture0, 0);
+            p.Set(p.DetailTex, 1);
             p.Set(p.PointCount, n);
             if (n > 0)
             {
@@ -106,11 +107,14 @@ public static partial class RaylibRenderer
         Rlgl.SetVertexAttributeDefault(3, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
-    /// <summary>The variant that shades a material: by its mode and texture, and lit ones by whether point lights reach the camera.</summary>
-    private static LitProgram ProgramFor(Material m) => _programs![(m.mainTex is { } t && t.IsAlive() ? Shadings : 0) + m.shader.mode switch
+    /// <summary>The variant that shades a material: by its mode and texture (its own or a detail texture
+    /// over it), and lit ones by whether point lights reach the camera.</summary>
+    private static LitProgram ProgramFor(Material m) => _programs![(m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + m.shader.mode switch
     {
         ShaderMode.Lit => _pointLights ? 0 : 1,
         ShaderMode.Emissive => 2,
         _ => 3,
     }];
+
+    private static Texture? DetailOf(Material m) => m.GetTexture("_DetailTex") is { } d && d.IsAlive() ? d : null;
 }

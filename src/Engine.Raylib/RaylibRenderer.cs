@@ -127,6 +127,11 @@ public static partial class RaylibRenderer
         var offset = m.mainTextureOffset;
         p.Set(p.UvTransform, scale.x, scale.y, offset.x, offset.y);
         var tex = m.mainTex is { } t && t.IsAlive() ? RaylibTextures.Get(t) : RaylibTextures.White;
+        // A detail texture ("_DetailTex") is laid over the colour by its own alpha: a decal.
+        var detail = DetailOf(m);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(detail is null ? RaylibTextures.White.Id : RaylibTextures.Get(detail).Id);
+        p.Set(p.DetailAmount, detail is null ? 0f : 1f);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(tex.Id);
     }

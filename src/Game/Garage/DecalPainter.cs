@@ -1,21 +1,21 @@
 namespace LaneRush.Game.Garage;
 
 /// <summary>
-/// Paints the decal sets: white shapes on a clear ground (the bike tints them), and the same shape
-/// on a dark plate for the tile icon. An unknown set paints a plain band.
+/// Paints the decal sets: the shape in the decal's colour on a clear ground (laid over the paint),
+/// and the same shape on a grey plate for the tile icon. An unknown set paints a plain band.
 /// </summary>
 public static class DecalPainter
 {
-    public static Texture2D Paint(string folder, int size, bool icon)
+    public static Texture2D Paint(string folder, Color color, int size, bool icon)
     {
         var tex = new Texture2D(size, size) { name = folder + (icon ? "_icon" : "_decal") };
-        var ground = icon ? new Color(0.12f, 0.13f, 0.16f, 1f) : new Color(1f, 1f, 1f, 0f);
+        var ground = icon ? new Color(0.55f, 0.57f, 0.62f, 1f) : new Color(color.r, color.g, color.b, 0f);
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
                 float u = (x + 0.5f) / size, v = (y + 0.5f) / size;
                 float a = Coverage(folder, u, v);
-                tex.SetPixel(x, y, a <= 0f ? ground : Color.Lerp(ground, Color.white, a));
+                tex.SetPixel(x, y, a <= 0f ? ground : Color.Lerp(ground, new Color(color.r, color.g, color.b, 1f), a));
             }
         tex.Apply();
         return tex;

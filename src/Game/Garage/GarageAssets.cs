@@ -2,7 +2,7 @@ using LaneRush.Game.Core;
 
 namespace LaneRush.Game.Garage;
 
-/// <summary>The garage's pictures: each decal of the catalogue as a tile icon and as the texture laid on the bike.</summary>
+/// <summary>The garage's pictures: each decal set of the catalogue, in its colour, as a tile icon and as the texture laid on the bike.</summary>
 public static class GarageAssets
 {
     public static void Register()
@@ -13,9 +13,10 @@ public static class GarageAssets
             foreach (var decal in car.availableDecals)
             {
                 string folder = decal.folder;
+                var tint = decal.color;
                 if (folder == "0" || Resources.Exists("Decals/" + folder + "/decal")) continue;
-                Resources.Register("Decals/" + folder + "/decal", () => DecalPainter.Paint(folder, 128, false));
-                Resources.Register("Decals/" + folder + "/icon", () => DecalPainter.Paint(folder, 96, true));
+                Resources.Register("Decals/" + folder + "/decal", () => DecalPainter.Paint(folder, tint, 128, false));
+                Resources.Register("Decals/" + folder + "/icon", () => DecalPainter.Paint(folder, tint, 96, true));
             }
     }
 }

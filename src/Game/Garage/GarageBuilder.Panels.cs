@@ -127,8 +127,8 @@ public static partial class GarageBuilder
         srt.anchorMin = new Vector2(0f, 0f);
         srt.anchorMax = new Vector2(1f, 0f);
         srt.pivot = new Vector2(0.5f, 0f);
-        srt.offsetMin = new Vector2(20f, 96f);
-        srt.offsetMax = new Vector2(-20f, 266f);
+        srt.offsetMin = new Vector2(20f, 150f);
+        srt.offsetMax = new Vector2(-20f, 280f);
 
         (GarageTab tab, string term, GameObject template, float x)[] tabs =
         {
@@ -138,7 +138,7 @@ public static partial class GarageBuilder
         };
         foreach (var (tab, term, _, x) in tabs)
         {
-            var button = IconButton(gz, "tab_" + tab.type, T(term), new Vector2(0f, 0f), new Vector2(30f + x, 274f), new Vector2(160f, 50f), false, () => { });
+            var button = IconButton(gz, "tab_" + tab.type, T(term), new Vector2(0f, 0f), new Vector2(30f + x, 288f), new Vector2(160f, 50f), false, () => { });
             var holder = button.transform.parent!.gameObject;
             button.onClick.AddListener(() => g.tabClicked(holder));
             tab.button = holder;
@@ -204,17 +204,23 @@ public static partial class GarageBuilder
         }
         else
         {
-            // A highlight band in the specular colour and a sheen whose strength is the reflection.
-            var spec = UiBuilder.Image(image.transform, "specular", new Vector2(-34f, 8f), new Vector2(30f, 30f), UiTheme.CircleSprite, Color.white);
+            // A small highlight in the specular colour and a gloss line as strong as the reflection.
+            var spec = UiBuilder.Image(image.transform, "specular", new Vector2(-50f, -12f), new Vector2(16f, 16f), UiTheme.CircleSprite, Color.white);
+            var srt = spec.rectTransform;
+            srt.anchorMin = srt.anchorMax = new Vector2(0.5f, 1f);
             spec.raycastTarget = false;
-            var sheen = UiBuilder.Image(image.transform, "reflection", new Vector2(20f, 14f), new Vector2(90f, 10f), UiTheme.PillSprite, Color.white);
+            var sheen = UiBuilder.Image(image.transform, "reflection", new Vector2(14f, -12f), new Vector2(96f, 4f), UiTheme.PillSprite, Color.white);
+            var rrt = sheen.rectTransform;
+            rrt.anchorMin = rrt.anchorMax = new Vector2(0.5f, 1f);
             sheen.type = Image.Type.Sliced;
             sheen.raycastTarget = false;
         }
-        var price = UiBuilder.Label(tile, "price", "", new Vector2(12f, -34f), new Vector2(120f, 28f), 18, TextAnchor.MiddleCenter, GameColors.coinColor);
-        price.raycastTarget = false;
-        var purchase = UiBuilder.Image(tile, "purchase", new Vector2(-56f, -34f), new Vector2(22f, 22f), UiTheme.CircleSprite, GameColors.coinColor);
+        // Not owned: a dark band under the picture carries the price.
+        var purchase = UiBuilder.Image(tile, "purchase", new Vector2(0f, -32f), new Vector2(140f, 30f), UiTheme.ButtonSprite, new Color(0f, 0f, 0f, 0.45f));
+        purchase.type = Image.Type.Sliced;
         purchase.raycastTarget = false;
+        var price = UiBuilder.Label(tile, "price", "", new Vector2(0f, -32f), new Vector2(136f, 28f), 18, TextAnchor.MiddleCenter, GameColors.coinColor);
+        price.raycastTarget = false;
         tile.gameObject.SetActive(false);
         return tile.gameObject;
     }

@@ -35,6 +35,9 @@ public sealed partial class GarageController
         showBackButton(true);
         gzObj?.SetActive(true);
         otherObj?.SetActive(false);
+        // The tiles take the arrows' place; browsing waits until the screen is left.
+        nextCarGO?.SetActive(false);
+        previousCarGO?.SetActive(false);
         if (colorsTab.container is not { activeSelf: true })
         {
             deactivateAllTabs();
@@ -54,6 +57,8 @@ public sealed partial class GarageController
         infoObj?.SetActive(true);
         gzObj?.SetActive(false);
         otherObj?.SetActive(true);
+        nextCarGO?.SetActive(true);
+        previousCarGO?.SetActive(true);
         showBackButton(false);
         foreach (var tab in new[] { colorsTab, tiresTab, decalsTab })
             if (tab.icon is not null) tab.icon.color = normalTabColor;
@@ -103,6 +108,8 @@ public sealed partial class GarageController
             {
                 var icon = Resources.Load<Texture2D>("Decals/" + decal.folder + "/icon");
                 picture.sprite = icon is null ? null : Sprite.Create(icon);
+                // The no-decal tile shows the bare plate.
+                picture.color = icon is null ? Color.clear : Color.white;
             }
             bool usable = item.price <= 0 || DataController.instance.isGarageItemPurchased(model, item);
             var price = GetChild.Text(tile, "price");

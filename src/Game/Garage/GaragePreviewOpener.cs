@@ -12,11 +12,17 @@ public sealed class GaragePreviewOpener : Behaviour
         garage.display();
         if (int.TryParse(Environment.GetEnvironmentVariable("LANERUSH_GARAGE_BIKE"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
             garage.ChangeShowCar(index);
-        if (Environment.GetEnvironmentVariable("LANERUSH_GARAGE_BUY") == "1")
+        if (Environment.GetEnvironmentVariable("LANERUSH_GARAGE_OWN") == "1" && garage.currentCar is { } shown)
         {
-            garage.buttonBuyClicked();
-            garage.hideCarKey();
+            shown.carData.isPurchased = true;
+            garage.ShowUsingCar();
         }
         if (Environment.GetEnvironmentVariable("LANERUSH_GARAGE_REFIT") == "1") garage.gzBtnOnclick();
+        if (int.TryParse(Environment.GetEnvironmentVariable("LANERUSH_GARAGE_DECAL"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int decal)
+            && garage.currentCar?.carData.availableDecals is { } decals && decal >= 0 && decal < decals.Length)
+        {
+            if (garage.decalsTab.button is { } tab) garage.tabClicked(tab);
+            garage.buttonDecalClicked(decals[decal]);
+        }
     }
 }
