@@ -34,9 +34,12 @@ public static partial class GarageBuilder
         host.SetActive(false);
         var g = host.AddComponent<GarageController>();
         g.showroomCamera = room.camera;
+        g.showroomGO = room.root;
+        g.showroomKeyLight = room.key;
         g.showroomReflection = room.reflection;
         g.carContainer = room.carContainer;
         room.camera.gameObject.SetActive(false);
+        room.root.SetActive(false);
 
         var container = UiBuilder.Stretch(canvas, "Garage");
         g.containerGO = container.gameObject;

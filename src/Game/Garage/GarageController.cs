@@ -42,6 +42,9 @@ public sealed partial class GarageController : Behaviour
     public CarController? currentCar;
 
     public GameObject? containerGO;
+    /// <summary>The studio around the stand, shown with the garage; its key light is the sun meanwhile.</summary>
+    public GameObject? showroomGO;
+    public Light? showroomKeyLight;
     public Camera? showroomCamera;
     public Texture? showroomReflection;
     public Transform? carContainer;
@@ -138,6 +141,7 @@ public sealed partial class GarageController : Behaviour
     {
         MenuController.menuState = MenuState.CARSELECT;
         containerGO?.SetActive(true);
+        enterStudio();
         if (showroomCamera is not null) showroomCamera.gameObject.SetActive(true);
         nextCarGO?.SetActive(true);
         previousCarGO?.SetActive(true);
@@ -153,11 +157,38 @@ public sealed partial class GarageController : Behaviour
     {
         containerGO?.SetActive(false);
         if (showroomCamera is not null) showroomCamera.gameObject.SetActive(false);
+        leaveStudio();
         deactivateAllTabs();
         PurchaseBarUpdate();
         nextCarGO?.SetActive(false);
         previousCarGO?.SetActive(false);
     }
+
+    // The scene's sun, fog and ambient while the studio is shown, given back when it hides.
+    private (Light? sun, bool fog, Color ambient)? _sceneLook;
+
+    private void enterStudio()
+    {
+        showroomGO?.SetActive(true);
+        if (_sceneLook is null) _sceneLook = (RenderSettings.sun, RenderSettings.fog, RenderSettings.ambientLight);
+        if (showroomKeyLight is not null) RenderSettings.sun = showroomKeyLight;
+        RenderSettings.fog = false;
+        RenderSettings.ambientLight = StudioAmbient;
+    }
+
+    private void leaveStudio()
+    {
+        if (_sceneLook is { } look)
+        {
+            RenderSettings.sun = look.sun;
+            RenderSettings.fog = look.fog;
+            RenderSettings.ambientLight = look.ambient;
+            _sceneLook = null;
+        }
+        showroomGO?.SetActive(false);
+    }
+
+    public static readonly Color StudioAmbient = new(0.2f, 0.22f, 0.27f, 1f);
 
     // ---- Showing a bike -------------------------------------------------------------------
 

@@ -9,7 +9,7 @@ namespace LaneRush.Game.Garage;
 /// </summary>
 internal static class GarageShowroom
 {
-    public sealed record Parts3D(GameObject root, Camera camera, Transform stand, Transform carContainer, Texture2D reflection);
+    public sealed record Parts3D(GameObject root, Camera camera, Light key, Transform stand, Transform carContainer, Texture2D reflection);
 
     public static Parts3D Build(Vector3 origin)
     {
@@ -75,10 +75,10 @@ internal static class GarageShowroom
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 80f;
         camGo.transform.localPosition = new Vector3(3.5f, 1.95f, 4.6f);
-        var look = new Vector3(0.35f, 0.62f, 0f) - camGo.transform.localPosition;
+        var look = new Vector3(-0.2f, 0.62f, -0.15f) - camGo.transform.localPosition;
         camGo.transform.localRotation = Quaternion.LookRotation(look.normalized, Vector3.up);
 
-        return new Parts3D(root, camera, stand, carContainer, Reflection());
+        return new Parts3D(root, camera, key, stand, carContainer, Reflection());
     }
 
     private static void Point(Transform parent, string name, Vector3 pos, Color color, float intensity, float range)
