@@ -17,7 +17,7 @@ public sealed class AdFreeCarOffer : Behaviour
     public override void Update()
     {
         var bike = garage?.currentCar?.carData;
-        bool offer = bike is not null && bike.index == OfferBikeIndex && !bike.isPurchased && DataController.instance.tryoutcar == -1;
+        bool offer = bike is not null && garage!.currentCarIndex == OfferBikeIndex && !bike.isPurchased && DataController.instance.tryoutcar == -1;
         var button = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
         if (button is not null && button.activeSelf != offer) button.SetActive(offer);
     }

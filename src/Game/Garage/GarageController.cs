@@ -77,20 +77,17 @@ public sealed partial class GarageController : Behaviour
     public override void Awake()
     {
         instance = this;
-        // Set before anything reads them: the map asks for the shown bike on its first frame.
-        var hub = ApplicationController.instance;
-        if (hub is { cars.Count: > 0 })
-        {
-            currentCarIndex = Math.Clamp(ApplicationController.getCarWithModel(DataController.instance.lastSelectedCarModel).index, 0, hub.cars.Count - 1);
-            lastSelectedUsableCarIndex = currentCarIndex;
-        }
+        // The shown bike exists before anything reads it: the map asks for it on its first frame.
+        if (cars.Count == 0) return;
+        currentCarIndex = storedBikeIndex();
+        lastSelectedUsableCarIndex = currentCarIndex;
+        ShowUsingCar();
     }
 
     public override void Start()
     {
         if (cars.Count == 0) return;
-        currentCarIndex = Math.Clamp(ApplicationController.getCarWithModel(DataController.instance.lastSelectedCarModel).index, 0, cars.Count - 1);
-        ShowUsingCar();
+        if (currentCar is null) ShowUsingCar();
         updateCarInfo();
         showTryOutCar();
         if (DataController.instance.tryoutcar == -1 && (ApplicationController.instance?.TryOutCarIndex ?? -1) == -1) IsGotoFreeMod();
@@ -114,6 +111,10 @@ public sealed partial class GarageController : Behaviour
     }
 
     private static List<CarData> cars => ApplicationController.instance?.cars ?? EmptyCars;
+
+    // The catalogue position of the bike last chosen (the first bike when none has the stored model).
+    // The position, not the record's number: this runs before the hub's first frame numbers them.
+    private static int storedBikeIndex() => Math.Max(0, cars.IndexOf(ApplicationController.getCarWithModel(DataController.instance.lastSelectedCarModel)));
     private static readonly List<CarData> EmptyCars = new();
 
     /// <summary>The record of the shown bike.</summary>

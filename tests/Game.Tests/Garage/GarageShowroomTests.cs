@@ -139,4 +139,48 @@ public sealed class GarageShowroomTests
         });
         Assert.Equal(1, GarageHost.Store.xxTimes);
     }
+
+    [Fact]
+    public void The_shown_bike_is_there_when_the_garage_wakes_before_its_first_frame()
+    {
+        using var host = new GameHost();
+        LaneRush.Game.Data.GameCatalogue.LoadTerms();
+        DataController.Create();
+        ApplicationController.Create(LaneRush.Game.Data.GameCatalogue.Load());
+        LaneRush.Game.Data.RaceAssets.Register();
+        ApplicationController.instance!.cars[3].isPurchased = true;
+        DataController.instance.lastSelectedCarModel = ApplicationController.instance.cars[3].model;
+        var garage = GarageBuilder.Build(UiBuilder.Canvas("c").transform);
+        Assert.Equal(3, garage.currentCarIndex);
+        Assert.Equal(ApplicationController.instance.cars[3].model, garage.currentCar!.carData.model);
+        Assert.Same(garage, GarageController.instance);
+        Assert.False(GarageController.isOpen);
+    }
+
+    [Fact]
+    public void The_studio_lights_the_garage_and_gives_the_scene_its_look_back()
+    {
+        using var host = new GameHost();
+        var sceneSun = new GameObject("sun").AddComponent<Light>();
+        RenderSettings.sun = sceneSun;
+        RenderSettings.fog = true;
+        LaneRush.Game.Data.GameCatalogue.LoadTerms();
+        DataController.Create();
+        ApplicationController.Create(LaneRush.Game.Data.GameCatalogue.Load());
+        LaneRush.Game.Data.RaceAssets.Register();
+        var garage = GarageBuilder.Build(UiBuilder.Canvas("c").transform);
+        host.Step();
+        Assert.False(garage.showroomGO!.activeSelf);
+
+        garage.display();
+        Assert.True(garage.showroomGO.activeSelf);
+        Assert.Same(garage.showroomKeyLight, RenderSettings.sun);
+        Assert.False(RenderSettings.fog);
+        garage.display();
+        garage.hide();
+        Assert.Same(sceneSun, RenderSettings.sun);
+        Assert.True(RenderSettings.fog);
+        Assert.False(garage.showroomGO.activeSelf);
+        Assert.False(garage.showroomCamera!.gameObject.activeSelf);
+    }
 }
