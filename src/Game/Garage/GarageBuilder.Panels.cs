@@ -68,7 +68,7 @@ public static partial class GarageBuilder
         var xxNew = UiBuilder.Panel(casual.transform.parent!, "xxNew", new Vector2(58f, 28f), new Vector2(52f, 24f), UiTheme.Bad);
         UiBuilder.Label(xxNew.transform, "text", T("garage_new"), Vector2.zero, new Vector2(50f, 22f), 14);
         g.xxNew = xxNew.gameObject;
-        var cases = IconButton(other, "caseOpenBtn", T("garage_cases"), new Vector2(0f, 0.5f), new Vector2(280f, 0f), new Vector2(130f, 60f), false, () => { });
+        var cases = IconButton(other, "caseOpenBtn", T("garage_cases"), new Vector2(0f, 0.5f), new Vector2(280f, 0f), new Vector2(130f, 60f), false, () => Menus.MenuController.instance?.buttonBonusGameClicked());
         g.caseOpenBtn = cases.transform.parent!.gameObject;
         g.RLBtn = g.caseOpenBtn;
 
