@@ -163,4 +163,15 @@ public sealed class GarageRefitTests
         g.Garage.buttonColorClicked(g.Shown.availableColors[0]);
         Assert.Equal(played, sound.played.Count);
     }
+
+    [Fact]
+    public void The_item_tabs_stay_shut_for_a_bike_not_owned()
+    {
+        using var g = new GarageHost();
+        g.Show(9);
+        g.Garage.tabClicked(g.Garage.colorsTab.button!);
+        g.Host.Step(2);
+        Assert.False(g.Garage.colorsTab.container!.activeSelf);
+        Assert.Equal(0, Tiles(g.Garage.colorsTab));
+    }
 }

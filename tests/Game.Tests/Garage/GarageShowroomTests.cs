@@ -183,4 +183,15 @@ public sealed class GarageShowroomTests
         Assert.False(garage.showroomGO.activeSelf);
         Assert.False(garage.showroomCamera!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_language_change_retranslates_the_casual_box()
+    {
+        using var g = new GarageHost();
+        string english = g.Garage.xxTimesLable!.text;
+        Localization.CurrentLanguage = "Chinese";
+        SettingsController.languageChanged();
+        Assert.NotEqual(english, g.Garage.xxTimesLable.text);
+        Assert.StartsWith(Localization.Get("remainingtimes"), g.Garage.xxTimesLable.text, StringComparison.Ordinal);
+    }
 }
