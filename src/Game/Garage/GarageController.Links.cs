@@ -1,6 +1,7 @@
 using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 
@@ -9,22 +10,29 @@ namespace LaneRush.Game.Garage;
 // The garage's few calls into the menus, the tour, the store, the online bike and the adverts.
 public sealed partial class GarageController
 {
-    // The tour steps the garage starts.
-    private enum TourStep { FirstMotoBuy, FirstUpgrade, SelfMoto, ok, FirstRaceFromGarage, CaseOpen, freeModBtn }
-
     private static void playCue(AudioType cue) => MenuSoundController.instance?.playFromPool(cue);
 
     private static void commLog(string name, string value) => AdTools.commLog(name, value);
 
-    private static void showTour(TourStep step, Graphic? target, float radius)
-        => Debug.Log("garage: tour step " + step + (target is null ? "" : " at " + target.name) + " r" + radius.ToString(CultureInfo.InvariantCulture));
+    private static void showTour(TrainingModTypes step, Graphic? target, float radius)
+        => TrainerController.display(step, target, radius, true, 0f, 0f);
 
-    private static void showBackButton(bool show) { }
+    private static void showBackButton(bool show) => MenuController.instance?.backButtonGO?.SetActive(show);
 
-    /// <summary>The store on its coin tab (the second time as well for a large amount).</summary>
-    private static void openCoinStore(bool twice) => Debug.Log("garage: coins short, the store's coin tab" + (twice ? " (twice)" : ""));
+    /// <summary>The store on its coin tab (the tab's click once more for a large amount).</summary>
+    private static void openCoinStore(bool twice)
+    {
+        var bar = SharedMenusController.instance;
+        if (bar is null) return;
+        bar.buttonCoinClicked();
+        if (twice) bar.buttonCoinClicked();
+    }
 
-    private static void publishOnlineCar(CarData car) { }
+    /// <summary>The online race's bike record, in its constructor's order (braking before handling and acceleration).</summary>
+    private void publishOnlineCar(CarData car)
+        => MultiplayerConnection.CarData = new MultiPlayerCarData(car.model, car.currentPR, lastSelectedUsableColor?.index ?? 0,
+            lastSelectedUsableDecal?.index ?? 0, lastSelectedUsableTires?.index ?? 0,
+            car.upgradedMaxSpeed, car.upgradedBraking, car.upgradedHandling, car.upgradedAcceleration, car.upgradedNitro);
 
     // A rewarded advert through the advert module; without one the offer counts as not watched.
     private static void showAdvert(int position, Action success, Action? fail)
@@ -70,11 +78,11 @@ public sealed partial class GarageController
         FreeModeNew?.SetActive(!PlayerPrefs.HasKey("firstmissions") && store.level >= missionsModeUnlockLevel);
         if (MenuController.menuState != MenuState.PLAYNOWSCREEN) return;
         if (store.shouldDisplayTrainerForCaseOpen && DataController.playCount >= 4)
-            showTour(TourStep.CaseOpen, caseOpenBtn?.GetComponent<Image>(), 60f);
+            showTour(TrainingModTypes.CaseOpen, caseOpenBtn?.GetComponent<Image>(), 60f);
         else if ((store.shouldDisplayTrainerForFreeMode && store.level >= freeModeUnlockLevel)
             || (store.shouldDisplayTrainerForCustomizableMode && store.level >= customModeUnlockLevel)
             || (store.shouldDisplayTrainerForPoliceMode && store.level >= policeModeUnlockLevel))
-            showTour(TourStep.freeModBtn, freemodBtn?.GetComponent<Image>(), 60f);
+            showTour(TrainingModTypes.freeModBtn, freemodBtn?.GetComponent<Image>(), 60f);
     }
 
     public void buttonNextClicked()
@@ -82,8 +90,11 @@ public sealed partial class GarageController
         showBackButton(true);
         containerGO?.SetActive(false);
         playCue(AudioType.UI_CLICK);
+        var menu = MenuController.instance;
+        menu?.ActiveScreenHide();
         MenuController.prevMenuState = MenuController.menuState;
         MenuController.menuState = MenuState.GANGS_MENU;
+        menu?.ActiveScreenDisplay();
     }
 
     public void FreeModBtn()
@@ -92,6 +103,7 @@ public sealed partial class GarageController
         containerGO?.SetActive(false);
         FreeMod?.SetActive(true);
         showBackButton(true);
+        MainMenuController.reenable();
     }
 
     public void FreeModBack()
@@ -99,6 +111,8 @@ public sealed partial class GarageController
         MenuController.menuState = MenuState.CARSELECT;
         FreeMod?.SetActive(false);
         containerGO?.SetActive(true);
+        PoliceController.instance?.container?.SetActive(false);
+        FreeRideController.instance?.container?.SetActive(false);
         IsGotoFreeMod();
         showBackButton(false);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -92,7 +93,7 @@ public sealed partial class GarageController
             store.removeCoins(car.price, CoinChangeType.CARPURCHASE);
             PurchaseBarUpdate();
             playCue(AudioType.UI_PURCHASE);
-            if (car.model == "kawasaki_ninja_zx10r") showTour(TourStep.SelfMoto, null, 60f);
+            if (car.model == "kawasaki_ninja_zx10r") showTour(TrainingModTypes.SelfMoto, null, 60f);
             upgradesTab.container?.SetActive(true);
             carProperties?.SetActive(true);
             openKeyBox(car);
@@ -135,7 +136,7 @@ public sealed partial class GarageController
         if (store.shouldOkCar)
         {
             store.shouldOkCar = false;
-            showTour(TourStep.ok, OKbtn?.GetComponent<Image>(), 100f);
+            showTour(TrainingModTypes.ok, OKbtn?.GetComponent<Image>(), 100f);
         }
     }
 
@@ -153,7 +154,7 @@ public sealed partial class GarageController
         if (currentCar?.carData.model == TourBike && store.shouldDisplayTrainerForback)
         {
             store.shouldDisplayTrainerForback = false;
-            showTour(TourStep.FirstRaceFromGarage, nextButtonGO?.GetComponent<Image>(), 100f);
+            showTour(TrainingModTypes.FirstRaceFromGarage, nextButtonGO?.GetComponent<Image>(), 100f);
         }
     }
 
@@ -229,7 +230,7 @@ public sealed partial class GarageController
         var store = DataController.instance;
         if (store.tryoutcar != -1 || currentCar is null) return;
         if (store.shouldDisplayTrainerForFirstMotoBuy && !ownsShown)
-            showTour(TourStep.FirstMotoBuy, buyButtonGO?.GetComponent<Image>(), 100f);
+            showTour(TrainingModTypes.FirstMotoBuy, buyButtonGO?.GetComponent<Image>(), 100f);
         else if (store.shouldDisplayTrainerForUpgrade && currentCar.carData.maxSpeedUpgradeLevel <= 0)
         {
             Image? target = null;
@@ -238,7 +239,7 @@ public sealed partial class GarageController
                 var first = carProperties.transform.GetChild(0);
                 if (first.childCount > 5) target = first.GetChild(5).GetComponent<Image>();
             }
-            showTour(TourStep.FirstUpgrade, target, 80f);
+            showTour(TrainingModTypes.FirstUpgrade, target, 80f);
         }
     }
 }

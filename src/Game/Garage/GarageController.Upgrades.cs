@@ -160,7 +160,7 @@ public sealed partial class GarageController
         var increase = Increase(car, t);
         var store = DataController.instance;
         if (t == UpgradeTrack.MaxSpeed && store.shouldDisplayTrainerForUpgrade)
-            showTour(TourStep.FirstUpgrade, upgradeAccelerationCoinLabel?.transform.parent?.GetComponent<Image>(), 60f);
+            showTour(TrainingModTypes.FirstUpgrade, upgradeAccelerationCoinLabel?.transform.parent?.GetComponent<Image>(), 60f);
         else if (t == UpgradeTrack.Acceleration && store.shouldDisplayTrainerForUpgrade)
             store.shouldDisplayTrainerForUpgrade = false;
         if (store.coins >= price)

@@ -18,12 +18,8 @@ public static class GaragePreviewScene
 
     private static void Build()
     {
-        if (!Localization.HasTerm("garage_title")) GameCatalogue.LoadTerms();
-        AdTools.Create();
-        DataController.Create();
-        if (ApplicationController.instance is null) ApplicationController.Create(GameCatalogue.Load());
+        GameSetup.StartServices();
         RaceAssets.Register();
-        if (MenuSoundController.instance is null) new GameObject("MenuSound").AddComponent<MenuSoundController>();
         var canvas = UiBuilder.Canvas("GarageCanvas");
         var garage = GarageBuilder.Build(canvas.transform);
         garage.gameObject.AddComponent<GaragePreviewOpener>();

@@ -88,19 +88,7 @@ public static partial class MenuScene
         StandInBuilder.Build<PoliceController>(root, "Police", "police", PoliceController.OnButtonBackClicked, modal: false);
         StandInBuilder.Build<MissionsController>(root, "Missions", "missions", MissionsController.OnButtonBackClicked, modal: false);
 
-        var garage = StandInBuilder.Build<GarageController>(root, "Garage", "garage", () => menu.buttonGarageBackClicked(), modal: false);
-        garage.carNameLabel = StandInBuilder.AddLine(garage, "carName", new Vector2(170f, 60f), 30, UiTheme.Accent);
-        garage.carNameLabel.fontStyle = FontStyle.BoldAndItalic;
-        garage.carRatingLabel = StandInBuilder.AddLine(garage, "carRating", new Vector2(170f, 20f), 22, UiTheme.Text);
-        garage.carNameLabel.rectTransform.sizeDelta = garage.carRatingLabel.rectTransform.sizeDelta = new Vector2(440f, 44f);
-        var later = garage.transform.Find("container/panel/later")!.GetComponent<Text>()!;
-        later.rectTransform.anchoredPosition = new Vector2(170f, -36f);
-        later.rectTransform.sizeDelta = new Vector2(440f, 60f);
-        garage.carPicture = UiBuilder.Rect(garage.transform.Find("container/panel")!, "carPicture", new Vector2(-220f, -6f), new Vector2(300f, 283f)).gameObject.AddComponent<RawImage>();
-        garage.carPicture.raycastTarget = false;
-        StandInBuilder.AddButton(garage, "Modes", Localization.Get("gamemodes"), garage.FreeModBtn);
-        StandInBuilder.AddButton(garage, "Next", Localization.Get("next"), garage.buttonNextClicked, accent: true);
-        garage.FreeMod = freeMod;
+        var garage = GarageBuilder.Build(root, freeMod);
         menu.garageController = garage;
         var mask = UiBuilder.Stretch(root, "mask");
         mask.gameObject.SetActive(false);

@@ -1,12 +1,14 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
+using LaneRush.Game.Menus;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Platform.Ads;
 using LaneRush.Game.Platform.Ads.Local;
 
 namespace LaneRush.Game.Tests.Garage;
 
-/// <summary>The garage's check scene in a headless host, opened on the garage as the menu opens it.</summary>
+/// <summary>The menu scene in a headless host, a player with a name on a fresh store, opened on the garage
+/// by the home screen's garage button.</summary>
 internal sealed class GarageHost : IDisposable
 {
     public GameHost Host { get; }
@@ -18,9 +20,14 @@ internal sealed class GarageHost : IDisposable
         // Adverts that are ready soon and last a second, so a test can watch one through.
         File.WriteAllText(Path.Combine(Host.DataDir, AdServiceSettings.FileName),
             "{\"configDelay\":0.1,\"loadDelayMin\":0.2,\"loadDelayMax\":0.2,\"rewardedSeconds\":1}");
+        GameSetup.StartServices();
+        Host.Step();
+        DataController.instance.playerName = "Rider";
         arrange?.Invoke();
-        Host.LoadScene(GaragePreviewScene.SceneName);
+        Host.LoadScene(MenuScene.Name);
         Host.Step(3);
+        MenuController.instance!.buttonGarageClicked("");
+        Host.Step(2);
         Garage = GarageController.instance ?? throw new InvalidOperationException("no garage");
     }
 

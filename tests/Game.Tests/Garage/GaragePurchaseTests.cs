@@ -1,6 +1,7 @@
 using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
+using LaneRush.Game.Menus;
 
 namespace LaneRush.Game.Tests.Garage;
 
@@ -89,7 +90,8 @@ public sealed class GaragePurchaseTests
         g.Garage.CarDisCount();
         g.Garage.buttonBuyClicked();
         Assert.False(g.Garage.disCountBox!.activeSelf);
-        Assert.Contains(g.Host.Log, e => e.Message.StartsWith("garage: coins short, the store's coin tab", StringComparison.Ordinal));
+        Assert.True(StoreController.isOpen);
+        Assert.Equal(StoreMods.Coin, StoreController.instance!.shownTab);
         Assert.False(g.Shown.isPurchased);
     }
 
@@ -171,6 +173,7 @@ public sealed class GaragePurchaseTests
         Assert.False(g.Garage.freemodBtn!.activeSelf);
         Assert.True(g.Garage.tryOutCarTips!.activeSelf);
         Assert.True(g.Garage.carProperties!.activeSelf);
-        Assert.DoesNotContain(g.Host.Log, e => e.Message.StartsWith("garage: tour step", StringComparison.Ordinal));
+        // The menu's own first tour may be asked for; none of the garage's steps is.
+        Assert.Empty(TrainerController.requested.Intersect(new[] { TrainingModTypes.FirstMotoBuy, TrainingModTypes.FirstUpgrade, TrainingModTypes.freeModBtn, TrainingModTypes.CaseOpen }));
     }
 }

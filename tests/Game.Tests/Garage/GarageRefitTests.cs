@@ -112,7 +112,8 @@ public sealed class GarageRefitTests
         g.Garage.buttonBuyClicked();
         Assert.False(GarageHost.Store.isGarageItemPurchased(g.Shown.model, tyre));
         Assert.Equal(tyre.price - 1, GarageHost.Store.coins);
-        Assert.Contains(g.Host.Log, e => e.Message.StartsWith("garage: coins short", StringComparison.Ordinal));
+        Assert.True(StoreController.isOpen);
+        Assert.Equal(StoreMods.Coin, StoreController.instance!.shownTab);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
 
 namespace LaneRush.Game.Tests.Garage;
@@ -29,6 +31,11 @@ public sealed class GarageUpgradeTests
         Assert.False(g.Garage.lvUpTX.activeSelf);
 
         Assert.Equal(bike.model, ApplicationController.playerCar);
+        // The online bike is built in its constructor's order: braking before handling and acceleration.
+        var online = MultiplayerConnection.CarData!;
+        Assert.Equal((bike.model, bike.currentPR), (online.CarModel, online.CarPR));
+        Assert.Equal((bike.upgradedMaxSpeed, bike.upgradedBraking, bike.upgradedHandling, bike.upgradedAcceleration, bike.upgradedNitro),
+            (online.MaxSpeed, online.Braking, online.Handling, online.Acceleration, online.Nitro));
     }
 
     [Fact]
@@ -193,7 +200,7 @@ public sealed class GarageUpgradeTests
         g.Own(5);
         Assert.True(GarageHost.Store.shouldDisplayTrainerForUpgrade);
         g.Garage.buttonUpgradeClicked("maxSpeed");
-        Assert.Contains(g.Host.Log, e => e.Message.StartsWith("garage: tour step FirstUpgrade", StringComparison.Ordinal));
+        Assert.Equal(TrainingModTypes.FirstUpgrade, TrainerController.requested[^1]);
         Assert.True(GarageHost.Store.shouldDisplayTrainerForUpgrade);
         g.SetCoins(0);
         g.Garage.buttonUpgradeClicked("acceleration");

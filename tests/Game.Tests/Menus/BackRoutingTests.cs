@@ -97,7 +97,7 @@ public sealed class BackRoutingTests
         MenuHost.Menu.buttonGarageClicked("");
         Assert.Equal((MenuState.CARSELECT, MenuState.PLAYNOWSCREEN), (MenuController.menuState, MenuController.prevMenuState));
         Assert.True(GarageController.isOpen);
-        Assert.True(host.ClickButton("MenuCanvas/Garage/container/panel/buttons/Next"));
+        Assert.True(host.ClickButton("MenuCanvas/Garage/nextButton/button"));
         Assert.Equal((MenuState.GANGS_MENU, MenuState.CARSELECT), (MenuController.menuState, MenuController.prevMenuState));
         Assert.False(GarageController.isOpen);
         host.TapKey(KeyCode.Escape);
@@ -140,9 +140,9 @@ public sealed class BackRoutingTests
         using var host = MenuHost.Start(store => store.lastSelectedCarModel = "");
         var garage = GarageController.instance!;
         garage.display();
-        Assert.Same(LaneRush.Game.Core.ApplicationController.instance!.cars[0], garage.currentCar);
-        Assert.Contains(garage.currentCar!.currentPR.ToString(System.Globalization.CultureInfo.InvariantCulture), garage.carRatingLabel!.text);
-        Assert.True(host.ClickButton("MenuCanvas/Garage/container/panel/buttons/Modes"));
+        Assert.Same(LaneRush.Game.Core.ApplicationController.instance!.cars[0], garage.currentCar!.carData);
+        Assert.Contains(garage.currentCar.carData.currentPR.ToString(System.Globalization.CultureInfo.InvariantCulture), garage.carPRValue!.text);
+        Assert.True(host.ClickButton("MenuCanvas/Garage/otherObj/freemodBtn/button"));
         Assert.Equal(MenuState.FREE_MOD, MenuController.menuState);
         Assert.True(garage.FreeMod!.activeSelf);
         Assert.True(MenuHost.Menu.backButtonGO!.activeSelf);

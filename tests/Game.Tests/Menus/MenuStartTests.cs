@@ -69,7 +69,9 @@ public sealed class MenuStartTests
         Assert.Equal(shown, Open());
         Assert.Equal(left, Left());
         Assert.Equal(queued, MenuHost.Menu.startupActions.Count);
-        Assert.Equal(bike == "" && name != "" ? [TrainingModTypes.Scenario] : Array.Empty<TrainingModTypes>(), TrainerController.requested);
+        // The garage points a player without the shown bike at its buy button.
+        Assert.Equal(bike == "" && name != "" ? [TrainingModTypes.Scenario] : shown == "garage" ? [TrainingModTypes.FirstMotoBuy] : Array.Empty<TrainingModTypes>(),
+            TrainerController.requested);
     }
 
     [Theory]

@@ -102,15 +102,15 @@ public sealed class TopBarTests
     }
 
     [Theory]
-    [InlineData("Coins", Garage.StoreMods.Coin)]
-    [InlineData("Tickets", Garage.StoreMods.Ticket)]
-    [InlineData("Vip", Garage.StoreMods.Vip)]
-    public void The_bar_opens_the_store_on_the_tab_of_the_pressed_shortcut(string shortcut, Garage.StoreMods tab)
+    [InlineData("Coins", LaneRush.Game.Garage.StoreMods.Coin)]
+    [InlineData("Tickets", LaneRush.Game.Garage.StoreMods.Ticket)]
+    [InlineData("Vip", LaneRush.Game.Garage.StoreMods.Vip)]
+    public void The_bar_opens_the_store_on_the_tab_of_the_pressed_shortcut(string shortcut, LaneRush.Game.Garage.StoreMods tab)
     {
         using var host = MenuHost.Start();
         Assert.True(host.ClickButton("MenuCanvas/SharedMenus/container/" + shortcut));
-        Assert.True(Garage.StoreController.isOpen);
-        Assert.Equal(tab, Garage.StoreController.instance!.shownTab);
+        Assert.True(LaneRush.Game.Garage.StoreController.isOpen);
+        Assert.Equal(tab, LaneRush.Game.Garage.StoreController.instance!.shownTab);
         Assert.Equal(AudioType.UI_CLICK, MenuHost.Sounds[^1]);
     }
 }
