@@ -205,10 +205,10 @@ public static partial class GarageBuilder
         else
         {
             // A small highlight in the specular colour and a gloss line as strong as the reflection.
-            var spec = UiBuilder.Image(image.transform, "specular", new Vector2(-50f, -12f), new Vector2(16f, 16f), UiTheme.CircleSprite, Color.white);
-            var srt = spec.rectTransform;
+            var highlight = UiBuilder.Image(image.transform, "specular", new Vector2(-50f, -12f), new Vector2(16f, 16f), UiTheme.CircleSprite, Color.white);
+            var srt = highlight.rectTransform;
             srt.anchorMin = srt.anchorMax = new Vector2(0.5f, 1f);
-            spec.raycastTarget = false;
+            highlight.raycastTarget = false;
             var sheen = UiBuilder.Image(image.transform, "reflection", new Vector2(14f, -12f), new Vector2(96f, 4f), UiTheme.PillSprite, Color.white);
             var rrt = sheen.rectTransform;
             rrt.anchorMin = rrt.anchorMax = new Vector2(0.5f, 1f);

@@ -131,10 +131,10 @@ public sealed partial class GarageController
         }
     }
 
-    private static void paintSwatch(GameObject tile, Color main, Color spec, float reflection)
+    private static void paintSwatch(GameObject tile, Color main, Color specular, float reflection)
     {
         if (GetChild.Image(tile, "image") is { } image) image.color = main;
-        if (GetChild.Image(tile, "image", "specular") is { } s) s.color = spec;
+        if (GetChild.Image(tile, "image", "specular") is { } s) s.color = specular;
         if (GetChild.Image(tile, "image", "reflection") is { } r) r.color = new Color(1f, 1f, 1f, reflection);
     }
 
