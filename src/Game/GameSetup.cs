@@ -27,6 +27,7 @@ public static class GameSetup
         Garage.GaragePreviewScene.Register();
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
+        Race.RaceScreensPreview.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }

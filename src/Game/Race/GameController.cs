@@ -55,6 +55,7 @@ public sealed partial class GameController : Behaviour
         InputController.brakeButtonReleased += brakeReleased;
         InGameController.screenTimerEnded += screenTimerEnded;
         InGameController.screenTimerEnded1 += screenTimerEnded1;
+        subscribeButtons();
     }
 
     public override void OnDisable()
@@ -67,6 +68,7 @@ public sealed partial class GameController : Behaviour
         InputController.brakeButtonReleased -= brakeReleased;
         InGameController.screenTimerEnded -= screenTimerEnded;
         InGameController.screenTimerEnded1 -= screenTimerEnded1;
+        unsubscribeButtons();
     }
 
     /// <summary>The first frame: the run is built from the selection and the loaded assets.</summary>

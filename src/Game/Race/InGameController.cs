@@ -1,11 +1,16 @@
 using System.Collections;
+using System.Globalization;
 using LaneRush.Game.Core;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race.Hud;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
 
 /// <summary>
-/// The race HUD's start and resume countdowns (3-2-1-go on the real-time clock) and their events.
-/// The HUD's boxes, popups and digits come with the full HUD; the countdown keeps its timings.
+/// The race HUD: score with its multiplier, speed with the high-speed time, distance with the
+/// wrong-lane time, the speed-up and forgiven-collision counters, score popups, broken glass, and the
+/// start and resume countdowns (3-2-1-go on the real-time clock) with their events.
 /// </summary>
 public sealed class InGameController : Behaviour
 {
@@ -22,21 +27,72 @@ public sealed class InGameController : Behaviour
         private set => InstanceSlot<InGameController>.Set(value);
     }
 
+    /// <summary>Game time of the next limited refresh (low quality levels).</summary>
+    public static float nextUIUpdate;
+    /// <summary>The next slot of the popup pool; the rotation goes on from run to run.</summary>
+    public static int currentNearPassIndex;
+    /// <summary>Coins picked up in this run (the casual mode's coins); 0 at every run start.</summary>
+    public static int coinNum { get; set; }
+
+    public const float ShownX = -65f;
+    public const float HiddenX = 2f;
+    /// <summary>How fast a box slides between its two places, in canvas units a second.</summary>
+    public const float SlideSpeed = 700f;
+    public const float MphPerKmh = 0.6213712f;
+
+    public static Color greenColor => new(0.3f, 0.73f, 0f, 1f);
+    /// <summary>The popups' light green.</summary>
+    public static Color nearPassColor => new Color32(117, 206, 130, 255);
+    private static Color32 TimerStart => new(66, 139, 55, 255);
+    private static Color32 TimerEnd => new(66, 139, 55, 0);
+
+    public GameObject? container;
+    public Text? timerLabel;
+    public Button? godBtn;
     public bool btnShow = true;
-    /// <summary>Coins picked up in this run (the casual mode's coins).</summary>
-    public static int coinNum;
+    /// <summary>The first run of the scene (a restart clears it).</summary>
+    public bool isFrist = true;
+    public Image? godBar;
+    public RectTransform? scoreRect, speedRect, distanceRect;
+    public Text? scoreValueLabel, multiplierValueLabel;
+    public Image? multiplierBG, multiplierFG;
+    public Text? speedValueLabel, speedUnitLabel, highSpeedValueLabel;
+    public Image? highSpeedBG;
+    public Text? distanceValueLabel, distanceUnitLabel, wrongLaneValueLabel;
+    public Image? wrongLaneBG;
+    public Text? SpeedUpTime, MistakeNum;
+    public Image? Mistake;
+    public GameObject? brokenGlassLeftGO, brokenGlassRightGO;
+    public RectTransform? nearPassContainer;
+    public Text[] nearPassTexts = Array.Empty<Text>();
+    public Vector2[] nearPassPositions = Array.Empty<Vector2>();
+    public Text? oilLable;
     /// <summary>The HUD's petrol icon, shown for a second after a petrol station.</summary>
     public GameObject? oilObj;
-    /// <summary>The HUD is shown (the run's end hides it).</summary>
-    public bool isUIShown { get; private set; } = true;
-    /// <summary>The score popups asked for this run, newest last: the side (1 right, −1 left) and the points.</summary>
-    public readonly List<(float direction, int score)> nearMissPopups = new();
-    /// <summary>The side of the last broken-glass effect (true: left), when one was asked for.</summary>
-    public bool? lastBrokenGlassLeft;
-    /// <summary>How many times a forgiven collision's tip was asked for.</summary>
-    public int mistakeTipsShown;
-    /// <summary>The step the countdown shows: "3", "2", "1", "go", or empty.</summary>
+    /// <summary>The in-race toast.</summary>
+    public NotificationWidget? notification;
+
+    /// <summary>The step the countdown shows: "3", "2", "1", the term "go", or empty.</summary>
     public string timerText { get; private set; } = "";
+    public bool scoreMultiplierIsActive => _scoreActive;
+    public bool highSpeedIsActive => _highActive;
+    public bool wrongWayIsActive => _wrongActive;
+    public bool isUIUpdatesLimited { get; private set; }
+    public bool speedUnitKMH { get; private set; } = true;
+    /// <summary>How many box slides have started (each change of a box's layout starts one).</summary>
+    public int slidesStarted { get; private set; }
+    /// <summary>The HUD is shown (the run's end hides it).</summary>
+    public bool isUIShown => container is null || container.activeSelf;
+
+    private CarController? carController;
+    private bool _firstFrameDone;
+    private readonly Coroutine?[] _popupRoutines = new Coroutine?[16];
+    private readonly Coroutine?[] _glassRoutines = new Coroutine?[2];
+    // The last value each label shows, so a label is written only when its text changes.
+    private int _speedShown = int.MinValue, _scoreShown = int.MinValue, _distanceShown = int.MinValue;
+    private int _multiplierShown = int.MinValue, _highSpeedShown = int.MinValue, _wrongLaneShown = int.MinValue;
+    private int _speedUpShown = int.MinValue, _mistakesShown = int.MinValue;
+    private string _seconds = "seconds";
 
     public override void Awake()
     {
@@ -44,57 +100,330 @@ public sealed class InGameController : Behaviour
         coinNum = 0;
     }
 
-    /// <summary>A score popup beside the bike. The popup's drawing comes with the full HUD; this keeps the request.</summary>
-    public void playNearMissAnimation(float direction, int score)
+    public override void OnEnable()
     {
-        if (nearMissPopups.Count >= 64) nearMissPopups.RemoveRange(0, 32);
-        nearMissPopups.Add((direction, score));
+        DataController.speedUnitChanged += speedUnitChanged;
+        CarController.showMistakeTips += ShowMistakesTips;
     }
 
-    /// <summary>The cracked screen of a crash, on the side of the hit.</summary>
-    public void displayBrokenGlass(bool isLeft) => lastBrokenGlassLeft = isLeft;
+    public override void OnDisable()
+    {
+        DataController.speedUnitChanged -= speedUnitChanged;
+        CarController.showMistakeTips -= ShowMistakesTips;
+    }
 
-    /// <summary>Adds picked-up coins to the run's counter.</summary>
-    public void ChangeScore(int num) => coinNum += num;
+    private void firstFrame()
+    {
+        _firstFrameDone = true;
+        instance = this;
+        carController = GameController.carController;
+        var store = DataController.instance;
+        isUIUpdatesLimited = store.qualityLevel < 2;
+        speedUnitChanged(store.speedUnitKMH);
+        _seconds = Localization.Get("seconds");
+        if (oilLable is not null) oilLable.text = ((RacingController.instance?.oilNum ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
+        oilLable?.transform.parent?.gameObject.SetActive(ApplicationController.currentGameType == GameType.Relaxation);
+    }
 
-    public void hideUI() => isUIShown = false;
+    public void speedUnitChanged(bool newUnit)
+    {
+        speedUnitKMH = newUnit;
+        if (speedUnitLabel is not null) speedUnitLabel.text = newUnit ? "KMH" : "MPH";
+        if (distanceUnitLabel is not null) distanceUnitLabel.text = newUnit ? "KM" : "MI";
+        _speedShown = _distanceShown = int.MinValue;
+    }
 
-    public void displayUI() => isUIShown = true;
+    public override void Update()
+    {
+        if (!_firstFrameDone) firstFrame();
+        carController ??= GameController.carController;
 
-    /// <summary>The tip shown when a collision was forgiven.</summary>
-    public void ShowMistakesTips() => mistakeTipsShown += 1;
+        float speedUp = CarController.speedupTime;
+        setNumber(SpeedUpTime, ref _speedUpShown, speedUp > 0f ? (int)speedUp : 0);
+        setNumber(MistakeNum, ref _mistakesShown, CarController.mistakeNum > 0 ? CarController.mistakeNum : 0);
 
-    /// <summary>Start sequence: 1 s of game time, then the start countdown (the skill box comes with its own issue).</summary>
+        if (isUIUpdatesLimited && nextUIUpdate > Time.time) return;
+        nextUIUpdate = Time.time + 0.2f;
+
+        var bike = carController;
+        if (bike is not null)
+        {
+            setNumber(speedValueLabel, ref _speedShown, speedText(bike.currentSpeed, bike.carStatus == CarState.CRASHED, speedUnitKMH));
+            float km = bike.getDistance();
+            setDistance(speedUnitKMH ? km : km * MphPerKmh);
+        }
+        setNumber(scoreValueLabel, ref _scoreShown, (int)MathF.Floor(GameController.selfScore));
+
+        if (GameController.selfScoreMultiplier > 1)
+        {
+            setBox(ref _scoreActive, true, scoreRect, multiplierBG);
+            if (multiplierFG is not null) multiplierFG.fillAmount = GameController.getSelfScoreMultiplierTimeLeftPercent();
+            if (multiplierValueLabel is not null && _multiplierShown != GameController.selfScoreMultiplier)
+            {
+                _multiplierShown = GameController.selfScoreMultiplier;
+                multiplierValueLabel.text = "x" + _multiplierShown.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        else
+        {
+            setBox(ref _scoreActive, false, scoreRect, multiplierBG);
+        }
+
+        float high = GameController.currentHighSpeedDuration;
+        setBox(ref _highActive, high > 0f, speedRect, highSpeedBG);
+        if (high > 0f) setSeconds(highSpeedValueLabel, ref _highSpeedShown, high);
+
+        if (ApplicationController.currentLaneType == WayType.Twoway)
+        {
+            float wrong = GameController.currentOppositeLaneDuration;
+            setBox(ref _wrongActive, wrong > 0f, distanceRect, wrongLaneBG);
+            if (wrong > 0f) setSeconds(wrongLaneValueLabel, ref _wrongLaneShown, wrong);
+        }
+    }
+
+    private bool _scoreActive, _highActive, _wrongActive;
+
+    /// <summary>The speed the HUD shows: 0 when crashed, else km/h or mph rounded up.</summary>
+    public static int speedText(float kmh, bool crashed, bool inKmh)
+        => crashed ? 0 : (int)MathF.Ceiling(inKmh ? kmh : kmh * MphPerKmh);
+
+    /// <summary>The distance text: two decimals, and in a career race with a length "/" and that length in km.</summary>
+    public static string distanceText(float shown, float raceMetres)
+    {
+        string s = shown.ToString("0.00", CultureInfo.InvariantCulture);
+        return raceMetres > 0f ? s + "/" + (raceMetres * 0.001f).ToString("0.00", CultureInfo.InvariantCulture) : s;
+    }
+
+    private void setDistance(float shown)
+    {
+        if (distanceValueLabel is null) return;
+        int hundredths = (int)MathF.Round(shown * 100f);
+        if (hundredths == _distanceShown) return;
+        _distanceShown = hundredths;
+        float race = ApplicationController.currentGameType == GameType.Racing ? RacingController.instance?.currentRace?.distance ?? 0f : 0f;
+        distanceValueLabel.text = distanceText(shown, race);
+    }
+
+    private void setSeconds(Text? label, ref int shown, float seconds)
+    {
+        int tenths = (int)MathF.Round(seconds * 10f);
+        if (label is null || tenths == shown) return;
+        shown = tenths;
+        label.text = seconds.ToString("0.0", CultureInfo.InvariantCulture) + " " + _seconds;
+    }
+
+    private static void setNumber(Text? label, ref int shown, int value)
+    {
+        if (label is null || value == shown) return;
+        shown = value;
+        label.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // Showing a box slides it left to uncover its extra cell and paints the cell green; hiding slides
+    // it back and paints it white. The flag keeps it to one slide per change.
+    private void setBox(ref bool active, bool show, RectTransform? rect, Image? bg)
+    {
+        if (active == show) return;
+        active = show;
+        slidesStarted += 1;
+        if (bg is not null) bg.color = show ? greenColor : Color.white;
+        if (rect is not null) rect.gameObject.GetComponent<HudSlide>()?.slideTo(show ? ShownX : HiddenX);
+    }
+
+    /// <summary>Start sequence: 1 s of game time, then the skill box and the start countdown.</summary>
     public void startTimer1() => Invoke(nameof(Wait), 1f);
 
-    public void Wait() => StartCoroutine(startScreenTimer(start: true));
+    public void Wait()
+    {
+        var director = GameController.instance;
+        director?.recoverSkillBox();
+        director?.ShowSkillBox();
+        StartCoroutine(startScreenTimer1());
+    }
 
     /// <summary>The resume countdown after a pause or a tutorial stop.</summary>
-    public void startTimer() => StartCoroutine(startScreenTimer(start: false));
+    public void startTimer() => StartCoroutine(startScreenTimer());
 
-    private IEnumerator startScreenTimer(bool start)
+    private IEnumerator startScreenTimer1() => countdown(start: true);
+
+    private IEnumerator startScreenTimer() => countdown(start: false);
+
+    private IEnumerator countdown(bool start)
     {
+        if (godBtn is not null) godBtn.interactable = false;
         screenTimerBegan?.Invoke();
+        // Game time: while the skill box holds the time scale at 0, this wait stands still.
         if (start) yield return new WaitForSeconds(1f);
         bool longSteps = ApplicationController.currentGameType == GameType.Racing && GameController.gameStatus == GameStatus.STARTING;
         float hold = longSteps ? 0.3f : 0.2f, fade = longSteps ? 0.7f : 0.1f;
-        foreach (string step in new[] { "3", "2", "1", "go" })
+        for (int i = 0; i < 4; i++)
         {
-            timerText = step;
-            if (step == "go")
+            string step = i switch { 0 => "3", 1 => "2", 2 => "1", _ => GameController.term("go") };
+            showDigit(step, 0f);
+            if (i == 3)
             {
                 if (start) screenTimerEnded1?.Invoke();
                 else screenTimerEnded?.Invoke();
             }
-            yield return new WaitForSecondsRealtime(hold);
             float t0 = Time.realtimeSinceStartup;
-            yield return new WaitForSecondsRealtime(fade);
+            while (Time.realtimeSinceStartup < t0 + hold) yield return null;
+            t0 = Time.realtimeSinceStartup;
+            while (Time.realtimeSinceStartup < t0 + fade)
+            {
+                showDigit(step, (Time.realtimeSinceStartup - t0) / fade);
+                yield return null;
+            }
+            showDigit(step, 1f);
             // After "3" the wait is measured from the fade's start; after the later steps from its end.
-            float rest = step == "3" ? t0 + hold - Time.realtimeSinceStartup : hold;
-            if (rest > 0f) yield return new WaitForSecondsRealtime(rest);
+            if (i > 0) t0 = Time.realtimeSinceStartup;
+            while (Time.realtimeSinceStartup < t0 + hold) yield return null;
         }
         timerText = "";
+        if (timerLabel is not null) timerLabel.enabled = false;
+        if (godBtn is not null && btnShow) godBtn.interactable = true;
     }
+
+    private void showDigit(string step, float fade)
+    {
+        timerText = step;
+        if (timerLabel is null) return;
+        timerLabel.enabled = true;
+        if (timerLabel.text != step) timerLabel.text = step;
+        timerLabel.color = Color.Lerp(TimerStart, TimerEnd, fade);
+        float s = Mathf.Lerp(1f, 0.7f, fade);
+        timerLabel.transform.localScale = new Vector3(s, s, s);
+    }
+
+    public void hideUI() => container?.SetActive(false);
+
+    public void displayUI() => container?.SetActive(true);
+
+    /// <summary>Adds picked-up coins to the run's counter.</summary>
+    public void ChangeScore(int num) => coinNum += num;
+
+    /// <summary>A new run counts its pickups from 0.</summary>
+    public static void resetCoinNum() => coinNum = 0;
+
+    /// <summary>A score popup beside the bike: +1 for a vehicle or pickup on the right, −1 on the left.</summary>
+    public void playNearMissAnimation(float direction, int score) => popup(calculateNearPassPosition(direction), score);
+
+    /// <summary>A score popup at the fixed point of a lane.</summary>
+    public void playNearMissAnimation(int laneIndex, int score)
+    {
+        if (laneIndex < 0 || laneIndex >= nearPassPositions.Length) return;
+        popup(nearPassPositions[laneIndex], score);
+    }
+
+    private void popup(Vector2 p0, int score)
+    {
+        if (nearPassTexts.Length == 0) return;
+        int slot = currentNearPassIndex % nearPassTexts.Length;
+        currentNearPassIndex = (slot + 1) % nearPassTexts.Length;
+        var text = nearPassTexts[slot];
+        if (slot < _popupRoutines.Length && _popupRoutines[slot] is { } running) StopCoroutine(running);
+        text.text = "+" + score.ToString(CultureInfo.InvariantCulture);
+        text.color = nearPassColor;
+        text.enabled = true;
+        var routine = StartCoroutine(animatePopup(text, p0));
+        if (slot < _popupRoutines.Length) _popupRoutines[slot] = routine;
+    }
+
+    private static IEnumerator animatePopup(Text text, Vector2 p0)
+    {
+        var p1 = p0 + new Vector2(0f, 60f);
+        var shadow = text.GetComponent<Shadow>();
+        var clear = new Color(nearPassColor.r, nearPassColor.g, nearPassColor.b, 0f);
+        float start = Time.time;
+        while (true)
+        {
+            float e = Time.time - start;
+            if (e >= 0.6f) break;
+            var p = Vector2.Lerp(p0, p1, e / 0.6f);
+            text.rectTransform.anchoredPosition = p;
+            float f = Mathf.Clamp01((e - 0.3f) / 0.3f);
+            text.color = Color.Lerp(nearPassColor, clear, f);
+            if (shadow is not null) shadow.effectColor = Color.Lerp(Color.black, new Color(0f, 0f, 0f, 0f), f);
+            yield return null;
+        }
+        text.enabled = false;
+    }
+
+    /// <summary>Where a popup starts in its container: by the bike while a wheelie is on, else by the camera's place.</summary>
+    public Vector2 calculateNearPassPosition(float direction)
+    {
+        float width = nearPassContainer?.rect.width ?? 0f;
+        if (GameController.isfrontLiftActive) return new Vector2((bikeViewportX() + direction * 0.05f) * width, 120f);
+        var mode = CameraController.instance?.currentCameraSettings?.mode ?? CameraPos.NONE;
+        float a;
+        switch (mode)
+        {
+            case CameraPos.TOP:
+            case CameraPos.RELAX: a = bikeViewportX() + direction * 0.1f; break;
+            case CameraPos.FRONT:
+            case CameraPos.HOOD: a = 0.5f + direction * 0.3f; break;
+            case CameraPos.BACK: a = 0.5f + direction * 0.1f; break;
+            default: return Vector2.zero;
+        }
+        return new Vector2(a * width, 220f);
+    }
+
+    private static float bikeViewportX()
+    {
+        var bike = GameController.carController;
+        var cam = Camera.main;
+        if (bike is null || cam is null) return 0.5f;
+        return cam.WorldToViewportPoint(bike.transform.position).x;
+    }
+
+    /// <summary>The cracked screen of a hit, on the side of the hit (not at the lowest quality).</summary>
+    public void displayBrokenGlass(bool isLeft)
+    {
+        if (DataController.instance.qualityLevel <= 0) return;
+        var glass = isLeft ? brokenGlassLeftGO : brokenGlassRightGO;
+        if (glass is null) return;
+        int side = isLeft ? 0 : 1;
+        if (_glassRoutines[side] is { } running) StopCoroutine(running);
+        setGlassAlpha(glass, 1f);
+        glass.SetActive(true);
+        _glassRoutines[side] = StartCoroutine(fadeGlass(glass));
+    }
+
+    private static IEnumerator fadeGlass(GameObject glass)
+    {
+        yield return new WaitForSeconds(1f);
+        float start = Time.time;
+        while (Time.time - start < 2f)
+        {
+            setGlassAlpha(glass, 1f - 0.5f * (Time.time - start));
+            yield return null;
+        }
+        glass.SetActive(false);
+    }
+
+    /// <summary>The overlay's "_Alpha"; the picture is drawn with it.</summary>
+    public static float glassAlpha(GameObject glass) => glass.GetComponent<RawImage>()?.material?.GetFloat("_Alpha") ?? 0f;
+
+    private static void setGlassAlpha(GameObject glass, float alpha)
+    {
+        if (glass.GetComponent<RawImage>() is not { } image) return;
+        image.material?.SetFloat("_Alpha", alpha);
+        var c = image.color;
+        image.color = new Color(c.r, c.g, c.b, alpha);
+    }
+
+    /// <summary>The tip shown for a second when a collision was forgiven.</summary>
+    public void ShowMistakesTips()
+    {
+        if (Mistake is null) return;
+        Mistake.gameObject.SetActive(true);
+        CancelInvoke(nameof(hideMistakesTips));
+        Invoke(nameof(hideMistakesTips), 1f);
+    }
+
+    public void hideMistakesTips() => Mistake?.gameObject.SetActive(false);
+
+    /// <summary>A toast ended its fade; the HUD keeps no list of toasts.</summary>
+    public static void disableNotification(NotificationWidget widget) { }
 
     static InGameController() => StaticState.Register(ResetStatics);
 
@@ -103,6 +432,8 @@ public sealed class InGameController : Behaviour
         screenTimerBegan = null;
         screenTimerEnded = null;
         screenTimerEnded1 = null;
+        nextUIUpdate = 0f;
+        currentNearPassIndex = 0;
         coinNum = 0;
     }
 }

@@ -42,7 +42,11 @@ public static class RaceScene
         LoadingBuilder.Create();
         // The HUD and the camera first: the director takes their instances when it is created.
         ControlsHud.Build();
-        new GameObject("InGame").AddComponent<InGameController>();
+        var hud = new GameObject("InGame").AddComponent<InGameController>();
+        RaceHud.Build(hud);
+        var canvas = hud.container!.transform.parent!;
+        PauseScreen.Build(canvas);
+        ResultsScreen.Build(canvas);
         CameraController.BuildRaceCamera();
         new GameObject("Sound").AddComponent<SoundController>();
         Garage.ExtraLifeBuilder.Build();

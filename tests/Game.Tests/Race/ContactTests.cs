@@ -64,7 +64,7 @@ public sealed class ContactTests
         // An oncoming vehicle throws the bike back at its own speed.
         Assert.Equal(sameWay ? 60f : -60f, rig.bike.currentSpeed);
         // The vehicle was on the left lane: the glass breaks on the left.
-        Assert.Equal(true, InGameController.instance!.lastBrokenGlassLeft);
+        Assert.True(InGameController.instance!.brokenGlassLeftGO!.activeSelf);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class ContactTests
         rig.bike.hitRoadSide(isLeft: true);
         Assert.Equal(CarState.CRASHED, rig.bike.carStatus);
         Assert.Equal(0f, rig.bike.currentSpeed);
-        Assert.Equal(true, InGameController.instance!.lastBrokenGlassLeft);
+        Assert.True(InGameController.instance!.brokenGlassLeftGO!.activeSelf);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class ContactTests
         Assert.Equal(1, GameController.speedupNum);
         Assert.Equal(300f, GameController.selfScore);
         Assert.Equal(sum + 2, GameController.carSum);
-        Assert.Equal(new[] { 100, 200 }, InGameController.instance!.nearMissPopups.Select(p => p.score));
+        Assert.Equal(new[] { "+100", "+200" }, RaceHost.LastPopups(2));
         Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
         Assert.Equal(rig.bike.carData.maxSpeed + 20f, rig.bike.currentSpeed);
 

@@ -8,9 +8,10 @@ namespace LaneRush.Game.Tests.Race;
 internal static class RaceHost
 {
     public static GameHost Start(string bike = "honda_pcx_125", LevelType map = LevelType.Village, WeatherType weather = WeatherType.Day,
-        GameType type = GameType.FreeRide, bool toGo = true, Action<DataController>? before = null)
+        GameType type = GameType.FreeRide, bool toGo = true, Action<DataController>? before = null, Action<GameHost>? hostBefore = null)
     {
         var host = new GameHost();
+        hostBefore?.Invoke(host);
         var store = DataController.Create();
         store.selectedGameType = type;
         store.selectedLevel = map;
@@ -24,6 +25,23 @@ internal static class RaceHost
         Assert.NotNull(GameController.carController);
         if (toGo) Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
         return host;
+    }
+
+    /// <summary>Ends the run as its end does: final values, the HUD hidden, the results opened.</summary>
+    public static void EndRun(bool missionCompleted = false)
+    {
+        GameController.prepareValues();
+        GameController.gameStatus = GameStatus.GAMEOVER;
+        InGameController.instance?.hideUI();
+        (GameOverController.instance ?? throw new InvalidOperationException("no results screen")).displayGameOverScreen(missionCompleted);
+    }
+
+    /// <summary>The texts of the HUD's last <paramref name="count"/> score popups, oldest first.</summary>
+    public static string[] LastPopups(int count)
+    {
+        var texts = (InGameController.instance ?? throw new InvalidOperationException("no HUD")).nearPassTexts;
+        int next = InGameController.currentNearPassIndex;
+        return Enumerable.Range(0, count).Select(i => texts[((next - count + i) % texts.Length + texts.Length) % texts.Length].text).ToArray();
     }
 
     public static CarController Bike => GameController.carController ?? throw new InvalidOperationException("no bike");

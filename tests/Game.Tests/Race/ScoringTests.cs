@@ -18,7 +18,7 @@ public sealed class ScoringTests
         Assert.Equal(300f, GameController.selfScore, 0);
         Assert.Equal(3, GameController.selfScoreMultiplier);
         Assert.Equal(3, GameController.maxScoreMultiplier);
-        Assert.Equal(new[] { (1f, 100), (-1f, 200) }, InGameController.instance!.nearMissPopups);
+        Assert.Equal(new[] { "+100", "+200" }, RaceHost.LastPopups(2));
         Assert.Equal(2, GameController.finalNearPassCount);
         Assert.Equal(1, GameController.nearPassCountInWrongLane);
 
@@ -180,7 +180,7 @@ public sealed class ScoringTests
         Assert.Equal("iconFailed", bar.currentIcon);
         Assert.Equal(GameStatus.GAMEOVER, GameController.gameStatus);
         Assert.Equal(1, rig.results.displayCount);
-        Assert.False(rig.results.missionCompleted);
+        Assert.False(rig.results.isMissionCompleted);
         rig.host.StepSeconds(2f);
         Assert.Equal(1, rig.results.displayCount);
         MissionsManager.current = null;
@@ -209,7 +209,7 @@ public sealed class ScoringTests
         Assert.NotEqual(CarState.CRASHED, rig.bike.carStatus);
         rig.host.StepSeconds(1.05f);
         Assert.Equal(1, rig.results.displayCount);
-        Assert.True(rig.results.missionCompleted);
+        Assert.True(rig.results.isMissionCompleted);
         Assert.Equal(missionId + 1, DataController.instance.currentMissionId);
         Assert.Equal(GameStatus.GAMEOVER, GameController.gameStatus);
         MissionsManager.current = null;

@@ -1,0 +1,94 @@
+using LaneRush.Game.Core;
+
+namespace LaneRush.Game.Race;
+
+/// <summary>
+/// Development scenes that ride a free race and, a second after the countdown, open one of the race's
+/// screens, for looking at them by eye: "--scene race-hud" (multiplier, popups, broken glass),
+/// "race-pause", "race-results", "race-double" (the double-coins offer) and "race-tryout".
+/// </summary>
+public sealed class RaceScreensPreview : Behaviour
+{
+    public static readonly string[] Scenes = { "race-hud", "race-pause", "race-results", "race-double", "race-tryout" };
+
+    /// <summary>A preview scene runs: the race keeps riding when the window loses focus.</summary>
+    public static bool isRunning { get; private set; }
+
+    static RaceScreensPreview() => StaticState.Register(static () => isRunning = false);
+
+    public string screen = "";
+    private float _at = -1f, _nextPopup;
+    private bool _opened;
+
+    public static void Register()
+    {
+        foreach (string name in Scenes)
+        {
+            string screen = name;
+            SceneManager.Register(name, () =>
+            {
+                DataController.Create();
+                DataController.instance.selectedGameType = GameType.FreeRide;
+                // The broken glass shows from quality 1.
+                if (screen == "race-hud" && DataController.instance.qualityLevel < 1) DataController.instance.qualityLevel = 1;
+                isRunning = true;
+                RaceScene.Build();
+                new GameObject("ScreensPreview").AddComponent<RaceScreensPreview>().screen = screen;
+            });
+        }
+    }
+
+    public override void Update()
+    {
+        if (GameController.gameStatus != GameStatus.INGAME && !_opened) return;
+        if (_at < 0f) _at = Time.time + 1f;
+        if (screen == "race-hud") keepHudBusy();
+        if (_opened || Time.time < _at) return;
+        _opened = true;
+        var director = GameController.instance;
+        switch (screen)
+        {
+            case "race-pause":
+                GameController.selfScore = 48210f;
+                GameController.finalNearPassCount = 23;
+                GameController.finalHighspeedDuration = 12.4f;
+                GameController.finalFrontliftDuration = 3.1f;
+                director?.pauseButtonClicked();
+                break;
+            case "race-results":
+            case "race-double":
+            case "race-tryout":
+                GameController.selfScore = 48210f;
+                GameController.finalNearPassCount = 23;
+                GameController.finalHighspeedDuration = 12.4f;
+                GameController.finalFrontliftDuration = 3.1f;
+                GameController.carSum = 2;
+                GameController.prepareValues();
+                GameController.gameStatus = GameStatus.GAMEOVER;
+                InGameController.instance?.hideUI();
+                var results = GameOverController.instance;
+                if (results is null) return;
+                if (screen == "race-tryout")
+                {
+                    results.lv = 3f;
+                    if (ApplicationController.instance is { cars.Count: > 3 } hub) hub.cars[2].isPurchased = true;
+                }
+                results.displayGameOverScreen(false);
+                if (screen == "race-double") results.showDoubleOffer();
+                if (screen == "race-tryout") results.continueClicked();
+                break;
+        }
+    }
+
+    private void keepHudBusy()
+    {
+        GameController.selfScoreMultiplier = 4;
+        GameController.lastSelfNearPassTime = Time.time - 1.5f;
+        GameController.selfScore = 12840f;
+        GameController.currentHighSpeedDuration = 3.4f;
+        if (Time.time < _nextPopup) return;
+        _nextPopup = Time.time + 0.25f;
+        InGameController.instance?.playNearMissAnimation(1f, 400);
+        if (!_opened) InGameController.instance?.displayBrokenGlass(false);
+    }
+}

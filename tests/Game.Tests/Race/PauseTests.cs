@@ -1,0 +1,118 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Tests.Race;
+
+public sealed class PauseTests
+{
+    [Fact]
+    public void Escape_pauses_a_running_race_and_a_second_Escape_resumes_it_through_the_countdown()
+    {
+        using var host = RaceHost.Start();
+        int paused = 0, resumed = 0;
+        GameController.gamePaused += () => paused++;
+        GameController.gameResumed += () => resumed++;
+
+        host.TapKey(KeyCode.Escape);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(PauseController.isOpen);
+        Assert.Equal(1, paused);
+        float z = RaceHost.Bike.transform.position.z;
+        host.StepSeconds(2f);
+        Assert.Equal(z, RaceHost.Bike.transform.position.z);
+
+        host.TapKey(KeyCode.Escape);
+        Assert.False(PauseController.isOpen);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.Equal("3", InGameController.instance!.timerText);
+        // The resume countdown runs on the real-time clock while time stands still.
+        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 120));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, resumed);
+        Assert.Empty(host.Errors);
+    }
+
+    // game type, status, second-chance popup open, pauses
+    [Theory]
+    [InlineData(GameType.FreeRide, GameStatus.INGAME, false, true)]
+    [InlineData(GameType.Racing, GameStatus.INGAME, false, true)]
+    [InlineData(GameType.Relaxation, GameStatus.INGAME, false, true)]
+    [InlineData(GameType.Multiplayer, GameStatus.INGAME, false, false)]
+    [InlineData(GameType.FreeRide, GameStatus.INGAME, true, false)]
+    [InlineData(GameType.FreeRide, GameStatus.STARTING, false, false)]
+    [InlineData(GameType.FreeRide, GameStatus.GAMEOVER, false, false)]
+    [InlineData(GameType.FreeRide, GameStatus.PAUSED, false, false)]
+    public void Going_to_the_background_pauses_only_a_running_race_outside_the_duel_and_the_second_chance(GameType type, GameStatus status, bool popupOpen, bool pauses)
+    {
+        Assert.Equal(pauses, GameController.shouldPauseInBackground(true, type, status, popupOpen));
+        Assert.False(GameController.shouldPauseInBackground(false, type, status, popupOpen));
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_the_race_and_coming_back_leaves_it_paused()
+    {
+        using var host = RaceHost.Start();
+        host.Backend.SetFocus(false);
+        host.Step();
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        host.Backend.SetFocus(true);
+        host.StepSeconds(3f);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.True(PauseController.isOpen);
+    }
+
+    [Theory]
+    [InlineData(GameType.FreeRide, WayType.Oneway, true, false)]
+    [InlineData(GameType.FreeRide, WayType.Twoway, true, true)]
+    [InlineData(GameType.Relaxation, WayType.Oneway, false, false)]
+    public void The_pause_screen_shows_restart_outside_the_casual_mode_and_the_wrong_lane_row_on_two_way_roads(GameType type, WayType lanes, bool restart, bool wrongLane)
+    {
+        using var host = RaceHost.Start();
+        ApplicationController.currentGameType = type;
+        ApplicationController.currentLaneType = lanes;
+        GameController.selfScore = 12345.6f;
+        GameController.finalNearPassCount = 7;
+        GameController.finalHighspeedDuration = 3.24f;
+        GameController.instance!.pauseButtonClicked();
+        var pause = PauseController.instance!;
+        Assert.Equal(restart, pause.restartObj!.activeSelf);
+        Assert.Equal(wrongLane, pause.wrongLaneRowGO!.activeSelf);
+        Assert.Equal("12,346", pause.scorePointsLabel!.text);
+        Assert.Matches(@"^\d+\.\d KM$", pause.distancePointsLabel!.text);
+        Assert.Equal("7", pause.nearpassPointsLabel!.text);
+        Assert.Equal("3.2 seconds", pause.highspeedPointsLabel!.text);
+        Assert.Equal("0.0 seconds", pause.frontliftPointsLabel!.text);
+    }
+
+    [Fact]
+    public void Restart_from_the_pause_asks_first_cancel_keeps_the_pause_and_ok_restarts()
+    {
+        using var host = RaceHost.Start();
+        int restarted = 0;
+        GameController.gameRestarted += () => restarted++;
+        GameController.instance!.pauseButtonClicked();
+        GameController.instance.restartButtonClicked();
+        host.Step();
+        var popup = PopupController.instance!;
+        Assert.True(PopupController.isOpen);
+        Assert.Equal(Localization.Get("pleaseconfirm"), popup.titleLabel!.text);
+        Assert.Equal(2, popup.activeButtons.Count);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+
+        popup.activeButtons[0].button.onClick.Invoke(); // cancel
+        host.Step();
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.Equal(0, restarted);
+        Assert.True(PauseController.isOpen);
+
+        GameController.instance.restartButtonClicked();
+        host.Step();
+        popup.activeButtons[1].button.onClick.Invoke(); // ok
+        Assert.Equal(GameStatus.STARTING, GameController.gameStatus);
+        Assert.Equal(1, restarted);
+        Assert.False(PauseController.isOpen);
+        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 600));
+    }
+}

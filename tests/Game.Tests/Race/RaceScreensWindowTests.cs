@@ -1,0 +1,46 @@
+using LaneRush.Game.Race;
+using LaneRush.Tests.Shared;
+
+namespace LaneRush.Game.Tests.Race;
+
+/// <summary>The race's HUD, pause and results screens drawn in a real window and looked at by colour.</summary>
+public sealed class RaceScreensWindowTests : IDisposable
+{
+    private readonly ScratchFolder _dir = new("race-screens");
+
+    public void Dispose() => _dir.Dispose();
+
+    // scene, what must show, its colour (r, g, b), the region (share of the frame: left, top, right, bottom)
+    [SkippableTheory]
+    [InlineData("race-hud", "the green multiplier cell", 77, 186, 0, 0.9f, 0.0f, 1.0f, 0.15f)]
+    [InlineData("race-hud", "a light green popup", 117, 206, 130, 0.6f, 0.45f, 0.95f, 0.8f)]
+    [InlineData("race-pause", "the yellow title and resume button", 255, 194, 46, 0.3f, 0.1f, 0.75f, 0.9f)]
+    [InlineData("race-results", "the yellow total", 255, 194, 46, 0.6f, 0.15f, 0.85f, 0.32f)]
+    [InlineData("race-double", "the yellow double-coins button", 255, 194, 46, 0.6f, 0.5f, 0.85f, 0.68f)]
+    [InlineData("race-tryout", "the try-out offer's yellow button", 255, 194, 46, 0.4f, 0.68f, 0.7f, 0.8f)]
+    public void A_race_screen_draws_what_it_shows(string scene, string what, int r, int g, int b, float left, float top, float right, float bottom)
+    {
+        WindowTest.RequireDisplay();
+        string data = _dir[scene + "-" + r];
+        string shot = Path.Combine(_dir.ShotDir, $"{scene}-{r}-{g}-{b}.png");
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = WindowTest.Display,
+            [RaceSelectionOverride.MapVariable] = null,
+            [RaceSelectionOverride.WeatherVariable] = null,
+            [RaceSelectionOverride.PrecipitationVariable] = null,
+        };
+        var (code, output) = GameProcess.Run(["--scene", scene, "--frames", "420", "--screenshot", shot, "--data-dir", data], environment);
+        Assert.True(code == 0, output);
+        var picture = Picture.Load(shot);
+        int hits = 0;
+        for (int y = (int)(top * picture.Height); y < (int)(bottom * picture.Height); y++)
+            for (int x = (int)(left * picture.Width); x < (int)(right * picture.Width); x++)
+            {
+                var c = picture[x, y];
+                if (Math.Abs(c.R - r) < 24 && Math.Abs(c.G - g) < 24 && Math.Abs(c.B - b) < 24) hits++;
+            }
+        Assert.True(hits > 150, $"{what} is not drawn ({hits} pixels of its colour)");
+        Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(data, "log.txt")));
+    }
+}
