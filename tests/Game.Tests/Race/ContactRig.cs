@@ -5,8 +5,8 @@ using LaneRush.Game.Ride;
 namespace LaneRush.Game.Tests.Race;
 
 /// <summary>
-/// A headless race with the traffic's spawning off and the road empty, a results screen that counts
-/// its openings, and vehicles taken from the real pools where a test wants them.
+/// A headless race with the traffic's spawning off and the road empty, the scene's results screen (it counts
+/// its openings), and vehicles taken from the real pools where a test wants them.
 /// </summary>
 internal sealed class ContactRig : IDisposable
 {
@@ -23,9 +23,7 @@ internal sealed class ContactRig : IDisposable
         director = GameController.instance!;
         traffic = TrafficController.instance!;
         RaceHost.ClearRoad();
-        results = new GameObject("results").AddComponent<GameOverController>();
-        results.container = new GameObject("container");
-        results.container.SetActive(false);
+        results = GameOverController.instance!;
     }
 
     public SoundController sound => SoundController.instance!;

@@ -129,4 +129,36 @@ public sealed class ExitsTests
         director.authenticationSucceeded("player");
         Assert.Equal(GameController.TaskAfterSignIn.NONE, director.taskAfterSignIn);
     }
+
+    [Fact]
+    public void A_crash_with_the_second_chance_refused_opens_the_results_which_pay_and_Restart_rides_again()
+    {
+        using var rig = new ContactRig();
+        var store = DataController.instance;
+        rig.Ride(120f);
+        rig.host.StepSeconds(2f);
+        GameController.playerMadeNearPass(1f, "sedan_blue");
+        int coins = store.coins;
+        rig.bike.hasExtraLife = false;
+        rig.director.playerMadeCrash(CollisionType.FRONT);
+        Assert.True(LaneRush.Game.Garage.ExtraLifeUIController.isOpen);
+        LaneRush.Game.Garage.ExtraLifeUIController.instance!.buttonCancelClicked();
+        rig.host.StepSeconds(0.5f);
+        var results = GameOverController.instance!;
+        Assert.True(GameOverController.isOpen);
+        Assert.Equal(1, results.displayCount);
+        Assert.True(results.totalCoins > 0);
+        Assert.Equal(coins + results.totalCoins, store.coins);
+        Assert.Equal("+0C", results.nearpassCoinsLabel!.text);
+        rig.host.StepSeconds(2f);
+        Assert.Equal("+20C", results.nearpassCoinsLabel.text);
+
+        InputController.instance!.restartClicked();
+        Assert.False(GameOverController.isOpen);
+        Assert.True(rig.host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 600));
+        Assert.Equal(0f, GameController.selfScore);
+        Assert.True(InGameController.instance!.isUIShown);
+        Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
+        Assert.Empty(rig.host.Errors);
+    }
 }
