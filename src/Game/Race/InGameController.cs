@@ -265,18 +265,19 @@ public sealed class InGameController : Behaviour
                 if (start) screenTimerEnded1?.Invoke();
                 else screenTimerEnded?.Invoke();
             }
+            yield return new WaitForSecondsRealtime(hold);
             float t0 = Time.realtimeSinceStartup;
-            while (Time.realtimeSinceStartup < t0 + hold) yield return null;
-            t0 = Time.realtimeSinceStartup;
-            while (Time.realtimeSinceStartup < t0 + fade)
+            double fadeStart = Time.realtimeSinceStartupAsDouble;
+            // Read as the engine's own real-time waits read the clock.
+            while (Time.realtimeSinceStartupAsDouble < fadeStart + fade)
             {
-                showDigit(step, (Time.realtimeSinceStartup - t0) / fade);
+                showDigit(step, (float)(Time.realtimeSinceStartupAsDouble - fadeStart) / fade);
                 yield return null;
             }
             showDigit(step, 1f);
             // After "3" the wait is measured from the fade's start; after the later steps from its end.
-            if (i > 0) t0 = Time.realtimeSinceStartup;
-            while (Time.realtimeSinceStartup < t0 + hold) yield return null;
+            float rest = i == 0 ? t0 + hold - Time.realtimeSinceStartup : hold;
+            if (rest > 0f) yield return new WaitForSecondsRealtime(rest);
         }
         timerText = "";
         if (timerLabel is not null) timerLabel.enabled = false;
