@@ -24,6 +24,7 @@ public sealed class GameCatalogue
     public const string ThemesFile = Themes.File;
     public const string BikeLooksFile = BikeLooks.File;
     public const string TrafficFile = TrafficCatalogue.File;
+    public const string RacesFile = RaceTable.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -37,6 +38,8 @@ public sealed class GameCatalogue
     public required IReadOnlyDictionary<string, BikeLook> bikeLooks { get; init; }
     /// <summary>The road's vehicles, the spawn table and the rivals.</summary>
     public required TrafficCatalogue.FileData traffic { get; init; }
+    /// <summary>The race table: career maps, daily races and racers.</summary>
+    public required RaceTable.FileData races { get; init; }
     /// <summary>The interface texts, checked term by term.</summary>
     public required LocalizationData terms { get; init; }
 
@@ -58,9 +61,11 @@ public sealed class GameCatalogue
             themes = Themes.Load(AuthoredJson.Read<Themes.FileData>(Path.Combine(dir, ThemesFile)).themes ?? []),
             bikeLooks = BikeLooks.Load(AuthoredJson.Read<BikeLooks.FileData>(Path.Combine(dir, BikeLooksFile)).looks ?? []),
             traffic = TrafficCatalogue.Load(AuthoredJson.Read<TrafficCatalogue.FileData>(Path.Combine(dir, TrafficFile))),
+            races = AuthoredJson.Read<RaceTable.FileData>(Path.Combine(dir, RacesFile)),
             terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
         };
         CatalogueValidator.Validate(catalogue, catalogue.terms.names);
+        RaceTable.Load(catalogue.races, catalogue.countries.Select(static c => c.code).ToArray());
         return catalogue;
     }
 

@@ -1,6 +1,6 @@
 namespace LaneRush.Game.Modes;
 
-/// <summary>The bonus condition of a career race.</summary>
+/// <summary>The condition a race's bonus asks for.</summary>
 public enum RaceAwardType
 {
     None = 0,

@@ -1,16 +1,18 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 
 namespace LaneRush.Game.Modes;
 
-/// <summary>One career race: the values the race scene reads (the full record comes with the race table).</summary>
+/// <summary>One race of the race table: its rule, conditions, rivals, prizes and bonus.</summary>
 public sealed class RaceData
 {
-    /// <summary>Number of the race within its map, from 0.</summary>
+    /// <summary>Number of the race within its map, from 0 (shown as id + 1).</summary>
     public int id;
     public RacingType racingType = RacingType.NormalRacing;
     public RaceType raceMode;
-    /// <summary>The bonus condition of the race.</summary>
-    public RaceAwardType bonusType;
+    public WeatherType weatherType;
+    public bool rain;
+    public bool snow;
     /// <summary>Strength of the computer racers, 0 to 1.</summary>
     public float difficulty;
     /// <summary>Length of the race in metres.</summary>
@@ -18,10 +20,19 @@ public sealed class RaceData
     public float trafficRate;
     public float trafficMobility;
     public float policeRate;
-    public bool rain;
-    public bool snow;
+    /// <summary>Elimination: seconds between eliminations; Timed: the time limit.</summary>
+    public float time;
     /// <summary>The computer racers, in this order.</summary>
     public RacerLabels[] racers = Array.Empty<RacerLabels>();
-    /// <summary>Coins the winner is paid.</summary>
     public int prizeCoin;
+    public int prizeXP;
+    public RaceAwardType bonusType;
+    /// <summary>Seconds within which a WhenFinishInTime race must be finished.</summary>
+    public float bonusTime;
+    public int bonusCoin;
+    [AuthoredOptional] public int motoRequired;
+    [AuthoredOptional] public int raceLock;
+    [AuthoredOptional] public bool isRewardCollected;
+    /// <summary>The bike rating the race is meant for; below it the map offers help first.</summary>
+    public int RecommendRP;
 }

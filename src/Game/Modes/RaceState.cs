@@ -1,6 +1,6 @@
 namespace LaneRush.Game.Modes;
 
-/// <summary>How a career race ended: decided by the places (None), won or lost.</summary>
+/// <summary>How a race end is decided: by the final places, or already won or lost.</summary>
 public enum RaceState
 {
     None = 0,

@@ -1,11 +1,14 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Modes;
 
 /// <summary>
-/// Career races and the assets of the next race. This form holds what the race scene reads: the
-/// loaded bike, theme and traffic assets and the current race; the race table comes with the career.
-/// Kept across scene loads.
+/// The race table and career progress: the career maps with their races, the daily races and the
+/// racers, which race is selected and which races and maps are open. It also carries the bike, theme
+/// and traffic the loading scene prepares for the next race and the fuel-station run's counters.
+/// One instance for the whole process, kept across scene loads.
 /// </summary>
 public sealed class RacingController : Behaviour
 {
@@ -15,24 +18,38 @@ public sealed class RacingController : Behaviour
         private set => InstanceSlot<RacingController>.Set(value);
     }
 
-    /// <summary>The traffic template of the next race.</summary>
-    public GameObject? TRAFFIC;
-    /// <summary>The road level (theme) template of the next race.</summary>
-    public GameObject? SCENCE;
+    /// <summary>Stored once the one-time repair of finished maps with a locked successor has run.</summary>
+    public const string RacesCorrectedKey = "RacesCorrected";
+
     /// <summary>The bike template of the next race.</summary>
     public GameObject? MOTO;
-    /// <summary>The career race being ridden, when the run is one.</summary>
-    public RaceData? currentRace;
+    /// <summary>The road level (theme) template of the next race.</summary>
+    public GameObject? SCENCE;
+    /// <summary>The traffic template of the next race.</summary>
+    public GameObject? TRAFFIC;
     /// <summary>Loaded vehicle templates by name.</summary>
     public Dictionary<string, GameObject> trafficDic = new(StringComparer.Ordinal);
-    /// <summary>Every racer, the player included.</summary>
-    public RacerData[] racers = Array.Empty<RacerData>();
     /// <summary>The next god pickup of the fuel-station run may be placed.</summary>
     public bool IsShowGod = true;
     /// <summary>Fuel stations passed in the current fuel-station run.</summary>
     public int oilNum;
     /// <summary>Where the next fuel station stands, in metres along the road.</summary>
     public double oildistance = 1000;
+    /// <summary>The career maps in career order, each with its own progress.</summary>
+    public LvMaps[] maps = Array.Empty<LvMaps>();
+    public RaceData[] rewardRaces = Array.Empty<RaceData>();
+    /// <summary>One race per step of the daily-race ladder.</summary>
+    public RaceData[] dailyRaces = Array.Empty<RaceData>();
+    /// <summary>Every racer, the player included.</summary>
+    public RacerData[] racers = Array.Empty<RacerData>();
+    public int currentMapId;
+    /// <summary>The daily-race ladder's step, from 1.</summary>
+    public int currentBonusDay = 1;
+    public RacingType currentRacingType;
+    /// <summary>The race the customizable-mode screen builds.</summary>
+    public RaceData? customizedRace;
+    /// <summary>The selected map's furthest open race as it stood when the last race ended, before any advance.</summary>
+    public int lastPlayedRaceID;
 
     public override void Awake()
     {
@@ -42,14 +59,12 @@ public sealed class RacingController : Behaviour
             return;
         }
         Object.DontDestroyOnLoad(gameObject);
-    }
-
-    /// <summary>The first racer with that label, when there is one.</summary>
-    public RacerData? getRacerDataFromName(RacerLabels label)
-    {
-        foreach (var r in racers)
-            if (r.label == label) return r;
-        return null;
+        var table = GameCatalogue.Current.races;
+        maps = Array.ConvertAll(table.maps, static m => m.copy());
+        dailyRaces = table.dailyRaces;
+        rewardRaces = table.rewardRaces;
+        racers = table.racers;
+        InitRaceData();
     }
 
     /// <summary>The player's own entry of the racer table, when there is one.</summary>
@@ -58,11 +73,101 @@ public sealed class RacingController : Behaviour
     /// <summary>The hub's instance, made when none exists yet.</summary>
     public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();
 
-    /// <summary>A petrol station was reached: a full tank and the next station one leg further on.</summary>
+    public LvMaps currentMap => maps[currentMapId];
+
+    /// <summary>The race being started or ridden, by the kind of run; none for a reward race.</summary>
+    public RaceData? currentRace => currentRacingType switch
+    {
+        RacingType.DailyRacing => currentBonusDay >= 1 && currentBonusDay <= dailyRaces.Length ? dailyRaces[currentBonusDay - 1] : null,
+        RacingType.Customized => customizedRace,
+        RacingType.RewardRacing => null,
+        _ => maps.Length == 0 ? null : getRaceData(currentMap.currentRaceId),
+    };
+
+    private static DataController store => DataController.instance;
+
+    /// <summary>Loads the progress of every map and repairs progress older versions could leave.</summary>
+    public void InitRaceData()
+    {
+        foreach (var map in maps)
+        {
+            map.lastRaceId = store.getCurrentRaceIdForLevel(map.levelType);
+            map.currentRaceId = clampRace(map, map.lastRaceId);
+        }
+        if (!ObscuredPrefs.GetBool(RacesCorrectedKey, false))
+        {
+            // A finished map whose successor stayed locked opens it; the next entry is the next map.
+            for (int i = 0; i < maps.Length - 1; i++)
+            {
+                if (maps[i].lastRaceId >= maps[i].races.Length && maps[i + 1].lastRaceId == -1)
+                {
+                    open(maps[i + 1]);
+                    maps[i + 1].currentRaceId = clampRace(maps[i + 1], 0);
+                }
+            }
+            ObscuredPrefs.SetBool(RacesCorrectedKey, true);
+        }
+        // Desert2 after a finished City2 is repaired at every start.
+        var city2 = getMapFromLevelType(LevelType.City2);
+        var desert2 = getMapFromLevelType(LevelType.Desert2);
+        if (city2 is not null && desert2 is not null && city2.lastRaceId >= city2.races.Length && desert2.lastRaceId == -1)
+            open(desert2);
+    }
+
+    public LvMaps? getMapFromLevelType(LevelType type) => Array.Find(maps, m => m.levelType == type);
+
+    /// <summary>Selects a map: its progress is reloaded and its furthest open race selected.</summary>
+    public void setCurrentMap(int id)
+    {
+        currentMapId = id;
+        var map = currentMap;
+        map.lastRaceId = store.getCurrentRaceIdForLevel(map.levelType);
+        map.currentRaceId = clampRace(map, map.lastRaceId);
+    }
+
+    /// <summary>
+    /// Advances the career after a won career race: winning the newest open race opens the one after
+    /// it; the map's last race also opens the next map of the chain. True when the race was not the
+    /// map's last.
+    /// </summary>
+    public bool setToNextRace()
+    {
+        var map = currentMap;
+        if (map.currentRaceId == map.lastRaceId)
+        {
+            map.lastRaceId++;
+            store.setCurrentRaceIdForLevel(map.levelType, map.lastRaceId);
+        }
+        if (map.currentRaceId < map.races.Length - 1) return true;
+        if (nextInChain(map.levelType) is { } next && getMapFromLevelType(next) is { } nextMap && nextMap.lastRaceId < 0)
+            open(nextMap);
+        return false;
+    }
+
+    /// <summary>The map after this one in the career, none after Desert2.</summary>
+    public static LevelType? nextInChain(LevelType type)
+    {
+        int i = Array.IndexOf(RaceTable.Chain, type);
+        return i >= 0 && i < RaceTable.Chain.Length - 1 ? RaceTable.Chain[i + 1] : null;
+    }
+
+    public RaceData? getRaceData(int id)
+    {
+        var races = currentMap.races;
+        return id >= 0 && id < races.Length ? races[id] : null;
+    }
+
+    public RacerData? getRacerDataFromName(RacerLabels label) => Array.Find(racers, r => r.label == label);
+
+    public RacerData? getPlayerData() => getRacerDataFromName(RacerLabels.Player);
+
+    public double oilDistance() => oildistance;
+
+    /// <summary>The bike takes a fuel-station pickup: full tank, and the next station stands further on.</summary>
     public void passOil()
     {
         if (GameController.carController is { } bike) bike.fuel = 25f;
-        oilNum += 1;
+        oilNum++;
         oildistance += 1000 + 100 * oilNum;
         IsShowGod = true;
     }
@@ -72,5 +177,16 @@ public sealed class RacingController : Behaviour
     {
         oilNum = 0;
         oildistance = 1000;
+        if (RacingUIController.instance?.miniMap is { } slider) slider.value = 0f;
+        if (GameController.carController is { } bike) bike.totalDistance = 0f;
+        IsShowGod = true;
     }
+
+    private void open(LvMaps map)
+    {
+        map.lastRaceId = 0;
+        store.setCurrentRaceIdForLevel(map.levelType, 0);
+    }
+
+    private static int clampRace(LvMaps map, int id) => Math.Clamp(id, 0, Math.Max(0, map.races.Length - 1));
 }

@@ -52,7 +52,11 @@ public sealed class DirectorSetupTests
     }
 
     private static GameHost CareerRace(RaceType mode, float distance) => RaceHost.Start("strada_300", type: GameType.Racing, before: _ =>
-        RacingController.getOrCreate().currentRace = new RaceData { raceMode = mode, distance = distance });
+    {
+        var racing = RacingController.getOrCreate();
+        racing.currentRacingType = RacingType.Customized;
+        racing.customizedRace = new RaceData { raceMode = mode, distance = distance };
+    });
 
     [Fact]
     public void A_race_shorter_than_the_level_shows_its_finish_gate_at_its_distance()

@@ -31,7 +31,9 @@ internal sealed class TrafficRig : IDisposable
         store?.Invoke(data);
         if (race is not null)
         {
-            RacingController.getOrCreate().currentRace = race;
+            var racing = RacingController.getOrCreate();
+            racing.currentRacingType = RacingType.Customized;
+            racing.customizedRace = race;
             ApplicationController.currentLevelType = map;
         }
         host.LoadScene(RaceScene.Name);
