@@ -68,7 +68,6 @@ public sealed class RacingController : Behaviour
     }
 
     /// <summary>The player's own entry of the racer table, when there is one.</summary>
-    public RacerData? getPlayerData() => getRacerDataFromName(RacerLabels.Player);
 
     /// <summary>The hub's instance, made when none exists yet.</summary>
     public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();

@@ -1,13 +1,17 @@
+using System.Globalization;
+using LaneRush.Game.Core;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
 
 /// <summary>
-/// The career race HUD and its race-end list, as far as the race director uses them: the casual
-/// mode's fuel bar and leg map, the race's outcome and bonus, the lost-race call after a crash, and
-/// the list whose Continue opens the results. The ranking and the list's rows come with career races.
+/// The race HUD of races against computer racers and their rule keeper: it ranks the player and the
+/// racers every frame, finds who reaches the finish, runs Elimination and Timed races and the bonus
+/// countdown, decides win, loss and bonus, and shows the race-end list that advances the career. The
+/// same component carries the fuel widgets of the casual fuel-station run.
 /// </summary>
-public sealed class RacingUIController : Behaviour
+public sealed partial class RacingUIController : Behaviour
 {
     public static RacingUIController? instance
     {
@@ -15,64 +19,254 @@ public sealed class RacingUIController : Behaviour
         private set => InstanceSlot<RacingUIController>.Set(value);
     }
 
-    /// <summary>The race-end panel is active.</summary>
+    /// <summary>The race-end list is open.</summary>
     public static bool isOpen;
     /// <summary>The last race was won; read by the results.</summary>
     public static bool isWin;
     /// <summary>The last race's bonus condition was met; read by the results.</summary>
     public static bool isBonusWin;
 
-    public GameObject? raceEndPanel;
-    /// <summary>The casual mode's fuel bar (share of a full tank).</summary>
+    // Race-end list
+    public GameObject? raceEndContainer;
+    public GameObject? particles;
+    public GameObject? winnerLabel;
+    public GameObject? loserLabel;
+    public GameObject? vsGO;
+    public GameObject[] raceResults = Array.Empty<GameObject>();
+    public Sprite? starSprite;
+
+    // HUD
+    public GameObject? racingContainer;
+    public GameObject? racingProgress;
+    public GameObject? progressEnd;
+    public GameObject? position;
+    public Text? playerPosition;
+    public GameObject? timerContainer;
+    public Text? timerLabel;
+    public GameObject? bonusContainer;
+    public Text? bonusCommentLabel;
+    public Text? bonusTimeLabel;
+    public Image? bonusStateIcon;
+    public Text? messageLabel;
+    public Text? titleLabel;
+    public Sprite? bonusNoNitroSprite;
+    public Sprite? bonusNoCrashSprite;
+    public Sprite? bonusSuccessfulSprite;
+    public Sprite? bonusFailedSprite;
+
+    // Racer list, progress bar and cursors
+    public GameObject? listItem;
+    public GameObject? racerCursor;
+    public GameObject? progressPoint;
+    public Sprite? playerPointer;
+    /// <summary>The bar filled by the player's progress.</summary>
+    public Image? test;
+
+    // Fuel-station run
+    public GameObject? newModUI;
     public Slider? fuelSlider;
-    /// <summary>The casual mode's progress to the next petrol station.</summary>
     public Slider? miniMap;
-    /// <summary>The race-end list was opened for a skipped race.</summary>
-    public bool skippedRace;
+
+    // Run
+    public RaceData? currentRace;
+    public RacerCursor[]? racerCursors;
+    /// <summary>Finish distance in metres; 0 in an Elimination race.</summary>
+    public float totalRaceDistance;
+    /// <summary>Kilometres ridden by the player, refreshed each frame.</summary>
+    public float playerDistance;
+    public float raceTime;
+    public float raceTimer;
+    public float bonusTime;
+    public float bonusTimer;
+    public CarController? carController;
+    public Camera? mainCamera;
+
+    private bool _bonusRunOut;
+    private string _timerText = "";
+    private int _bonusSecondsShown = int.MinValue;
+    private int _playerPosShown = -1;
+
+    /// <summary>Place texts, so the per-frame HUD writes no new strings.</summary>
+    private static readonly string[] Numbers = Enumerable.Range(0, 32).Select(static i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    internal static string number(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(CultureInfo.InvariantCulture);
 
     public override void Awake() => instance = this;
 
-    /// <summary>Records the bonus outcome so far; a race without a bonus has none.</summary>
-    public void setRaceBonus(bool isSuccess)
+    public override void Start()
     {
-        var race = RacingController.instance?.currentRace;
-        if (race is null || race.bonusType == RaceAwardType.None) return;
-        isBonusWin = isSuccess;
-    }
-
-    /// <summary>The race is lost (called by name after a crash in a no-crash race).</summary>
-    public void lostRacingDelayed() => endRacing(RaceState.Lost);
-
-    public void endRacing(RaceState state)
-    {
-        if (GameController.gameStatus == GameStatus.GAMEOVER) return;
-        if (state == RaceState.Lost)
+        instance = this;
+        var type = ApplicationController.currentGameType;
+        if (type == GameType.Racing)
         {
-            isWin = false;
-            isBonusWin = false;
+            mainCamera = Camera.main;
+            carController = GameController.carController;
+            racingContainer?.SetActive(true);
+            var racing = RacingController.instance;
+            currentRace = racing?.currentRace;
+            if (currentRace is null)
+            {
+                Debug.LogError("A race against computer racers started without a race");
+                enabled = false;
+                return;
+            }
+            buildRacers();
+            if (titleLabel is not null)
+                titleLabel.text = number(currentRace.id + 1) + ". " + Localization.Get("race_opt_" + currentRace.raceMode.ToString().ToLowerInvariant());
+            listItem?.SetActive(false);
+            racerCursor?.SetActive(false);
+            progressPoint?.SetActive(false);
+            racingProgress?.SetActive(true);
+            progressEnd?.SetActive(true);
+            fillBonusComment();
+            bonusContainer?.SetActive(currentRace.bonusType != RaceAwardType.None);
+            resetRace();
+            newModUI?.SetActive(false);
+            var map = racing!.currentRacingType == RacingType.NormalRacing ? racing.currentMap.levelType : ApplicationController.currentLevelType;
+            Debug.Log($"career race: {map} {currentRace.id + 1} {currentRace.raceMode}, {currentRace.racers.Length} racers");
         }
-        else if (state == RaceState.Win) isWin = true;
-        GameController.instance?.showRaceEnd(false);
-    }
-
-    /// <summary>Opens the race-end list; a skipped race counts as won without its bonus.</summary>
-    public void displayRaceEnd(bool skipRace)
-    {
-        if (skipRace)
+        else if (type == GameType.Relaxation)
         {
-            isWin = true;
-            isBonusWin = false;
+            racingContainer?.SetActive(false);
+            newModUI?.SetActive(true);
+            enabled = false;
         }
-        skippedRace = skipRace;
-        isOpen = true;
-        raceEndPanel?.SetActive(true);
+        else
+        {
+            racingContainer?.SetActive(false);
+            newModUI?.SetActive(false);
+            enabled = false;
+        }
     }
 
-    public void buttonContinueClicked()
+    private void fillBonusComment()
     {
-        isOpen = false;
-        raceEndPanel?.SetActive(false);
-        GameController.instance?.showGameOver();
+        if (bonusCommentLabel is null || currentRace is null) return;
+        bonusCommentLabel.text = Localization.Get("race_bonus_" + currentRace.bonusType.ToString().ToLowerInvariant())
+            .Replace("%1", FloatText.Of(currentRace.bonusTime), StringComparison.Ordinal);
+    }
+
+    /// <summary>Readies the HUD and every racer for the race, at set-up and when it is played again.</summary>
+    public void resetRace()
+    {
+        var race = currentRace;
+        if (race is null) return;
+        setText(playerPosition, "0");
+        _playerPosShown = -1;
+        _bonusRunOut = false;
+        switch (race.raceMode)
+        {
+            case RaceType.Elimination:
+                totalRaceDistance = 0f;
+                raceTime = raceTimer = race.time;
+                position?.SetActive(true);
+                progressEnd?.SetActive(false);
+                showTimer();
+                break;
+            case RaceType.Timed:
+                totalRaceDistance = race.distance;
+                raceTime = raceTimer = race.time;
+                position?.SetActive(false);
+                showTimer();
+                break;
+            default:
+                totalRaceDistance = race.distance;
+                position?.SetActive(true);
+                timerContainer?.SetActive(false);
+                break;
+        }
+        if (racerCursors is not null)
+            foreach (var c in racerCursors)
+            {
+                c.raceEnded = c.eliminated = false;
+                c.finalPos = 0;
+                c.finalTime = 0f;
+                resetWidgets(c);
+            }
+        if (race.bonusType != RaceAwardType.None)
+        {
+            fillBonusComment();
+            if (race.bonusType == RaceAwardType.WhenFinishInTime)
+            {
+                bonusStateIcon?.gameObject.SetActive(false);
+                setText(bonusTimeLabel, FloatText.Of(race.bonusTime));
+                bonusTime = bonusTimer = race.bonusTime;
+                _bonusSecondsShown = int.MinValue;
+            }
+            else
+            {
+                setText(bonusTimeLabel, "");
+                showBonusIcon(race.bonusType == RaceAwardType.WhenDoNotCrash ? bonusNoCrashSprite : bonusNoNitroSprite);
+            }
+        }
+
+        void showTimer()
+        {
+            timerContainer?.SetActive(true);
+            _timerText = timeToString(raceTime);
+            setText(timerLabel, _timerText);
+        }
+    }
+
+    /// <summary>After every update of the frame: places, widgets, finish and the countdowns.</summary>
+    public override void LateUpdate()
+    {
+        var race = currentRace;
+        if (race is null) return;
+        if (racerCursors is { } cursors)
+        {
+            refreshDistances(cursors);
+            var player = cursors[0];
+            if (player.onRoad)
+            {
+                int p = getRacePosition(0);
+                if (p != _playerPosShown)
+                {
+                    _playerPosShown = p;
+                    setText(playerPosition, number(p));
+                }
+            }
+            for (int i = 0; i < cursors.Length; i++)
+            {
+                var c = cursors[i];
+                if (!c.onRoad) continue;
+                updateWidgets(c, getRacePosition(i));
+                if (race.raceMode != RaceType.Elimination && totalRaceDistance <= c.distance * 1000f) racerReachedFinish(i);
+            }
+        }
+        if (GameController.gameStatus != GameStatus.INGAME) return;
+        if (race.raceMode is RaceType.Elimination or RaceType.Timed) raceCountdown();
+        if (race.bonusType == RaceAwardType.WhenFinishInTime) bonusCountdown();
+    }
+
+    /// <summary>Shows a message for some seconds.</summary>
+    public void showMessage(string text, float seconds)
+    {
+        setText(messageLabel, text);
+        CancelInvoke(nameof(hideMessage));
+        Invoke(nameof(hideMessage), seconds);
+    }
+
+    public void hideMessage() => setText(messageLabel, "");
+
+    /// <summary>"mm:ss:hh" of a time in seconds (minutes without hours, hundredths of the rounded milliseconds).</summary>
+    public static string timeToString(float seconds)
+    {
+        var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Minutes, span.Seconds, span.Milliseconds / 10);
+    }
+
+    private void showBonusIcon(Sprite? sprite)
+    {
+        if (bonusStateIcon is null) return;
+        bonusStateIcon.gameObject.SetActive(true);
+        bonusStateIcon.sprite = sprite;
+        if (sprite is not null) bonusStateIcon.SetNativeSize();
+    }
+
+    private static void setText(Text? label, string text)
+    {
+        if (label is not null && !ReferenceEquals(label.text, text) && label.text != text) label.text = text;
     }
 
     static RacingUIController() => StaticState.Register(ResetStatics);

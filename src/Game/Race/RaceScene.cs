@@ -52,6 +52,8 @@ public static class RaceScene
         Garage.ExtraLifeBuilder.Build();
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
+        // After the director, whose first frame decides the game type the HUD sets itself up for.
+        RacingHudBuilder.Build();
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>

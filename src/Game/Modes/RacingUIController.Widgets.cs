@@ -1,0 +1,199 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Game.Modes;
+
+// The racer list, the progress bar and the floating cursors over the rivals.
+public sealed partial class RacingUIController
+{
+    /// <summary>Length of the progress bar from start to finish, in its own units.</summary>
+    public const float BarLength = 400f;
+    /// <summary>The fill of the player's bar reaches 1 a little beyond the finish mark.</summary>
+    public const float FillLength = 430f;
+    /// <summary>A rival's cursor shows while it is at most this many kilometres ahead of the player.</summary>
+    public const float CursorWindow = 0.15f;
+    /// <summary>The cursor's alpha is this over its depth in the camera's view.</summary>
+    public const float CursorFade = 15f;
+
+    /// <summary>Creates a record and its widgets per racer, from the last down to the player's.</summary>
+    private void buildRacers()
+    {
+        var race = currentRace!;
+        var racing = RacingController.instance;
+        int n = race.racers.Length + 1;
+        racerCursors = new RacerCursor[n];
+        var player = racing?.getPlayerData();
+        var figure = ApplicationController.instance?.GetFigureData();
+        for (int i = n - 1; i >= 0; i--)
+        {
+            var c = new RacerCursor { id = i };
+            var row = clone(listItem);
+            var cursor = clone(racerCursor);
+            var point = clone(progressPoint);
+            if (point is not null) point.transform.localPosition = Vector3.zero;
+            Sprite? photo;
+            if (i == 0)
+            {
+                c.label = (int)RacerLabels.Player;
+                c.name = player?.avatar.name ?? "";
+                photo = figure?.headIcon ?? player?.avatar.photo;
+                if (row is not null)
+                {
+                    foreach (string part in RowParts) tintPart(row, part, GameColors.racePlayerColor);
+                    (row.GetComponent<LayoutElement>() ?? row.AddComponent<LayoutElement>()).preferredWidth = 350f;
+                }
+                if (point?.GetComponent<Image>() is { } pointer && playerPointer is not null)
+                {
+                    pointer.sprite = playerPointer;
+                    pointer.SetNativeSize();
+                    pointer.color = GameColors.racePlayerColor;
+                }
+            }
+            else
+            {
+                var label = race.racers[i - 1];
+                var data = racing?.getRacerDataFromName(label);
+                c.label = (int)label;
+                c.name = data?.avatar.name ?? label.ToString();
+                c.aiController = findRival(label);
+                photo = data?.avatar.photo;
+                if (cursor is not null) setText(GetChild.Text(cursor, "rank"), "1");
+            }
+            if (row is not null)
+            {
+                setImage(GetChild.Image(row, "photo"), photo);
+                setText(GetChild.Text(row, "name"), c.name);
+                c.listRect = row.GetComponent<RectTransform>();
+                c.listFlag = GetChild.Object(row, "flag");
+                c.listCross = GetChild.Object(row, "cross");
+                c.listPos = GetChild.Text(row, "position");
+                setText(c.listPos, number(n - i));
+            }
+            if (cursor is not null)
+            {
+                c.cursorGroup = cursor.GetComponent<CanvasGroup>() ?? cursor.AddComponent<CanvasGroup>();
+                c.cursorRect = cursor.GetComponent<RectTransform>();
+                c.racerPos = GetChild.Text(cursor, "rank");
+                setImage(GetChild.Image(cursor, "photo"), i == 0 ? player?.avatar.photo : photo);
+            }
+            if (point is not null)
+            {
+                c.progressPoint = point.GetComponent<RectTransform>();
+                setImage(GetChild.Image(point, "photo"), photo);
+            }
+            racerCursors[i] = c;
+        }
+    }
+
+    private static readonly string[] RowParts = ["name", "position", "left_bg", "right_bg"];
+
+    private static GameObject? clone(GameObject? template)
+    {
+        if (template is null) return null;
+        var copy = Object.Instantiate(template, template.transform.parent);
+        copy.transform.localScale = Vector3.one;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private static void tintPart(GameObject row, string part, Color colour)
+    {
+        if (row.transform.Find(part)?.GetComponent<Graphic>() is { } g) g.color = colour;
+    }
+
+    private void resetWidgets(RacerCursor c)
+    {
+        if (c.cursorRect is { } rect) rect.anchoredPosition = new Vector2(0f, -5000f);
+        c.listCross?.SetActive(false);
+        c.listFlag?.SetActive(false);
+        c.progressPoint?.gameObject.SetActive(true);
+        c.cursorRect?.gameObject.SetActive(true);
+        if (c.cursorGroup is { } group) group.alpha = 0f;
+        c.shownPos = -1;
+        if (c.listRect is { } row)
+            foreach (string part in RowParts) tintPart(row.gameObject, part, c.id == 0 ? GameColors.racePlayerColor : Color.white);
+    }
+
+    /// <summary>A racer's row, point and cursor for its place and distance this frame.</summary>
+    private void updateWidgets(RacerCursor c, int place)
+    {
+        if (GameController.gameStatus == GameStatus.INGAME && place != c.shownPos)
+        {
+            c.shownPos = place;
+            setText(c.listPos, number(place));
+            c.listRect?.SetSiblingIndex(place - 1 + listOffset(c));
+            setText(c.racerPos, number(place));
+        }
+        float d = c.distance;
+        if (c.progressPoint is { } point)
+        {
+            var p = point.localPosition;
+            float x = p.x;
+            bool placeIt = true;
+            if (totalRaceDistance > 0f) x = d * 1000f / totalRaceDistance * BarLength;
+            else if (c.id == 0) x = BarLength / 2f;
+            else
+            {
+                float diff = d - playerDistance;
+                placeIt = diff > -0.5f && diff < 0.5f;
+                if (placeIt)
+                {
+                    point.gameObject.SetActive(true);
+                    x = (diff + 0.5f) * BarLength;
+                }
+            }
+            if (p.x < -10f) point.gameObject.SetActive(false);
+            if (placeIt) point.localPosition = new Vector3(x, p.y, p.z);
+            if (c.id == 0 && test is not null) test.fillAmount = x / FillLength;
+        }
+        updateCursor(c, d);
+    }
+
+    // The templates share the list's parent; rows sort among the active children after them.
+    private int listOffset(RacerCursor c)
+    {
+        var parent = c.listRect?.parent;
+        return listItem is not null && parent is not null && listItem.transform.parent == parent ? 1 : 0;
+    }
+
+    private void updateCursor(RacerCursor c, float d)
+    {
+        if (c.cursorGroup is not { } group || c.cursorRect is not { } rect) return;
+        float ahead = d - playerDistance;
+        var vehicle = c.aiController;
+        var cam = mainCamera ??= Camera.main;
+        if (c.id == 0 || vehicle is null || ahead < 0f || ahead > CursorWindow || cam is null)
+        {
+            group.alpha = 0f;
+            return;
+        }
+        var v = cam.WorldToViewportPoint(rivalPosition(vehicle) + new Vector3(0f, 2f, 0f));
+        var anchor = new Vector2(Mathf.Clamp01(v.x), v.y);
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        float a = v.z > 0f ? Mathf.Clamp01(CursorFade / v.z) : 0f;
+        group.alpha = a;
+        float s = MathF.Min(a, 0.9f);
+        rect.localScale = new Vector3(s, s, s);
+        float z = rect.localEulerAngles.z;
+        if (z > 180f) z -= 360f;
+        float lift = MathF.Max(MathF.Abs(z) - 45f, 0f);
+        rect.anchoredPosition = new Vector2(0f, 45f * MathF.Sin(lift * Mathf.Deg2Rad));
+    }
+
+    /// <summary>A racer that finished (or was closed at the race end): its flag shows, its cursor goes.</summary>
+    private static void markFinished(RacerCursor c)
+    {
+        c.listFlag?.SetActive(true);
+        if (c.cursorGroup is { } group) group.alpha = 0f;
+    }
+
+    private static void markEliminated(RacerCursor c)
+    {
+        c.progressPoint?.gameObject.SetActive(false);
+        c.listCross?.SetActive(true);
+        if (c.cursorGroup is { } group) group.alpha = 0f;
+        if (c.listRect is { } row)
+            foreach (string part in RowParts) tintPart(row.gameObject, part, GameColors.raceEliminatedColor);
+    }
+}
