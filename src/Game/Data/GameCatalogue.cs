@@ -65,7 +65,8 @@ public sealed class GameCatalogue
             terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
         };
         CatalogueValidator.Validate(catalogue, catalogue.terms.names);
-        RaceTable.Load(catalogue.races, catalogue.countries.Select(static c => c.code).ToArray());
+        RaceTable.Load(catalogue.races, catalogue.countries.Select(static c => c.code).ToArray(),
+            name => Array.Exists(catalogue.traffic.racers, r => r.name == name));
         return catalogue;
     }
 

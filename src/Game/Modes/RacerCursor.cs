@@ -1,3 +1,5 @@
+using LaneRush.Game.Ride;
+
 namespace LaneRush.Game.Modes;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class RacerCursor
     public Text? racerPos;
     public RectTransform? progressPoint;
     /// <summary>The racer's computer-driven vehicle; none for the player and in the duel.</summary>
-    public GameObject? aiController;
+    public AIController? aiController;
     public float finalTime;
     /// <summary>Final place, 0 while none.</summary>
     public int finalPos;

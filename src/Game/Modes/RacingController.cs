@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
 
@@ -159,6 +160,16 @@ public sealed class RacingController : Behaviour
     public RacerData? getRacerDataFromName(RacerLabels label) => Array.Find(racers, r => r.label == label);
 
     public RacerData? getPlayerData() => getRacerDataFromName(RacerLabels.Player);
+
+    /// <summary>The computer-driven vehicle of a racer among the road's active vehicles, none when not there.</summary>
+    public AIController? getAiControllerForRacer(RacerLabels label)
+    {
+        var racer = getRacerDataFromName(label);
+        if (racer is null || TrafficController.instance is not { } traffic) return null;
+        foreach (var ai in traffic.activeAI)
+            if (Object.IsAlive(ai) && ai.gameObject.name == racer.vehicleName) return ai;
+        return null;
+    }
 
     public double oilDistance() => oildistance;
 

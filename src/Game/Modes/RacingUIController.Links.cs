@@ -1,4 +1,5 @@
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
 
@@ -21,19 +22,15 @@ public sealed partial class RacingUIController
     /// <summary>Opens the offer to count the lost race as won; false when it cannot open.</summary>
     private static bool showSkipOffer() => false;
 
-    private static GameObject? findRival(RacerLabels label)
-    {
-        var racer = RacingController.instance?.getRacerDataFromName(label);
-        return racer is null || string.IsNullOrEmpty(racer.vehicleName) ? null : GameObject.Find(racer.vehicleName);
-    }
+    private static AIController? findRival(RacerLabels label) => RacingController.instance?.getAiControllerForRacer(label);
 
-    private static float rivalDistance(GameObject vehicle) => vehicle.transform.position.z / 1000f;
+    private static float rivalDistance(AIController vehicle) => vehicle.getDistance();
 
-    private static float rivalTopSpeed(GameObject vehicle) => 0f;
+    private static float rivalTopSpeed(AIController vehicle) => vehicle.topSpeed;
 
-    private static void stopRival(GameObject vehicle) { }
+    private static void stopRival(AIController vehicle) => vehicle.isActive = false;
 
-    private static Vector3 rivalPosition(GameObject vehicle) => vehicle.transform.position;
+    private static Vector3 rivalPosition(AIController vehicle) => (vehicle.aiTransform ?? vehicle.transform).position;
 
-    private static void hideTraffic() { }
+    private static void hideTraffic() => TrafficController.hideTraffic();
 }

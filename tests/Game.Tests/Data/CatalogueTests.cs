@@ -94,6 +94,7 @@ public sealed class CatalogueTests
     public static TheoryData<string, Action<JsonNode>, string, string, string> BrokenReferences => new()
     {
         { GameCatalogue.LocalizationFile, n => n["terms"]!.AsObject().Remove("skill_nitro"), GameCatalogue.SkillsFile, "$[8].name", "no term" },
+        { GameCatalogue.TrafficFile, n => n["racers"]!.AsArray().RemoveAt(19), GameCatalogue.RacesFile, "$.racers[20].vehicleName", "not a rival of the traffic catalogue" },
         { GameCatalogue.BikeLooksFile, n => n["looks"]!.AsArray().RemoveAt(0), GameCatalogue.BikesFile, ".style", "no look in bike_looks.json" },
     };
 

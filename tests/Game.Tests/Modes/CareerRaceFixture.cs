@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 using LaneRush.Game.Tests.Core;
 
 namespace LaneRush.Game.Tests.Modes;
@@ -15,7 +16,9 @@ internal sealed class CareerRaceFixture : IDisposable
     public RacingController table { get; }
     public RacingUIController hud { get; }
     public RaceData race { get; }
-    private readonly GameObject[] _rivals;
+    private readonly AIController[] _rivals;
+
+    public AIController rival(int i) => _rivals[i - 1];
 
     public CareerRaceFixture(RaceType mode = RaceType.Normal, int rivals = 2, float distance = 3000f, float time = 0f,
         RaceAwardType bonus = RaceAwardType.None, float bonusTime = 0f, RacingType kind = RacingType.Customized, Action<RacingController>? before = null)
@@ -36,8 +39,16 @@ internal sealed class CareerRaceFixture : IDisposable
         table.customizedRace = race;
         ApplicationController.currentGameType = GameType.Racing;
         ApplicationController.currentLevelType = LevelType.Village;
-        _rivals = new GameObject[rivals];
-        for (int i = 0; i < rivals; i++) _rivals[i] = new GameObject("racer" + (i + 1));
+        var traffic = new GameObject("Traffic").AddComponent<TrafficController>();
+        // Only its list of vehicles on the road is used: it spawns nothing.
+        traffic.enabled = false;
+        _rivals = new AIController[rivals];
+        for (int i = 0; i < rivals; i++)
+        {
+            _rivals[i] = new GameObject("racer" + (i + 1)).AddComponent<AIController>();
+            _rivals[i].topSpeed = 180f;
+            traffic.activeAI.Add(_rivals[i]);
+        }
         hud = new GameObject("RacingUIController").AddComponent<RacingUIController>();
         GameController.gameStatus = GameStatus.INGAME;
         GameController.gameStartTime = 0f;

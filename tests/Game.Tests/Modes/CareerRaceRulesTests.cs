@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Modes;
 
@@ -167,6 +168,38 @@ public sealed class CareerRaceRulesTests
         Assert.Equal(before + tickets, DataController.instance.tickets);
         Assert.Equal(day, DataController.instance.lastClaimedDailyBonusDayNumber);
         Assert.Equal(Clock.LocalNow.Date.AddDays(1), DataController.instance.nextBonusDate.Date);
+    }
+
+    [Fact]
+    public void A_racer_still_riding_at_the_end_gets_a_finish_time_from_its_top_speed()
+    {
+        using var f = new CareerRaceFixture(rivals: 1, distance: 3000f);
+        f.at(2.9f, 2.6f);
+        f.host.Step();
+        GameController.gameStartTime = Time.time - 100f;
+        f.hud.endRacing(RaceState.Win);
+        // 0.4 km short at 180 km/h: 8 s after the race clock's 100 s.
+        Assert.Equal(108f, f.racers[1].finalTime, 2);
+        Assert.Equal(2, f.racers[1].finalPos);
+    }
+
+    [Fact]
+    public void A_rival_not_on_the_road_yet_ranks_at_distance_zero_and_is_found_when_it_comes()
+    {
+        using var f = new CareerRaceFixture(rivals: 1);
+        var traffic = TrafficController.instance!;
+        traffic.activeAI.Clear();
+        f.racers[1].aiController = null;
+        f.at(0.2f, 1.0f);
+        f.host.Step();
+        Assert.Null(f.racers[1].aiController);
+        Assert.Equal(0f, f.racers[1].distance);
+        Assert.Equal(1, f.hud.getRacePosition(0));
+        traffic.activeAI.Add(f.rival(1));
+        f.host.Step();
+        Assert.Same(f.rival(1), f.racers[1].aiController);
+        Assert.Equal(2, f.hud.getRacePosition(0));
+        Assert.Empty(f.host.Errors);
     }
 
     [Theory]

@@ -199,7 +199,7 @@ public sealed class TrafficPoolTests
     {
         using var rig = TrafficRig.Start(GameType.Relaxation).Quiet(bikeZ: 50f);
         var t = rig.traffic;
-        Modes.RacingController.instance!.IsShowGod = false;
+        Game.Modes.RacingController.instance!.IsShowGod = false;
         for (int i = 0; i < 12 && t.usableTrafficAI.Count > 0; i++) t.placeCar(t.usableTrafficAI[0], i % 4, 40f + 20f * i);
         var coins = t.coinPool.Where(c => c.activeSelf).ToList();
         Assert.NotEmpty(coins);
@@ -213,11 +213,11 @@ public sealed class TrafficPoolTests
         Assert.Equal(length, vehicle.totalDistance, 2);
 
         // The god pickup comes instead of coins when a station allows it, at 300 m before the first station.
-        Modes.RacingController.instance!.IsShowGod = true;
+        Game.Modes.RacingController.instance!.IsShowGod = true;
         t.placeCar(t.usableTrafficAI[0], 1, 30f);
         var god = Assert.Single(t.godPool);
         Assert.Equal(new Vector3(0f, 0.3f, 300f), god.transform.position);
-        Assert.False(Modes.RacingController.instance!.IsShowGod);
+        Assert.False(Game.Modes.RacingController.instance!.IsShowGod);
     }
 
     [Theory]
