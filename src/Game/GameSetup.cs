@@ -28,6 +28,7 @@ public static class GameSetup
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
         Race.RaceScreensPreview.Register();
+        Menus.Map.CareerMapScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }

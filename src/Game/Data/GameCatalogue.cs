@@ -25,6 +25,7 @@ public sealed class GameCatalogue
     public const string BikeLooksFile = BikeLooks.File;
     public const string TrafficFile = TrafficCatalogue.File;
     public const string RacesFile = RaceTable.File;
+    public const string MapLevelsFile = MapLevels.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -40,6 +41,8 @@ public sealed class GameCatalogue
     public required TrafficCatalogue.FileData traffic { get; init; }
     /// <summary>The race table: career maps, daily races and racers.</summary>
     public required RaceTable.FileData races { get; init; }
+    /// <summary>The career map screen's maps.</summary>
+    public required MapLevels.FileData mapLevels { get; init; }
     /// <summary>The interface texts, checked term by term.</summary>
     public required LocalizationData terms { get; init; }
 
@@ -62,11 +65,13 @@ public sealed class GameCatalogue
             bikeLooks = BikeLooks.Load(AuthoredJson.Read<BikeLooks.FileData>(Path.Combine(dir, BikeLooksFile)).looks ?? []),
             traffic = TrafficCatalogue.Load(AuthoredJson.Read<TrafficCatalogue.FileData>(Path.Combine(dir, TrafficFile))),
             races = AuthoredJson.Read<RaceTable.FileData>(Path.Combine(dir, RacesFile)),
+            mapLevels = AuthoredJson.Read<MapLevels.FileData>(Path.Combine(dir, MapLevelsFile)),
             terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
         };
         CatalogueValidator.Validate(catalogue, catalogue.terms.names);
         RaceTable.Load(catalogue.races, catalogue.countries.Select(static c => c.code).ToArray(),
             name => Array.Exists(catalogue.traffic.racers, r => r.name == name));
+        MapLevels.Load(catalogue.mapLevels, catalogue.races);
         return catalogue;
     }
 

@@ -68,8 +68,6 @@ public sealed class RacingController : Behaviour
         InitRaceData();
     }
 
-    /// <summary>The player's own entry of the racer table, when there is one.</summary>
-
     /// <summary>The hub's instance, made when none exists yet.</summary>
     public static RacingController getOrCreate() => instance ?? new GameObject("RacingController").AddComponent<RacingController>();
 

@@ -1,0 +1,176 @@
+using System.Globalization;
+using LaneRush.Game.Core;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Platform;
+
+namespace LaneRush.Game.Menus.Map;
+
+public sealed partial class MapController
+{
+    /// <summary>The scene the map's own races load through.</summary>
+    public const string LoadingScene = "loading";
+    /// <summary>Seconds the loading overlay shows before the next scene loads.</summary>
+    public const float StartDelay = 2f;
+    /// <summary>The strongest bike a try-out may offer.</summary>
+    public const int LastTryOutBike = 25;
+
+    /// <summary>Go: a bike below the race's recommendation without a try-out first gets an offer.</summary>
+    public void openGameSeconds()
+    {
+        var race = RacingController.instance?.currentRace;
+        int rating = shownBike()?.currentPR ?? 0;
+        if (race is not null && rating < race.RecommendRP && store.tryoutcar == -1) showMapADBox();
+        else gotoRace();
+    }
+
+    /// <summary>The offers in turn: the level-up box, the race at once, a try-out of a stronger bike.</summary>
+    public void showMapADBox()
+    {
+        var hub = ApplicationController.instance;
+        if (hub is null)
+        {
+            gotoRace();
+            return;
+        }
+        int k = hub.showTryOutNum % 3;
+        if (k == 1) lvUpBox?.SetActive(true);
+        else if (k == 2) gotoRace();
+        else if (shownBike()?.index == LastTryOutBike) gotoRace();
+        else
+        {
+            int n = Random.Range(0, 10) % 2 == 1 ? 1 : 5;
+            int i = hub.findboxCar(n);
+            if (i > LastTryOutBike - 1) i = LastTryOutBike;
+            showTryOutCar(i);
+        }
+        hub.showTryOutNum += 1;
+    }
+
+    public void showTryOutCar(int index)
+    {
+        TryOutCarBox?.SetActive(true);
+        var hub = ApplicationController.instance;
+        var bike = hub is not null && index >= 0 && index < hub.cars.Count ? hub.cars[index] : null;
+        if (TryOutcar is not null && bike is not null) TryOutcar.texture = bikePicture(bike.model);
+        if (rate is not null && bike is not null && hub!.rate.Count > 0)
+        {
+            rate.sprite = hub.rate[Math.Clamp(bike.carStars, 1, hub.rate.Count) - 1];
+            rate.SetNativeSize();
+        }
+        if (winRate is not null) winRate.text = Localization.Get("winRate") + Random.Range(93, 98).ToString(CultureInfo.InvariantCulture) + "%";
+        carIndex = index;
+    }
+
+    /// <summary>The try-out's advert: only a played advert lends the bike and starts the race.</summary>
+    public void showTryOutAD()
+    {
+        AdTools.instace?.showAD(-8, setTryOutCar, null);
+        AdTools.commLog("try_button", "");
+    }
+
+    public void setTryOutCar()
+    {
+        store.tryoutcar = carIndex;
+        gotoRace();
+    }
+
+    /// <summary>The career race of the chosen point.</summary>
+    public void gotoRace()
+    {
+        var racing = RacingController.instance;
+        if (racing?.currentRace is not { } race) return;
+        AdTools.commLog("account_stage_" + currentMap, (race.id + 1).ToString(CultureInfo.InvariantCulture));
+        hideMenu(true);
+        racing.currentRacingType = RacingType.NormalRacing;
+        store.selectedGameType = GameType.Racing;
+        ApplicationController.currentGameType = GameType.Racing;
+        ApplicationController.currentLevelType = racing.currentMap.levelType;
+        ApplicationController.currentWeatherType = race.weatherType;
+        ApplicationController.currentLaneType = WayType.Oneway;
+        Invoke(nameof(loadSceneDelayed), StartDelay);
+    }
+
+    /// <summary>The daily race of the ladder's current step, on the shown map.</summary>
+    public void gotoDailyRace()
+    {
+        var racing = RacingController.instance;
+        if (racing is null) return;
+        racing.currentRacingType = RacingType.DailyRacing;
+        store.selectedGameType = GameType.Racing;
+        hideMenu(true);
+        ApplicationController.currentGameType = GameType.Racing;
+        ApplicationController.currentLevelType = racing.currentMap.levelType;
+        ApplicationController.currentWeatherType = racing.currentRace?.weatherType ?? WeatherType.Day;
+        ApplicationController.currentLaneType = WayType.Oneway;
+        Invoke(nameof(loadSceneDelayed), StartDelay);
+    }
+
+    /// <summary>The casual fuel-station run; nothing happens without a play left today.</summary>
+    public void gotoTestMod()
+    {
+        // The count would go below zero and the plays never come back.
+        if (store.xxTimes <= 0) return;
+        AdTools.commLog("casual_start", "");
+        store.xxTimes -= 1;
+        store.xxTimeDate = Clock.LocalNow.ToString(CultureInfo.CurrentCulture);
+        hideMenu(true);
+        if (RacingController.instance is { } racing) racing.currentRacingType = RacingType.Relaxation;
+        store.selectedGameType = GameType.Relaxation;
+        ApplicationController.currentGameType = GameType.Relaxation;
+        ApplicationController.currentLevelType = LevelType.Village;
+        ApplicationController.currentWeatherType = (WeatherType)Random.Range(0, 3);
+        ApplicationController.currentLaneType = WayType.Oneway;
+        showLoading(false, false);
+        hideLoadingRace();
+        Invoke(nameof(loadSceneDelayed), StartDelay);
+    }
+
+    /// <summary>The online duel against a found opponent's run; nothing without a match.</summary>
+    public void startMultiPlayerGame()
+    {
+        if (!hasMatch())
+        {
+            Debug.Log("online race: no match to start");
+            return;
+        }
+        stopMenuMusic();
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        store.selectedGameType = GameType.Multiplayer;
+        hide();
+        hideTopBar();
+        showLoading(true, true);
+        Invoke(nameof(loadSceneDelayed), StartDelay);
+    }
+
+    /// <summary>The weather panel's play: free mode and police load the race at once; the customizable mode opens its setup.</summary>
+    public void gotoGame()
+    {
+        store.selectedGameType = ApplicationController.currentGameType;
+        switch (ApplicationController.currentGameType)
+        {
+            case GameType.Missions: store.shouldDisplayTrainerForFreeMode = false; break;
+            case GameType.Police: store.shouldDisplayTrainerForPoliceMode = false; break;
+            case GameType.Multiplayer: store.shouldDisplayTrainerForOnlineMode = false; break;
+            case GameType.Customizable:
+                tryCustomizableMode();
+                return;
+        }
+        hideMenu(false);
+        ApplicationController.currentLaneType = WayType.Oneway;
+        showLoading(false, false);
+        SceneManager.LoadScene(GameScene);
+    }
+
+    public const string GameScene = "game";
+
+    /// <summary>The menus give way to the loading overlay; the music stops.</summary>
+    public void hideMenu(bool isRace)
+    {
+        hide();
+        hideTopBar();
+        showLoading(isRace, false);
+        stopMenuMusic();
+    }
+
+    public void loadSceneDelayed() => SceneManager.LoadScene(LoadingScene);
+}
