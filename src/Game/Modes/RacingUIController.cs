@@ -106,7 +106,7 @@ public sealed partial class RacingUIController : Behaviour
             currentRace = racing?.currentRace;
             if (currentRace is null)
             {
-                Debug.LogError("A race against computer racers started without a race");
+                Debug.LogWarning("Race HUD: no race table entry to rank the racers by");
                 enabled = false;
                 return;
             }

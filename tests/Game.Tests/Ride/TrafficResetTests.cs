@@ -107,7 +107,7 @@ public sealed class TrafficResetTests
     [Fact]
     public void A_career_run_without_a_race_rides_as_a_free_ride_with_one_warning()
     {
-        using var rig = TrafficRig.Start(GameType.Racing);
+        using var rig = TrafficRig.Start(GameType.Racing, table: static r => r.currentRacingType = RacingType.RewardRacing);
         var t = rig.traffic;
         Assert.Equal(200f, t.currentSpawnDistance);
         Assert.False(t.policeActive);

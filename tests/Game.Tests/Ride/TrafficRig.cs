@@ -19,7 +19,7 @@ internal sealed class TrafficRig : IDisposable
 
     public static TrafficRig Start(GameType type = GameType.FreeRide, WayType lanes = WayType.Oneway, LevelType map = LevelType.Village,
         WeatherType weather = WeatherType.Day, int seed = 12345, RaceData? race = null, Action<DataController>? store = null,
-        string bike = "kawasaki_ninja_zx10r")
+        string bike = "kawasaki_ninja_zx10r", Action<RacingController>? table = null)
     {
         var host = new GameHost(seed: seed);
         var data = DataController.Create();
@@ -29,6 +29,7 @@ internal sealed class TrafficRig : IDisposable
         data.lastSelectedCarModel = bike;
         data.setSelectedWeatherForLevel(map, weather);
         store?.Invoke(data);
+        if (table is not null) table(RacingController.getOrCreate());
         if (race is not null)
         {
             var racing = RacingController.getOrCreate();
