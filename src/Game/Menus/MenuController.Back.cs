@@ -38,7 +38,7 @@ public sealed partial class MenuController
                 else buttonGarageBackClicked();
                 break;
             case MenuState.MODESELECT:
-                MapController.buttonBackClicked();
+                Map.MapController.instance?.buttonBackClicked();
                 if (dailyRewardBox is { activeSelf: true }) dailyRewardBox.SetActive(false);
                 break;
             case MenuState.GANGS_MENU:

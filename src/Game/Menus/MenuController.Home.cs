@@ -85,7 +85,7 @@ public sealed partial class MenuController
         roadCam?.SetActive(false);
         containerGO?.SetActive(false);
         if (goToGarage) garageController?.display();
-        else MapController.show(false);
+        else Map.MapController.instance?.show(false);
         playNowAnimationEnumerator = null;
     }
 

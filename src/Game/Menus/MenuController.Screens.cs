@@ -25,7 +25,7 @@ public sealed partial class MenuController
                 garageController?.hide();
                 break;
             case MenuState.MODESELECT:
-                MapController.hide();
+                Map.MapController.instance?.hide();
                 break;
             case MenuState.GANGS_MENU:
                 GangsController.hide();
@@ -64,7 +64,7 @@ public sealed partial class MenuController
                 backButtonGO?.SetActive(false);
                 break;
             case MenuState.MODESELECT:
-                MapController.show(true);
+                Map.MapController.instance?.show(true);
                 containerGO?.SetActive(false);
                 break;
             case MenuState.GANGS_MENU:
@@ -112,7 +112,7 @@ public sealed partial class MenuController
         MenuSoundController.Play(AudioType.UI_CLICK);
         changeScreen(MenuState.CARSELECT);
         garageController?.FreeMod?.SetActive(false);
-        if (MapController.instance?.lvUpBox is { } box) box.SetActive(false);
+        if (Map.MapController.instance?.lvUpBox is { } box) box.SetActive(false);
     }
 
     public void OnButtonGangsClicked()
@@ -213,7 +213,7 @@ public sealed partial class MenuController
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
         ProfileEditorController.show();
-        if (MultiplayerConnection.isSearching) MapController.buttonCancelSearchClicked();
+        if (MultiplayerConnection.isSearching) Map.MapController.instance?.buttonCancelSearchClicked();
     }
 
     public void OnButtonCustomRaceClicked()

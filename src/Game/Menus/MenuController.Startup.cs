@@ -76,7 +76,7 @@ public sealed partial class MenuController
         {
             ActiveScreenHide();
             menuState = MenuState.MODESELECT;
-            MapController.show(ApplicationController.shouldForwardToRaces);
+            Map.MapController.instance?.show(ApplicationController.shouldForwardToRaces);
             garageController?.hide();
             ApplicationController.shouldForwardToMap = false;
             ApplicationController.shouldForwardToRaces = false;

@@ -79,8 +79,7 @@ public static partial class MenuScene
     /// <summary>The main screens of later updates, each a labelled panel under the top bar, and the garage.</summary>
     private static void BuildScreens(Transform root, MenuController menu, GameObject freeMod)
     {
-        var map = StandInBuilder.Build<MapController>(root, "Map", "careermap", MapController.buttonBackClicked, modal: false);
-        StandInBuilder.AddButton(map, "Race", Localization.Get("race"), MapController.buttonRaceClicked, accent: true);
+        Map.MapScreenBuilder.Build(root).containerGO!.SetActive(false);
         var gangs = StandInBuilder.Build<GangsController>(root, "Gangs", "areaselect", GangsController.OnButtonBackClicked, modal: false);
         StandInBuilder.AddButton(gangs, "Map", Localization.Get("careermap"), GangsController.OnButtonMapClicked, accent: true);
         StandInBuilder.Build<FreeRideController>(root, "FreeRide", "freeride", FreeRideController.OnButtonBackClicked, modal: false);

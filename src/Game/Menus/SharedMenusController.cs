@@ -256,6 +256,6 @@ public sealed class SharedMenusController : Behaviour
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
         StoreController.display(tab);
-        if (MultiplayerConnection.isSearching) MapController.buttonCancelSearchClicked();
+        if (MultiplayerConnection.isSearching) Map.MapController.instance?.buttonCancelSearchClicked();
     }
 }

@@ -28,7 +28,8 @@ public static class VersusPreviewScene
         {
             var racing = RacingController.getOrCreate();
             Race.RaceScene.ensureRacers(racing);
-            racing.currentRace ??= new RaceData
+            racing.currentRacingType = RacingType.Customized;
+            racing.customizedRace ??= new RaceData
             {
                 raceMode = Core.RaceType.Elimination,
                 prizeCoin = 12500,

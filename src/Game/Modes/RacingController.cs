@@ -82,6 +82,13 @@ public sealed class RacingController : Behaviour
         _ => maps.Length == 0 ? null : getRaceData(currentMap.currentRaceId),
     };
 
+    /// <summary>Makes a race built in code the current one, as the customizable-mode screen does.</summary>
+    public void useRace(RaceData race)
+    {
+        currentRacingType = RacingType.Customized;
+        customizedRace = race;
+    }
+
     private static DataController store => DataController.instance;
 
     /// <summary>Loads the progress of every map and repairs progress older versions could leave.</summary>

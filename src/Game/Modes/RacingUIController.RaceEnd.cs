@@ -93,7 +93,7 @@ public sealed partial class RacingUIController
             if (info is not null) setText(GetChild.Text(row, "info", "level"), "");
             if (GetChild.RawImage(row, "car") is { } car)
             {
-                car.texture = data?.vehiclePhoto.texture;
+                car.texture = data?.vehiclePhoto;
                 car.gameObject.SetActive(car.texture is not null);
             }
             int pr = data is null ? 0 : (int)MathF.Round(data.vehiclePR + (race?.difficulty ?? 0f) * 70f);

@@ -80,7 +80,7 @@ public sealed class HomeScreenTests
         Assert.InRange(menu.logoGroup!.alpha, 0.01f, 0.99f);
         host.StepSeconds(0.2f);
         Assert.Equal(MenuState.MODESELECT, MenuController.menuState);
-        Assert.True(MapController.isOpen);
+        Assert.True(Game.Menus.Map.MapController.isOpen);
         Assert.False(menu.containerGO!.activeSelf);
         Assert.False(menu.logoGO!.activeSelf);
         Assert.Null(menu.playNowAnimationEnumerator);

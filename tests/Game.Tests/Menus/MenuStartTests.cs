@@ -34,7 +34,7 @@ public sealed class MenuStartTests
         if (ProfileEditorController.isOpen) return "profile";
         if (StoreController.isOpen) return "store";
         if (GarageController.isOpen) return "garage";
-        if (MapController.isOpen) return "map";
+        if (Game.Menus.Map.MapController.isOpen) return "map";
         if (OnlineRacesController.instance!.container!.activeSelf) return "online";
         return MenuController.menuState == MenuState.PLAYNOWSCREEN && MenuHost.Menu.roadCameraController!.calls.Contains("ShowMoto") ? "home" : "layout";
     }

@@ -10,7 +10,7 @@ public sealed class VersusPanelTests
     public void A_career_race_shows_its_prize_kind_and_comment_and_the_players_bike_as_it_stands()
     {
         using var host = MenuHost.Start(store => store.level = 7.5f);
-        RacingController.getOrCreate().currentRace = new RaceData { raceMode = RaceType.Elimination, prizeCoin = 12500 };
+        RacingController.getOrCreate().useRace(new RaceData { raceMode = RaceType.Elimination, prizeCoin = 12500 });
         LoadingController.displayScence(true, false);
         var panel = LoadingController.instance!;
         Assert.True(panel.racingContainer!.activeSelf);
@@ -42,7 +42,7 @@ public sealed class VersusPanelTests
     public void An_online_race_shows_the_opponent_and_no_prize_title_or_riders()
     {
         using var host = MenuHost.Start();
-        RacingController.getOrCreate().currentRace = new RaceData { raceMode = RaceType.Normal, prizeCoin = 900 };
+        RacingController.getOrCreate().useRace(new RaceData { raceMode = RaceType.Normal, prizeCoin = 900 });
         MultiplayerConnection.OpponentName = "Rival";
         MultiplayerConnection.OpponentLevel = 9;
         MultiplayerConnection.OpponentCarData = new MultiPlayerCarData(MenuHost.Bike, 250, 0, 0, 0, 1f, 1f, 1f, 1f, 1f);
@@ -97,13 +97,13 @@ public sealed class VersusPanelTests
         LaneRush.Game.Race.RaceScene.ensureRacers(racing);
         racing.getRacerDataFromName(RacerLabels.Racer2)!.vehiclePR = 410;
         var labels = Enumerable.Range(1, 7).Select(static i => (RacerLabels)i).ToArray();
-        racing.currentRace = new RaceData { raceMode = RaceType.Normal, difficulty = 0.25f, racers = labels };
+        racing.useRace(new RaceData { raceMode = RaceType.Normal, difficulty = 0.25f, racers = labels });
         LoadingController.displayScence(true, false);
         var panel = LoadingController.instance!;
         Assert.True(panel.vsContainer!.activeSelf);
         Assert.Equal(LoadingBuilder.RiderCards, panel.racers.Count(static c => c.container.activeSelf));
         Assert.Equal("428", panel.racers[1].pr.text);
-        Assert.Equal("Racer2", panel.racers[1].name.text);
+        Assert.Equal(racing.getRacerDataFromName(RacerLabels.Racer2)!.avatar.name, panel.racers[1].name.text);
         Assert.Equal("", panel.racers[1].level.text);
         Assert.Contains(host.Log, e => e.Type == LogType.Warning && e.Message.Contains("Racer6, Racer7", StringComparison.Ordinal));
     }

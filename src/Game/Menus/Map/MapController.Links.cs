@@ -1,4 +1,6 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Garage;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus.Map;
@@ -8,34 +10,49 @@ namespace LaneRush.Game.Menus.Map;
 // reached from here only.
 public sealed partial class MapController
 {
+    /// <summary>The screen is open.</summary>
+    public static bool isOpen => instance?.containerGO is { } c && c.activeSelf;
+
+    /// <summary>Stops a running opponent search.</summary>
+    public void buttonCancelSearchClicked() => MultiplayerConnection.CancelFindRandomOpponent();
+
     private static void playSound(AudioType sound) => MenuSoundController.instance?.playFromPool(sound);
 
-    private static void stopMenuMusic() { }
+    private static void stopMenuMusic() => MenuSoundController.stopMenuMusic();
 
-    private static void startTour(string step) => Debug.Log("tour step: " + step);
+    private static void startTour(string step)
+    {
+        Debug.Log("tour step: " + step);
+        if (Enum.TryParse<TrainingModTypes>(step, out var type)) TrainerController.display(type, null, 60f, true, 0f, 0f);
+    }
 
-    private static void showTopBarMaps(bool shown) { }
+    private static void showTopBarMaps(bool shown)
+    {
+        if (shown) SharedMenusController.DisplayMaps();
+        else SharedMenusController.HideMaps();
+    }
 
-    private static void hideTopBar() { }
+    private static void hideTopBar() => SharedMenusController.hide();
 
-    private static void displayMenuScreen() { }
+    private static void displayMenuScreen() => MenuController.instance?.ActiveScreenDisplay();
 
-    private static void showLoading(bool isRace, bool isOnline) { }
+    private static void showLoading(bool isRace, bool isOnline) => LoadingController.displayScence(isRace, isOnline);
 
-    private static void hideLoadingRace() { }
+    private static void hideLoadingRace() => LoadingController.instance?.hideRace();
 
     private static bool hasMatch() => false;
 
-    private static Texture? bikePicture(string model) => null;
+    private static Texture? bikePicture(string model) => MultiPlayerRenderCamera.instance?.getCarTexture(model);
 
-    /// <summary>The bike the garage shows: the selected one.</summary>
+    /// <summary>The bike the garage shows, else the selected one.</summary>
     private static CarData? shownBike()
     {
+        if (GarageController.instance?.currentCar is { } car) return car;
         string model = DataController.instance.lastSelectedCarModel;
         return string.IsNullOrEmpty(model) ? null : ApplicationController.getCarWithModel(model);
     }
 
-    private void tryCustomizableMode() { }
+    private void tryCustomizableMode() => CustomizeUIController.Show();
 
     /// <summary>The locks of the mode tabs come with the mode panels.</summary>
     private void refreshTabLocks() { }

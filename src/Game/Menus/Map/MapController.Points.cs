@@ -114,7 +114,7 @@ public sealed partial class MapController
             // The boss no one reached yet stays a silhouette.
             img.color = avatar?.name == "avatar20" && map.lastRaceId < map.races.Length - 1 ? Color.black : Color.white;
         }
-        if (mapBossCar is not null) mapBossCar.sprite = rider.vehiclePhoto;
+        if (mapBossCar is not null) mapBossCar.sprite = rider.vehicleSprite;
         // The card shows the rating in the race selected on the map, not the boss race's.
         float d = racing.currentRace?.difficulty ?? race.difficulty;
         if (mapBossRP is not null) mapBossRP.text = Localization.Get("PR") + ":" + shownRating(rider, d).ToString(CultureInfo.InvariantCulture);
@@ -183,9 +183,11 @@ public sealed partial class MapController
         if (store.shouldDisplayTrainerForMap)
         {
             store.shouldDisplayFirstRaceFromMap = true;
-            startTour("ShowFirstRaceFromRaceSelect");
+            Invoke(nameof(showFirstRaceStep), 0.3f);
         }
     }
+
+    public void showFirstRaceStep() => startTour("ShowFirstRaceFromRaceSelect");
 
     /// <summary>A map tab turned on: a map the player's level has not reached says so and stays closed.</summary>
     public void buttonMapClicked(GameObject mapButtonObj)

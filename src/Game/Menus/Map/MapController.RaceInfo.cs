@@ -156,7 +156,7 @@ public sealed partial class MapController
                 if (i < carPhoto.Length)
                 {
                     carPhoto[i].SetActive(has);
-                    if (rider is not null && GetChild.Image(carPhoto[i], "car") is { } car) car.sprite = rider.vehiclePhoto;
+                    if (rider is not null && GetChild.Image(carPhoto[i], "car") is { } car) car.sprite = rider.vehicleSprite;
                 }
                 if (i < CarRp.Length) setText(CarRp[i], rider is null ? "" : Localization.Get("PR") + ":" + shownRating(rider, r.difficulty).ToString(CultureInfo.InvariantCulture));
             }

@@ -172,5 +172,5 @@ public sealed partial class MapController
         stopMenuMusic();
     }
 
-    public void loadSceneDelayed() => SceneManager.LoadScene(LoadingScene);
+    public void loadSceneDelayed() => RaceStart.loadNow();
 }

@@ -95,6 +95,7 @@ public sealed partial class MapController : Behaviour
 
     public void Init()
     {
+        RacingController.getOrCreate();
         currentMap = store.selectedLevel;
         lookUpIcons();
         ApplicationController.currentGameType = store.selectedGameType;
@@ -175,6 +176,7 @@ public sealed partial class MapController : Behaviour
 
     public void hide()
     {
+        if (Modes.MultiplayerConnection.isSearching) buttonCancelSearchClicked();
         containerGO?.SetActive(false);
         showTopBarMaps(false);
     }

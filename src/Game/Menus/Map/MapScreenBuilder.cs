@@ -12,7 +12,9 @@ namespace LaneRush.Game.Menus.Map;
 /// </summary>
 public static class MapScreenBuilder
 {
-    public const float MapTop = -70f;
+    /// <summary>The map starts below the menus' top bar.</summary>
+    public const float MapTop = -84f;
+    public const float ViewHeight = 340f;
     private static Color Dark => new(0.06f, 0.07f, 0.1f, 0.86f);
 
     public static MapController Build(Transform parent)
@@ -23,13 +25,13 @@ public static class MapScreenBuilder
         var bg = screen.gameObject.AddComponent<Image>();
         bg.sprite = Sprite.Gradient(new Color(0.05f, 0.06f, 0.09f), new Color(0.14f, 0.17f, 0.24f));
 
-        map.mapTitle = UiBuilder.Label(screen, "mapTitle", "", Vector2.zero, new Vector2(600f, 48f), 34);
-        at(map.mapTitle.rectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -34f));
+        var titleBg = UiBuilder.Panel(screen, "titleBg", Vector2.zero, new Vector2(300f, 52f), Dark);
+        titleBg.sprite = UiTheme.PillSprite;
+        map.mapTitle = UiBuilder.Label(titleBg.transform, "mapTitle", "", Vector2.zero, new Vector2(280f, 48f), 30);
         var back = UiBuilder.Button(screen, "back", "<", Vector2.zero, new Vector2(64f, 52f), onClick: map.buttonBackClicked);
-        at(back.GetComponent<RectTransform>()!, new Vector2(0f, 1f), new Vector2(52f, -34f));
 
         // The map: a horizontal scroll view whose content is the picture.
-        var view = UiBuilder.Rect(screen, "mapScroll", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, MapTop), new Vector2(0f, MapPainter.Height), new Vector2(0.5f, 1f));
+        var view = UiBuilder.Rect(screen, "mapScroll", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, MapTop), new Vector2(0f, ViewHeight), new Vector2(0.5f, 1f));
         view.gameObject.AddComponent<RectMask2D>();
         var content = UiBuilder.Rect(view, "mapImage", new Vector2(0f, 0f), new Vector2(0f, 1f), Vector2.zero, new Vector2(1280f, 0f), new Vector2(0f, 0.5f));
         var image = content.gameObject.AddComponent<Image>();
@@ -77,6 +79,11 @@ public static class MapScreenBuilder
         ring.rectTransform.SetAsLastSibling();
         map.levels = levels;
 
+        // Over the map: back, title and the boss card.
+        back.transform.SetAsLastSibling();
+        titleBg.transform.SetAsLastSibling();
+        at(back.GetComponent<RectTransform>()!, new Vector2(0f, 1f), new Vector2(52f, MapTop - 40f));
+        at(titleBg.rectTransform, new Vector2(0f, 1f), new Vector2(250f, MapTop - 40f));
         bossCard(screen, map);
         tabs(screen, map);
         racesPanel(screen, map);
@@ -117,7 +124,7 @@ public static class MapScreenBuilder
     private static void bossCard(Transform screen, MapController map)
     {
         var card = UiBuilder.Panel(screen, "bossCard", Vector2.zero, new Vector2(230f, 150f), Dark);
-        at(card.rectTransform, new Vector2(1f, 1f), new Vector2(-130f, -34f - 75f));
+        at(card.rectTransform, new Vector2(1f, 1f), new Vector2(-130f, MapTop - 90f));
         map.mapBossBg = UiBuilder.Image(card.transform, "mapBossBg", new Vector2(-60f, 10f), new Vector2(96f, 96f), UiTheme.CircleSprite, new Color(1f, 1f, 1f, 0.15f));
         map.mapBossPhoto = UiBuilder.Image(card.transform, "mapBossPhoto", new Vector2(-60f, 10f), new Vector2(96f, 96f), null, Color.white);
         map.mapBossCar = UiBuilder.Image(card.transform, "mapBossCar", new Vector2(50f, 24f), new Vector2(120f, 60f), null, Color.white);
@@ -129,7 +136,7 @@ public static class MapScreenBuilder
 
     private static void tabs(Transform screen, MapController map)
     {
-        var bar = UiBuilder.Rect(screen, "mapTabs", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, MapTop - MapPainter.Height - 24f), new Vector2(7f * 150f, 44f));
+        var bar = UiBuilder.Rect(screen, "mapTabs", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, MapTop - ViewHeight - 24f), new Vector2(7f * 150f, 44f));
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         group.allowSwitchOff = true;
         var tabs = new List<Toggle>();
