@@ -83,7 +83,7 @@ public sealed class RacingController : Behaviour
     };
 
     /// <summary>Makes a race built in code the current one, as the customizable-mode screen does.</summary>
-    public void useRace(RaceData race)
+    public void useRace(RaceData? race)
     {
         currentRacingType = RacingType.Customized;
         customizedRace = race;

@@ -1,3 +1,4 @@
+using LaneRush.Game.Garage;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -9,18 +10,23 @@ public sealed partial class RacingUIController
 {
     private void showRaceEnd(bool skipRace)
     {
-        GameController.gameStatus = GameStatus.GAMEOVER;
-        displayRaceEnd(skipRace);
+        if (GameController.instance is { } director) director.showRaceEnd(skipRace);
+        else
+        {
+            GameController.gameStatus = GameStatus.GAMEOVER;
+            displayRaceEnd(skipRace);
+        }
     }
 
-    private static void showGameOver()
+    private static void showGameOver() => GameController.instance?.showGameOver();
+
+    /// <summary>Opens the offer to count the lost race as won; false when the scene has none.</summary>
+    private static bool showSkipOffer()
     {
-        GameController.gameStatus = GameStatus.GAMEOVER;
-        GameOverController.instance?.container?.SetActive(true);
+        if (ExtraLifeUIController.instance is not { } popup) return false;
+        popup.show(true);
+        return true;
     }
-
-    /// <summary>Opens the offer to count the lost race as won; false when it cannot open.</summary>
-    private static bool showSkipOffer() => false;
 
     private static AIController? findRival(RacerLabels label) => RacingController.instance?.getAiControllerForRacer(label);
 

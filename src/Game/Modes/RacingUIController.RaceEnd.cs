@@ -9,6 +9,9 @@ public sealed partial class RacingUIController
     /// <summary>The plain preference that marks the first Continue of an installation (it shows no advert).</summary>
     public const string FirstAdKey = "firstAD";
 
+    /// <summary>The race-end list was opened for a skipped race.</summary>
+    public bool skippedRace;
+
     /// <summary>
     /// Opens the race-end list: a row per racer (the player first, then the race's racers in race order),
     /// the winner's row glowing; half a second later the list animates in, the traffic goes and the bike
@@ -16,6 +19,7 @@ public sealed partial class RacingUIController
     /// </summary>
     public void displayRaceEnd(bool skipRace)
     {
+        skippedRace = skipRace;
         if (skipRace)
         {
             isWin = true;

@@ -31,7 +31,7 @@ public sealed class CrashContinueTests
         using var rig = new ContactRig();
         ApplicationController.currentGameType = type;
         var hud = new GameObject("racingHud").AddComponent<RacingUIController>();
-        RacingController.instance!.currentRace = type == GameType.Racing ? new RaceData { raceMode = mode, distance = 5000f } : null;
+        RacingController.instance!.useRace(type == GameType.Racing ? new RaceData { raceMode = mode, distance = 5000f } : null);
         rig.bike.hasExtraLife = extraLife;
         rig.bike.fuel = fuel;
         GameController.ticketContinueCount = continues;
@@ -82,7 +82,7 @@ public sealed class CrashContinueTests
             Assert.False(ExtraLifeUIController.isOpen);
         }
         Assert.Empty(rig.host.Errors);
-        RacingController.instance!.currentRace = null;
+        RacingController.instance!.useRace(null);
     }
 
     [Fact]
@@ -141,13 +141,13 @@ public sealed class CrashContinueTests
     public void A_no_crash_bonus_is_lost_on_the_first_crash_even_with_an_extra_life()
     {
         using var rig = new ContactRig(GameType.Racing);
-        RacingController.instance!.currentRace = new RaceData { raceMode = RaceType.Normal, bonusType = RaceAwardType.WhenDoNotCrash, distance = 5000f };
+        RacingController.instance!.useRace(new RaceData { raceMode = RaceType.Normal, bonusType = RaceAwardType.WhenDoNotCrash, distance = 5000f });
         new GameObject("racingHud").AddComponent<RacingUIController>();
         RacingUIController.isBonusWin = true;
         rig.bike.hasExtraLife = true;
         rig.director.playerMadeCrash(CollisionType.NONE);
         Assert.False(RacingUIController.isBonusWin);
-        RacingController.instance!.currentRace = null;
+        RacingController.instance!.useRace(null);
     }
 
     [Fact]

@@ -40,12 +40,12 @@ public sealed class ScoringTests
     public void A_near_pass_earns_half_a_second_of_nitro_up_to_the_tank_except_in_a_no_nitro_race(GameType type, RaceType mode, float tank, float expected)
     {
         using var rig = new ContactRig(type);
-        RacingController.instance!.currentRace = type == GameType.Racing ? new RaceData { raceMode = mode, distance = 5000f } : null;
+        RacingController.instance!.useRace(type == GameType.Racing ? new RaceData { raceMode = mode, distance = 5000f } : null);
         GameController.nitroTotalTime = tank;
         GameController.nitroTimeLeft = 1f;
         GameController.playerMadeNearPass(1f, "sedan_blue");
         Assert.Equal(expected, GameController.nitroTimeLeft, 4);
-        RacingController.instance!.currentRace = null;
+        RacingController.instance!.useRace(null);
     }
 
     [Fact]
@@ -353,7 +353,7 @@ public sealed class ScoringTests
     {
         using var rig = new ContactRig(GameType.Racing, bike: "kawasaki_ninja_zx10r");
         var race = new RaceData { raceMode = RaceType.Normal, bonusType = RaceAwardType.WhenNotUseNitro, distance = 5000f };
-        RacingController.instance!.currentRace = race;
+        RacingController.instance!.useRace(race);
         var hud = new GameObject("racingHud").AddComponent<RacingUIController>();
         RacingUIController.isBonusWin = true;
         GameController.nitroTimeLeft = 0f;
@@ -368,7 +368,7 @@ public sealed class ScoringTests
         Assert.True(GameController.isNitroUsed);
         Assert.False(RacingUIController.isBonusWin);
         Assert.NotNull(hud);
-        RacingController.instance!.currentRace = null;
+        RacingController.instance!.useRace(null);
     }
 
     [Fact]
