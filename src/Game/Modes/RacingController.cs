@@ -192,6 +192,7 @@ public sealed class RacingController : Behaviour
     {
         oilNum = 0;
         oildistance = 1000;
+        GameController.ss = 0;
         if (RacingUIController.instance?.miniMap is { } slider) slider.value = 0f;
         if (GameController.carController is { } bike) bike.totalDistance = 0f;
         IsShowGod = true;
