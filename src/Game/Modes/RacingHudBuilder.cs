@@ -177,7 +177,7 @@ public static class RacingHudBuilder
         var rows = new GameObject[MaxRows];
         for (int i = 0; i < MaxRows; i++) rows[i] = resultRow(racers, i);
         hud.raceResults = rows;
-        hud.vsGO = label(panel, "vs", "VS", Centre, new Vector2(-360f, 150f), new Vector2(120f, 60f), 40, UiTheme.Accent).gameObject;
+        hud.vsGO = label(panel, "vs", "VS", Top, new Vector2(300f, -56f), new Vector2(120f, 60f), 40, UiTheme.Accent).gameObject;
         var cont = UiBuilder.Button(panel, "continue", "Continue", Vector2.zero, new Vector2(260f, 64f), accent: true, onClick: hud.buttonContinueClicked);
         anchor(cont.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 54f));
         hud.starSprite = null;

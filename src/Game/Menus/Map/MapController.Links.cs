@@ -47,7 +47,7 @@ public sealed partial class MapController
     /// <summary>The bike the garage shows, else the selected one.</summary>
     private static CarData? shownBike()
     {
-        if (GarageController.instance?.currentCar is { } car) return car;
+        if (GarageController.instance?.currentCar is { } car) return car.carData;
         string model = DataController.instance.lastSelectedCarModel;
         return string.IsNullOrEmpty(model) ? null : ApplicationController.getCarWithModel(model);
     }
