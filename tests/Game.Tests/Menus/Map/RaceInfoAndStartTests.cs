@@ -76,7 +76,7 @@ public sealed class RaceInfoAndStartTests
         int elim = Array.FindIndex(desert.races, static r => r.raceMode == RaceType.Elimination);
         choose(map, elim);
         Assert.Equal("Time", map.distanceLabel!.text);
-        Assert.Equal(FloatText.Of(desert.races[elim].time) + " s", map.distance!.text);
+        Assert.Equal(FloatText.Of(desert.races[elim].time) + " " + Localization.Get("seconds"), map.distance!.text);
     }
 
     [Fact]
