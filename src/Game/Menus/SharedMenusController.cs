@@ -115,65 +115,50 @@ public sealed class SharedMenusController : Behaviour
 
     private IEnumerator countCoins()
     {
-        float start = Time.time;
         int newCoins = DataController.instance.coins;
-        var label = coinsLabel;
-        var oldColor = GameColors.coinColor;
-        if (label is not null) label.color = oldColor;
-        Color pulse;
-        if (newCoins < oldCoins) pulse = GameColors.valueDecreaseColor;
-        else
-        {
-            pulse = GameColors.valueIncreaseColor;
-            MenuSoundController.Play(AudioType.COIN_COUNTING);
-            coinParticles?.Play();
-        }
-        while (Time.time < start + coinChangeAnimationDuration)
-        {
-            if (label is not null)
-            {
-                label.text = N0(Mathf.Lerp(oldCoins, newCoins, (Time.time - start) / coinChangeAnimationDuration));
-                label.color = pulseColor(oldColor, pulse, Time.time - start);
-            }
-            yield return new WaitForEndOfFrame();
-        }
-        if (label is not null)
-        {
-            label.text = N0(newCoins);
-            label.color = oldColor;
-        }
-        oldCoins = newCoins;
+        return countValue(coinsLabel, oldCoins, newCoins, coinChangeAnimationDuration, GameColors.coinColor,
+            coinParticles, coinSound: true, () => oldCoins = newCoins);
     }
 
     private IEnumerator countTickets()
     {
-        float start = Time.time;
         int newTickets = DataController.instance.tickets;
-        var label = ticketsLabel;
-        var oldColor = GameColors.ticketColor;
-        if (label is not null) label.color = oldColor;
+        return countValue(ticketsLabel, oldTickets, newTickets, ticketChangeAnimationDuration, GameColors.ticketColor,
+            ticketParticles, coinSound: false, () => oldTickets = newTickets);
+    }
+
+    /// <summary>
+    /// Counts a top-bar label from the last shown value to the new one, pulsing toward the loss or gain
+    /// colour; a gain also bursts its particles (and for coins plays the counting sound).
+    /// </summary>
+    private static IEnumerator countValue(Text? label, int from, int to, float duration, Color baseColor,
+        UiBurst? particles, bool coinSound, Action finished)
+    {
+        float start = Time.time;
+        if (label is not null) label.color = baseColor;
         Color pulse;
-        if (newTickets < oldTickets) pulse = GameColors.valueDecreaseColor;
+        if (to < from) pulse = GameColors.valueDecreaseColor;
         else
         {
             pulse = GameColors.valueIncreaseColor;
-            ticketParticles?.Play();
+            if (coinSound) MenuSoundController.Play(AudioType.COIN_COUNTING);
+            particles?.Play();
         }
-        while (Time.time < start + ticketChangeAnimationDuration)
+        while (Time.time < start + duration)
         {
             if (label is not null)
             {
-                label.text = N0(Mathf.Lerp(oldTickets, newTickets, (Time.time - start) / ticketChangeAnimationDuration));
-                label.color = pulseColor(oldColor, pulse, Time.time - start);
+                label.text = N0(Mathf.Lerp(from, to, (Time.time - start) / duration));
+                label.color = pulseColor(baseColor, pulse, Time.time - start);
             }
             yield return new WaitForEndOfFrame();
         }
         if (label is not null)
         {
-            label.text = N0(newTickets);
-            label.color = oldColor;
+            label.text = N0(to);
+            label.color = baseColor;
         }
-        oldTickets = newTickets;
+        finished();
     }
 
     /// <summary>One pulse out to the change colour and back each second.</summary>
