@@ -40,6 +40,8 @@ public static class GameSetup
         if (TextIcons.For(CoinPainter.Codepoint) is null) TextIcons.Register(CoinPainter.Codepoint, CoinPainter.Paint());
         // The rival's bike in a duel is drawn see-through, as faint as "_OpponentOpacity" says.
         Shader.AddSeeThroughRule("Opponent", "_OpponentOpacity");
+        // Locked buttons load their grey look by name.
+        UIMaterials.RegisterResources();
     }
 
     /// <summary>Every scene that starts says so, a held load when it activates too.</summary>

@@ -80,9 +80,8 @@ public static partial class MenuScene
     private static void BuildScreens(Transform root, MenuController menu, GameObject freeMod)
     {
         Map.MapScreenBuilder.Build(root).containerGO!.SetActive(false);
-        var gangs = StandInBuilder.Build<GangsController>(root, "Gangs", "areaselect", GangsController.OnButtonBackClicked, modal: false);
-        StandInBuilder.AddButton(gangs, "Map", Localization.Get("careermap"), GangsController.OnButtonMapClicked, accent: true);
-        StandInBuilder.Build<FreeRideController>(root, "FreeRide", "freeride", FreeRideController.OnButtonBackClicked, modal: false);
+        var gangs = AreaSelectBuilder.Build(root, null);
+        FreeRideBuilder.Build(root);
         StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);
         StandInBuilder.Build<PoliceController>(root, "Police", "police", PoliceController.OnButtonBackClicked, modal: false);
         StandInBuilder.Build<MissionsController>(root, "Missions", "missions", MissionsController.OnButtonBackClicked, modal: false);
@@ -92,6 +91,7 @@ public static partial class MenuScene
         var mask = UiBuilder.Stretch(root, "mask");
         mask.gameObject.SetActive(false);
         menu.mask = mask.gameObject;
+        gangs.mask = mask.gameObject;
     }
 
     /// <summary>The panels that open over any screen.</summary>
