@@ -1,6 +1,8 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Garage;
 using LaneRush.Game.Menus.Map;
+using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;
 
@@ -66,8 +68,8 @@ public static class AreaCards
     }
 
     /// <summary>The lower shade of an open card and the grey veil of a locked one.</summary>
-    public static Sprite Shade => Sprite.Gradient(new Color(0.02f, 0.03f, 0.05f, 0.92f), new Color(0.02f, 0.03f, 0.05f, 0.05f));
-    public static Sprite Veil => Sprite.Gradient(new Color(0.05f, 0.05f, 0.06f, 0.9f), new Color(0.12f, 0.12f, 0.13f, 0.55f));
+    public static Sprite Shade() => Sprite.Gradient(new Color(0.02f, 0.03f, 0.05f, 0.92f), new Color(0.02f, 0.03f, 0.05f, 0.05f));
+    public static Sprite Veil() => Sprite.Gradient(new Color(0.05f, 0.05f, 0.06f, 0.9f), new Color(0.12f, 0.12f, 0.13f, 0.55f));
 
     /// <summary>A padlock: the shackle over the body, in the accent colour, taking no clicks.</summary>
     public static GameObject Padlock(Transform parent, string name, Vector2 position, float size)
@@ -88,6 +90,31 @@ public static class AreaCards
         var t = UiBuilder.Label(parent, name, text, position, size, fontSize, alignment, color);
         t.fontStyle = FontStyle.Bold;
         return t;
+    }
+
+    /// <summary>
+    /// A run started from one of these screens: the menus give way to the plain loading panel, the
+    /// music stops, and the run's type, map and a random time of day become the next race's selection
+    /// (the time of day is also stored as the map's). The screen loads the race afterwards.
+    /// </summary>
+    public static WeatherType startRun(GameType type, LevelType map)
+    {
+        SharedMenusController.hide();
+        DailyRacesController.hide();
+        MenuController.instance?.ActiveScreenHide();
+        MenuController.instance?.containerGO?.SetActive(false);
+        LoadingController.displayScence(false, false);
+        MenuSoundController.stopMenuMusic();
+        var weather = (WeatherType)Random.Range(0, 3);
+        var store = DataController.instance;
+        store.selectedGameType = type;
+        store.selectedLevel = map;
+        store.setSelectedWeatherForLevel(map, weather);
+        ApplicationController.currentGameType = type;
+        ApplicationController.currentLevelType = map;
+        ApplicationController.currentWeatherType = weather;
+        ApplicationController.currentLaneType = WayType.Oneway;
+        return weather;
     }
 
     /// <summary>The map's name as the menus show it.</summary>

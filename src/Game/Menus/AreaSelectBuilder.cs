@@ -44,8 +44,8 @@ public static class AreaSelectBuilder
         var size = CardSize;
         var button = AreaCards.Card(grid, map, pos, size, screen.OnButtonMapClicked);
         var t = button.transform;
-        AreaCards.Overlay(t, "half_transparent", size, AreaCards.Shade);
-        AreaCards.Overlay(t, "half_transparent_bw", size, AreaCards.Veil).gameObject.SetActive(false);
+        AreaCards.Overlay(t, "half_transparent", size, AreaCards.Shade());
+        AreaCards.Overlay(t, "half_transparent_bw", size, AreaCards.Veil()).gameObject.SetActive(false);
 
         var glow = UiBuilder.Image(t, "leaderBg", new Vector2(0f, 4f), new Vector2(128f, 128f), UiTheme.CircleSprite, new Color(1f, 1f, 1f, 0.14f));
         glow.raycastTarget = false;

@@ -33,7 +33,7 @@ public static class FreeRideBuilder
         var size = CardSize;
         var button = AreaCards.Card(row, map, pos, size, screen.OnButtonStartRace);
         var t = button.transform;
-        AreaCards.Overlay(t, "shade", size, AreaCards.Shade);
+        AreaCards.Overlay(t, "shade", size, AreaCards.Shade());
         var top = AreaCards.Overlay(t, "topShade", new Vector2(size.x, 120f), Sprite.Gradient(new Color(0f, 0f, 0f, 0f), new Color(0.02f, 0.03f, 0.05f, 0.6f)));
         top.rectTransform.anchoredPosition = new Vector2(0f, size.y / 2f - 60f);
         var name = AreaCards.Caption(t, "name", AreaCards.mapName(map), new Vector2(0f, size.y / 2f - 44f), new Vector2(size.x - 20f, 52f), 32, TextAnchor.MiddleCenter, UiTheme.Text);

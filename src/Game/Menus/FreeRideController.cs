@@ -118,20 +118,7 @@ public sealed class FreeRideController : Behaviour
         AdTools.commLog("FREE_MOD", buttonMap.name);
         MenuSoundController.Play(AudioType.UI_CLICK);
         if (!Enum.TryParse<LevelType>(buttonMap.name, ignoreCase: true, out var map)) return;
-        SharedMenusController.hide();
-        DailyRacesController.hide();
-        MenuController.instance?.ActiveScreenHide();
-        MenuController.instance?.containerGO?.SetActive(false);
-        LoadingController.displayScence(false, false);
-        MenuSoundController.stopMenuMusic();
-        var weather = (WeatherType)Random.Range(0, 3);
-        ApplicationController.currentGameType = GameType.FreeRide;
-        store.selectedGameType = GameType.FreeRide;
-        store.selectedLevel = map;
-        store.setSelectedWeatherForLevel(map, weather);
-        ApplicationController.currentLevelType = map;
-        ApplicationController.currentWeatherType = weather;
-        ApplicationController.currentLaneType = WayType.Oneway;
+        var weather = AreaCards.startRun(GameType.FreeRide, map);
         Debug.Log($"free ride start: {map} {weather}");
         Invoke(nameof(loadSceneDelayed), RaceStart.Delay);
     }

@@ -223,20 +223,7 @@ public sealed class GangsController : Behaviour
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
         if (!Enum.TryParse<LevelType>(buttonMap.name, ignoreCase: true, out var area)) return;
-        SharedMenusController.hide();
-        DailyRacesController.hide();
-        MenuController.instance?.ActiveScreenHide();
-        MenuController.instance?.containerGO?.SetActive(false);
-        LoadingController.displayScence(false, false);
-        MenuSoundController.stopMenuMusic();
-        var weather = (WeatherType)Random.Range(0, 3);
-        store.selectedGameType = GameType.Police;
-        store.selectedLevel = area;
-        store.setSelectedWeatherForLevel(area, weather);
-        ApplicationController.currentGameType = GameType.Police;
-        ApplicationController.currentLevelType = area;
-        ApplicationController.currentWeatherType = weather;
-        ApplicationController.currentLaneType = WayType.Oneway;
+        var weather = AreaCards.startRun(GameType.Police, area);
         Debug.Log($"police run: {area} {weather}");
         Invoke(nameof(loadSceneDelayed), RaceStart.Delay);
     }

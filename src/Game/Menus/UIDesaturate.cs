@@ -7,11 +7,11 @@ namespace LaneRush.Game.Menus;
 public static class UIDesaturate
 {
     /// <summary>The grey material; the engine's own when the asset is not registered in this run.</summary>
-    private static Material material => Resources.Load<Material>(UIMaterials.DesaturatePath) ?? UIMaterials.Desaturate;
+    private static Material greyMaterial() => Resources.Load<Material>(UIMaterials.DesaturatePath) ?? UIMaterials.Desaturate;
 
     public static void Desaturate(GameObject? obj)
     {
-        if (obj?.GetComponent<Image>() is { } image) image.material = material;
+        if (obj?.GetComponent<Image>() is { } image) image.material = greyMaterial();
     }
 
     public static void Saturate(GameObject? obj)
