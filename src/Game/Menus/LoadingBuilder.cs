@@ -142,7 +142,7 @@ public static class LoadingBuilder
     }
 
     /// <summary>Turns the loading ring.</summary>
-    private sealed class Spin : Behaviour
+    internal sealed class Spin : Behaviour
     {
         public override void Update() => transform.Rotate(0f, 0f, -240f * Time.unscaledDeltaTime);
     }

@@ -21,6 +21,7 @@ public sealed partial class MenuController
         if (MultiplayerConnection.isSearching)
         {
             OnlineRacesController.cancelFindOpponent();
+            Map.MapController.instance?.showRoomView();
             return;
         }
         if (closeTopPanel())

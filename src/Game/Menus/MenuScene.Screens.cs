@@ -79,7 +79,9 @@ public static partial class MenuScene
     /// <summary>The main screens of later updates, each a labelled panel under the top bar, and the garage.</summary>
     private static void BuildScreens(Transform root, MenuController menu, GameObject freeMod)
     {
-        Map.MapScreenBuilder.Build(root).containerGO!.SetActive(false);
+        var map = Map.MapScreenBuilder.Build(root);
+        map.containerGO!.SetActive(false);
+        menu.dailyRewardBox = map.dailyRewardBox;
         var gangs = AreaSelectBuilder.Build(root, null);
         FreeRideBuilder.Build(root);
         StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);

@@ -13,9 +13,6 @@ public sealed partial class MapController
     /// <summary>The screen is open.</summary>
     public static bool isOpen => instance?.containerGO is { } c && c.activeSelf;
 
-    /// <summary>Stops a running opponent search.</summary>
-    public void buttonCancelSearchClicked() => MultiplayerConnection.CancelFindRandomOpponent();
-
     private static void playSound(AudioType sound) => MenuSoundController.instance?.playFromPool(sound);
 
     private static void stopMenuMusic() => MenuSoundController.stopMenuMusic();
@@ -52,27 +49,6 @@ public sealed partial class MapController
         return string.IsNullOrEmpty(model) ? null : ApplicationController.getCarWithModel(model);
     }
 
-    private void tryCustomizableMode() => CustomizeUIController.Show();
-
-    /// <summary>The locks of the mode tabs come with the mode panels.</summary>
-    private void refreshTabLocks() { }
-
-    /// <summary>Selects the races tab: the map glides to its start and the races panel shows.</summary>
-    public void scrollToModes()
-    {
-        mapScrollPos = 0f;
-        hideAllModeInfo();
-        racesContainer?.SetActive(true);
-    }
-
-    /// <summary>Hides every mode panel.</summary>
-    public void hideAllModeInfo()
-    {
-        racesContainer?.SetActive(false);
-        weathersContainer?.SetActive(false);
-        onlineContainer?.SetActive(false);
-        dailyContainer?.SetActive(false);
-        customizableContainer?.SetActive(false);
-        raceInfoContainer?.SetActive(false);
-    }
+    /// <summary>The customizable mode's play: its setup panel.</summary>
+    public void tryCustomizableMode() => CustomizeUIController.Show();
 }

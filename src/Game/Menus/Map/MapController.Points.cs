@@ -25,6 +25,7 @@ public sealed partial class MapController
         if (mapTitle is not null) mapTitle.text = Localization.Get(currentMap.ToString().ToLowerInvariant());
         Debug.Log($"career map: {currentMap} {RacingController.instance?.currentMap.lastRaceId}/{RacingController.instance?.currentMap.races.Length}");
         refreshMapRaces();
+        refreshWeathers();
     }
 
     /// <summary>Colours every race point of the shown map by its state and draws the boss card.</summary>
@@ -58,7 +59,9 @@ public sealed partial class MapController
                 mapRing.anchoredPosition = at.anchoredPosition;
             if (GetChild.Image(point, "icon") is { } icon) icon.sprite = raceSprite(race.raceMode);
             if (race.raceMode == RaceType.Boss) drawBossCard(point, race, map);
+            if (id < map.lastRaceId) rewardBoxRule(point);
         }
+        refreshRoomPoints(parent, map);
     }
 
     public const string RacePointTag = "Race";
@@ -163,6 +166,7 @@ public sealed partial class MapController
         if (racing is null) return;
         racing.currentRacingType = RacingType.NormalRacing;
         if (int.TryParse(raceObj.name, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) racing.currentMap.currentRaceId = id;
+        if (MultiplayerConnection.isSearching) buttonCancelSearchClicked();
         setCurrentRaceInfo();
         scrollToRacePoint(raceObj);
     }
@@ -205,8 +209,9 @@ public sealed partial class MapController
         currentMap = map;
         ApplicationController.currentLevelType = map;
         store.selectedLevel = map;
+        if (MultiplayerConnection.isSearching) buttonCancelSearchClicked();
         displayCurrentMap();
-        scrollToModes();
+        scrollToModes(false);
     }
 
     private static void tint(GameObject point, string part, Color colour)

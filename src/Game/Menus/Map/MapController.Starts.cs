@@ -142,7 +142,7 @@ public sealed partial class MapController
         Invoke(nameof(loadSceneDelayed), StartDelay);
     }
 
-    /// <summary>The weather panel's play: free mode and police load the race at once; the customizable mode opens its setup.</summary>
+    /// <summary>The weather panel's play: free mode and police load their run at once (through the loading scene, as every race); the customizable mode opens its setup.</summary>
     public void gotoGame()
     {
         store.selectedGameType = ApplicationController.currentGameType;
@@ -158,7 +158,8 @@ public sealed partial class MapController
         hideMenu(false);
         ApplicationController.currentLaneType = WayType.Oneway;
         showLoading(false, false);
-        SceneManager.LoadScene(GameScene);
+        Debug.Log("map start: " + ApplicationController.currentGameType + " " + ApplicationController.currentLevelType + " " + ApplicationController.currentWeatherType);
+        RaceStart.loadNow();
     }
 
     public const string GameScene = "game";

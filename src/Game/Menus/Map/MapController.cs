@@ -99,6 +99,7 @@ public sealed partial class MapController : Behaviour
         currentMap = store.selectedLevel;
         lookUpIcons();
         ApplicationController.currentGameType = store.selectedGameType;
+        refreshVipLockLabel();
         isInit = true;
         // Installs older than the map locks see every map and mode open.
         if (ApplicationController.GetFirstLaunchBuildVersionIntValue() <= 144)

@@ -67,13 +67,7 @@ public static class MapScreenBuilder
             group.allowSwitchOff = true;
             for (int i = 0; i < level.points.Length; i++)
                 racePoint(points, i, level.points[i], i == races[m].races.Length - 1, group, map);
-            if (level.roomPoint.Length == 1)
-            {
-                var room = UiBuilder.Image(points, "100", Vector2.zero, new Vector2(56f, 56f), UiTheme.CircleSprite, new Color(0.3f, 0.6f, 1f));
-                room.rectTransform.anchorMin = room.rectTransform.anchorMax = new Vector2(0f, 0.5f);
-                room.rectTransform.anchoredPosition = level.roomPoint[0];
-                UiBuilder.FillLabel(room.transform, "caption", "VS", 20);
-            }
+            for (int k = 0; k < level.roomPoint.Length; k++) RoomPanelBuilder.RoomPoint(points, k, level.roomPoint[k], group, map);
             points.gameObject.SetActive(false);
         }
         ring.rectTransform.SetAsLastSibling();
@@ -88,7 +82,11 @@ public static class MapScreenBuilder
         tabs(screen, map);
         racesPanel(screen, map);
         RaceInfoBuilder.Build(screen, map);
+        ModeTabsBuilder.Build(screen, map);
+        WeatherPanelBuilder.Build(screen, map);
+        RoomPanelBuilder.Build(screen, map);
         offers(screen, map);
+        RewardBoxBuilder.Build(screen, map);
         return map;
     }
 

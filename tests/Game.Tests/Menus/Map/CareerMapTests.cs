@@ -10,19 +10,8 @@ public sealed class CareerMapTests
 {
     private static DataController Store => DataController.instance;
 
-    /// <summary>The map scene on a store arranged first; the race table is made before the scene opens the map.</summary>
     private static (GameHost host, MapController map) Open(Action<DataController>? arrange = null, Action<RacingController>? table = null)
-    {
-        var host = StoreHost.Boot();
-        // The start-up pass writes its first-launch marker on the first frame.
-        host.Step();
-        arrange?.Invoke(Store);
-        var racing = RacingController.getOrCreate();
-        table?.Invoke(racing);
-        host.LoadScene(CareerMapScene.SceneName);
-        host.Step();
-        return (host, MapController.instance!);
-    }
+        => MapSceneHost.Open(arrange, table);
 
     [Theory]
     [InlineData(8.0f, LevelType.Village)]
