@@ -5,8 +5,8 @@ namespace LaneRush.Game.Menus.Map;
 /// <summary>
 /// A scene with the career map alone over its own canvas, opened on the race to win next:
 /// run the executable with "--scene careermap" to look at it. LANERUSH_MAP_TAB names a mode tab to
-/// open (Racing, Missions, Police, Customizable, Multiplayer, Daily), or "Search" for the room panel
-/// while it searches.
+/// open (Racing, Missions, Police, Customizable, Multiplayer, Daily), "Search" for the room panel
+/// while it searches, or "Box" for the reward panel of the map's first box.
 /// </summary>
 public static class CareerMapScene
 {
@@ -41,6 +41,24 @@ public static class CareerMapScene
         };
         if (toggle is not null) toggle.isOn = true;
         if (tab == "Search") map.buttonFindClicked();
+        if (tab == "Box")
+        {
+            if (firstBox(map) is { } box) map.dailyRewardBoxOpen(box);
+            return;
+        }
         if (toggle is null) Debug.Log($"{TabVariable}: '{(tab.Length > 20 ? tab[..20] : tab)}' is not a tab; ignored");
+    }
+
+    private static GameObject? firstBox(MapController map)
+    {
+        var points = map.level(map.currentMap)?.racePoints?.transform;
+        if (points is null) return null;
+        for (int i = 0; i < points.childCount; i++)
+        {
+            var point = points.GetChild(i);
+            for (int j = 0; j < point.childCount; j++)
+                if (point.GetChild(j).gameObject is { activeSelf: true } c && c.CompareTag(MapController.RewardBoxTag)) return c;
+        }
+        return null;
     }
 }

@@ -26,7 +26,7 @@ public static class RewardBoxBuilder
         var backdrop = UiBuilder.Stretch(screen, "dailyRewardBox");
         backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
         map.dailyRewardBox = backdrop.gameObject;
-        var panel = UiBuilder.Panel(backdrop, "panel", new Vector2(0f, -20f), new Vector2(520f, 320f), UiTheme.Panel);
+        var panel = UiBuilder.Panel(backdrop, "panel", new Vector2(0f, -20f), new Vector2(520f, 320f), new Color(0.08f, 0.09f, 0.13f, 0.98f));
         var t = panel.transform;
         UiBuilder.Label(t, "title", Localization.Get("box_title"), new Vector2(0f, 122f), new Vector2(480f, 44f), 30).fontStyle = FontStyle.BoldAndItalic;
         var art = UiBuilder.Rect(t, "chest", new Vector2(0f, 40f), new Vector2(40f, 34f));
