@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
 using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
 using static LaneRush.Game.Tests.Menus.Map.MapSceneHost;
@@ -91,5 +92,25 @@ public sealed class RewardBoxTests
         Assert.False(PlayerPrefs.HasKey("Village_0"));
         Assert.True(map.dailyRewardBox!.activeSelf);
         Assert.Single(Boxes(Point(map, 0)));
+    }
+
+    [Fact]
+    public void Escape_on_the_menu_map_closes_the_reward_panel_on_the_way_to_the_area_select()
+    {
+        using var host = MenuHost.Start(static s =>
+        {
+            s.setCurrentRaceIdForLevel(LevelType.Village, 2);
+            s.shouldDisplayTrainerForMap = false;
+        });
+        host.Step(3);
+        MenuHost.Show(MenuState.MODESELECT);
+        host.Step();
+        var map = MapController.instance!;
+        map.dailyRewardBoxOpen(Boxes(Point(map, 1))[0]);
+        Assert.True(map.dailyRewardBox!.activeSelf);
+        host.TapKey(KeyCode.Escape);
+        host.Step();
+        Assert.False(map.dailyRewardBox.activeSelf);
+        Assert.Equal(MenuState.GANGS_MENU, MenuController.menuState);
     }
 }

@@ -139,23 +139,50 @@ public sealed class WeatherPanelTests
         Assert.False(Store.isWeatherUnlockedForLevel(LevelType.Village, WeatherType.Night));
     }
 
-    [Fact]
-    public void Play_on_the_police_panel_loads_a_police_run_on_the_map_and_weather_through_the_loading_scene()
+    [Theory]
+    [InlineData(GameType.Police)]
+    [InlineData(GameType.Missions)]
+    public void Play_on_the_weather_panel_loads_its_run_on_the_map_and_weather_through_the_loading_scene(GameType mode)
     {
         using var host = MenuHost.Start(static s => s.level = 9f);
         host.Step(3);
         MenuHost.Show(MenuState.MODESELECT);
         host.Step();
         var map = MapController.instance!;
-        Tap(map.policeToggle!);
+        Tap(mode == GameType.Police ? map.policeToggle! : map.missionsToggle!);
         Assert.True(map.weatherNextButton!.activeSelf);
         map.weatherNextButton.GetComponent<Button>()!.onClick.Invoke();
         Assert.False(MapController.isOpen);
-        Assert.Equal(GameType.Police, Store.selectedGameType);
-        Assert.Contains(host.Log, static e => e.Message == "map start: Police Village Day");
+        Assert.Equal(mode, Store.selectedGameType);
+        Assert.Contains(host.Log, e => e.Message == $"map start: {mode} Village Day");
         Assert.True(host.StepUntil(() => host.Log.Any(static e => e.Message == "scene: loading"), 5 * 60), "the loading scene never came");
         Assert.True(host.StepUntil(() => host.Log.Any(static e => e.Message == "scene: game"), 30 * 60), "the run never came");
-        Assert.Equal(GameType.Police, ApplicationController.currentGameType);
+        Assert.Equal(mode, ApplicationController.currentGameType);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_custom_tab_plays_into_its_setup_at_VIP_5_and_below_it_offers_the_VIP_store()
+    {
+        using var host = MenuHost.Start(static s => s.level = 11f);
+        host.Step(3);
+        MenuHost.Show(MenuState.MODESELECT);
+        host.Step();
+        var map = MapController.instance!;
+        Tap(map.customizableToggle!);
+        Assert.True(map.customizableContainer!.activeSelf);
+        map.goToVIPPanel();
+        host.Step();
+        Assert.True(StoreController.isOpen);
+        Assert.Equal(StoreMods.Vip, StoreController.instance!.shownTab);
+        StoreController.hide(false);
+
+        Store.VipAddPoint(500);
+        Assert.True(map.weathersContainer!.activeSelf);
+        map.weatherNextButton!.GetComponent<Button>()!.onClick.Invoke();
+        host.Step();
+        Assert.True(CustomizeUIController.isOpen);
+        Assert.True(MapController.isOpen);
+        Assert.Equal(GameType.Customizable, Store.selectedGameType);
     }
 }
