@@ -79,10 +79,7 @@ public static class ModeTabsBuilder
         cover.type = Image.Type.Sliced;
         var lockGo = cover.gameObject;
         lockGo.AddComponent<Button>().onClick.AddListener(() => map.buttonModeLockClicked(lockGo));
-        var shackle = UiBuilder.Image(cover.transform, "shackle", new Vector2(48f, 5f), new Vector2(14f, 16f), Sprite.Ring(0.26f), new Color(0.85f, 0.87f, 0.92f, 1f));
-        shackle.raycastTarget = false;
-        var body = UiBuilder.Image(cover.transform, "body", new Vector2(48f, -3f), new Vector2(18f, 14f), UiTheme.ButtonSprite, UiTheme.Accent);
-        body.raycastTarget = false;
+        Padlock(cover.transform, new Vector2(48f, 0f), 0.6f);
         var level = UiBuilder.Label(cover.transform, "Text", "", new Vector2(84f, 0f), new Vector2(40f, 32f), 18, TextAnchor.MiddleLeft, UiTheme.Accent);
         level.fontStyle = FontStyle.Bold;
         level.raycastTarget = false;
@@ -119,5 +116,12 @@ public static class ModeTabsBuilder
         closed.horizontalOverflow = HorizontalWrapMode.Wrap;
         map.dailyClosedGO = closed.gameObject;
         panel.gameObject.SetActive(false);
+    }
+
+    /// <summary>A padlock drawn from a ring and a yellow body, 30 by 42 units at scale 1, taking no clicks.</summary>
+    internal static void Padlock(Transform parent, Vector2 centre, float scale)
+    {
+        UiBuilder.Image(parent, "shackle", centre + new Vector2(0f, 8f) * scale, new Vector2(24f, 28f) * scale, Sprite.Ring(0.25f), new Color(0.86f, 0.88f, 0.93f, 1f)).raycastTarget = false;
+        UiBuilder.Image(parent, "body", centre + new Vector2(0f, -6f) * scale, new Vector2(32f, 24f) * scale, UiTheme.ButtonSprite, UiTheme.Accent).raycastTarget = false;
     }
 }

@@ -54,8 +54,7 @@ public static class RoomPanelBuilder
         map.findButtonGO = find.gameObject;
         var locked = UiBuilder.Rect(room, "roomLock", new Vector2(440f, 10f), new Vector2(260f, 120f));
         map.roomLockGO = locked.gameObject;
-        UiBuilder.Image(locked, "shackle", new Vector2(0f, 36f), new Vector2(30f, 34f), Sprite.Ring(0.24f), new Color(0.85f, 0.87f, 0.92f, 1f)).raycastTarget = false;
-        UiBuilder.Image(locked, "body", new Vector2(0f, 18f), new Vector2(40f, 30f), UiTheme.ButtonSprite, UiTheme.Accent).raycastTarget = false;
+        ModeTabsBuilder.Padlock(locked, new Vector2(0f, 26f), 1.25f);
         var lockText = UiBuilder.Label(locked, "text", Localization.Get("room_locked"), new Vector2(0f, -32f), new Vector2(260f, 56f), 16, TextAnchor.MiddleCenter, UiTheme.TextDim);
         lockText.horizontalOverflow = HorizontalWrapMode.Wrap;
         var vip = UiBuilder.Label(room, "vipLock", "", new Vector2(480f, 70f), new Vector2(200f, 28f), 18, TextAnchor.MiddleCenter, MenuLayout.Vip);

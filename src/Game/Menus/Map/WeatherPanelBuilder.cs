@@ -79,8 +79,7 @@ public static class WeatherPanelBuilder
         var shade = padlock.gameObject.AddComponent<Image>();
         shade.color = new Color(0f, 0f, 0f, 0.35f);
         shade.raycastTarget = false;
-        UiBuilder.Image(padlock, "shackle", new Vector2(0f, 9f), new Vector2(24f, 28f), Sprite.Ring(0.24f), new Color(0.88f, 0.9f, 0.95f, 1f)).raycastTarget = false;
-        UiBuilder.Image(padlock, "body", new Vector2(0f, -6f), new Vector2(32f, 24f), UiTheme.ButtonSprite, UiTheme.Accent).raycastTarget = false;
+        ModeTabsBuilder.Padlock(padlock, Vector2.zero, 1f);
 
         var toggle = root.gameObject.AddComponent<Toggle>();
         toggle.targetGraphic = bg;
