@@ -24,7 +24,7 @@ public sealed partial class MapController
 
     public override void OnEnable()
     {
-        SettingsController.changeLanguageAcrion += refreshVipLockLabel;
+        Localization.LanguageChanged += refreshVipLockLabel;
         DataController.vipLevelChanged += vipLvChanged;
         MultiplayerConnection.GameReady += onPlayerGameReady;
         MultiplayerConnection.GameNotFound += onPlayerGameNotFound;
@@ -33,7 +33,7 @@ public sealed partial class MapController
 
     public override void OnDisable()
     {
-        SettingsController.changeLanguageAcrion -= refreshVipLockLabel;
+        Localization.LanguageChanged -= refreshVipLockLabel;
         DataController.vipLevelChanged -= vipLvChanged;
         MultiplayerConnection.GameReady -= onPlayerGameReady;
         MultiplayerConnection.GameNotFound -= onPlayerGameNotFound;

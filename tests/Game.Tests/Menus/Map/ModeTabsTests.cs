@@ -72,6 +72,9 @@ public sealed class ModeTabsTests
         Assert.False(map.weathersContainer!.activeSelf);
         Assert.Equal(Localization.Get("requirevip").Replace("{0}", "5", StringComparison.Ordinal), map.customizableVipLock!.text);
         Assert.Equal(GameType.Customizable, ApplicationController.currentGameType);
+        Localization.CurrentLanguage = "Chinese";
+        Assert.Equal("需要 VIP 5", map.customizableVipLock.text);
+        Localization.CurrentLanguage = "English";
 
         Store.VipAddPoint(250);
         Assert.False(map.customizableContainer.activeSelf);
