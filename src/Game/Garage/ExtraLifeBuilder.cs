@@ -20,6 +20,7 @@ public static class ExtraLifeBuilder
         var container = UiBuilder.Stretch(canvas.transform, "extraLife").gameObject;
         var dim = container.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.35f);
+        var fade = container.AddComponent<CanvasGroup>();
 
         var card = UiBuilder.Panel(container.transform, "card", new Vector2(0f, 30f), CardSize, new Color(0.07f, 0.08f, 0.12f, 0.95f));
         var stripe = UiBuilder.Image(card.transform, "stripe", new Vector2(0f, CardSize.y / 2f - 3f), new Vector2(CardSize.x - 40f, 6f), UiTheme.PillSprite, UiTheme.Bad);
@@ -54,15 +55,40 @@ public static class ExtraLifeBuilder
         close.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0.1f);
 
         popup.container = container;
+        popup.boxCanvasGroup = fade;
         popup.messageLabel = message;
-        popup.timerRing = ring;
+        popup.timerProgressFG = ring;
         popup.timerLabel = seconds;
-        popup.adButton = ad.gameObject;
-        popup.ticketButton = ticket.gameObject;
+        popup.skipWithAdButton = ad.gameObject;
+        popup.skipWithTicketButton = ticket.gameObject;
         ticket.gameObject.SetActive(false);
+        popup.animator = Animate(go, fade, card.rectTransform);
         // Closed until a crash offers it.
         popup.enabled = false;
         container.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Seconds of the opening and the closing animation.</summary>
+    public const float AppearSeconds = 0.3f, DisappearSeconds = 0.2f;
+
+    // The card grows out of the race with a slight overshoot as it fades in, and shrinks a little
+    // as it fades out; the end of the closing state takes the card away.
+    private static Animator Animate(GameObject go, CanvasGroup fade, RectTransform card)
+    {
+        var animator = go.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.AddState("closed", 0f);
+        animator.AddState(ExtraLifeUIController.AppearState, AppearSeconds).OnSample((_, t) =>
+        {
+            fade.alpha = Mathf.Clamp01(t * 1.6f);
+            card.localScale = Vector3.one * Mathf.LerpUnclamped(0.8f, 1f, Easing.Evaluate(Ease.OutBack, t));
+        });
+        animator.AddState(ExtraLifeUIController.DisappearState, DisappearSeconds).OnSample((_, t) =>
+        {
+            fade.alpha = 1f - t;
+            card.localScale = Vector3.one * Mathf.Lerp(1f, 0.86f, t);
+        }).AddEvent(DisappearSeconds, nameof(ExtraLifeUIController.extraLifeHidden));
+        return animator;
     }
 }

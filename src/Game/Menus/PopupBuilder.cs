@@ -23,15 +23,7 @@ public static class PopupBuilder
         var canvas = UiBuilder.Canvas("PopupCanvas", SortingOrder);
         Object.DontDestroyOnLoad(canvas.gameObject);
 
-        var container = UiBuilder.Stretch(canvas.transform, "container").gameObject;
-        var dim = container.AddComponent<Image>();
-        dim.color = new Color(0f, 0f, 0f, 0.62f);   // the full-screen hit area keeps clicks off the scene
-
-        var panel = UiBuilder.Panel(container.transform, "panel", new Vector2(0f, 10f), PanelSize, new Color(0.08f, 0.09f, 0.13f, 0.97f));
-        var title = UiBuilder.Label(panel.transform, "title", "", new Vector2(0f, 120f), new Vector2(PanelSize.x - 120f, 56f), UiTheme.TitleSize);
-        title.fontStyle = FontStyle.Bold;
-        var accent = UiBuilder.Image(panel.transform, "accent", new Vector2(0f, 86f), new Vector2(72f, 4f), UiTheme.PillSprite, UiTheme.Accent);
-        accent.raycastTarget = false;
+        var panel = Frame(canvas.transform, PanelSize, out var container, out var title, out var close);
         var message = UiBuilder.Label(panel.transform, "message", "", new Vector2(0f, 22f), new Vector2(PanelSize.x - 80f, 130f), 24, TextAnchor.MiddleCenter, UiTheme.TextDim);
         message.lineSpacing = 1.15f;
 
@@ -46,9 +38,6 @@ public static class PopupBuilder
         popup.graySprite = Sprite.RoundedRectangle(UiTheme.ButtonRadius);
         popup.graySprite.name = "popup_gray";
 
-        var close = UiBuilder.Button(panel.transform, "close", "×", new Vector2(PanelSize.x / 2f - 34f, PanelSize.y / 2f - 34f), new Vector2(44f, 44f));
-        close.GetComponent<Image>()!.sprite = UiTheme.CircleSprite;
-        close.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0.1f);
         close.onClick.AddListener(popup.buttonCloseClicked);
 
         var row = UiBuilder.Rect(panel.transform, "buttons", new Vector2(0f, -118f), new Vector2(PanelSize.x - 60f, ButtonSize.y));
@@ -71,5 +60,26 @@ public static class PopupBuilder
 
         container.SetActive(false);
         return popup;
+    }
+
+    /// <summary>
+    /// The popup's frame for other modal panels of the same look: a full-screen dim named
+    /// "container" that keeps clicks off the scene, the dark rounded "panel" with its "title",
+    /// the accent line under it and a round "close" control in the top right corner (no action).
+    /// </summary>
+    public static Image Frame(Transform parent, Vector2 size, out GameObject container, out Text title, out Button close)
+    {
+        container = UiBuilder.Stretch(parent, "container").gameObject;
+        var dim = container.AddComponent<Image>();
+        dim.color = new Color(0f, 0f, 0f, 0.62f);
+        var panel = UiBuilder.Panel(container.transform, "panel", new Vector2(0f, 10f), size, new Color(0.08f, 0.09f, 0.13f, 0.97f));
+        title = UiBuilder.Label(panel.transform, "title", "", new Vector2(0f, size.y / 2f - 60f), new Vector2(size.x - 120f, 56f), UiTheme.TitleSize);
+        title.fontStyle = FontStyle.Bold;
+        var accent = UiBuilder.Image(panel.transform, "accent", new Vector2(0f, size.y / 2f - 94f), new Vector2(72f, 4f), UiTheme.PillSprite, UiTheme.Accent);
+        accent.raycastTarget = false;
+        close = UiBuilder.Button(panel.transform, "close", "×", new Vector2(size.x / 2f - 34f, size.y / 2f - 34f), new Vector2(44f, 44f));
+        close.GetComponent<Image>()!.sprite = UiTheme.CircleSprite;
+        close.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0.1f);
+        return panel;
     }
 }

@@ -70,8 +70,8 @@ public sealed class CrashContinueTests
             Assert.True(ExtraLifeUIController.isOpen);
             Assert.False(Popup.isRace);
             Assert.Equal(Localization.Get("secondchance"), Popup.messageLabel!.text);
-            Assert.True(Popup.adButton!.activeSelf);
-            Assert.False(Popup.ticketButton!.activeSelf);
+            Assert.True(Popup.skipWithAdButton!.activeSelf);
+            Assert.False(Popup.skipWithTicketButton!.activeSelf);
             Assert.Equal(1f, Time.timeScale);
         }
         else
@@ -159,15 +159,18 @@ public sealed class CrashContinueTests
         Assert.True(ExtraLifeUIController.isOpen);
         Assert.True(Popup.container!.activeSelf);
         rig.host.StepSeconds(3f);
-        Assert.Equal(0.5f, Popup.timerRing!.fillAmount, 1);
+        Assert.Equal(0.5f, Popup.timerProgressFG!.fillAmount, 1);
         Assert.Equal("3", Popup.timerLabel!.text);
         rig.host.StepSeconds(2.9f);
         Assert.True(ExtraLifeUIController.isOpen);
         rig.host.StepSeconds(0.15f);
         Assert.False(ExtraLifeUIController.isOpen);
-        Assert.False(Popup.container.activeSelf);
+        // The card fades out, then goes.
+        Assert.True(Popup.container.activeSelf);
         rig.host.StepSeconds(0.15f);
         Assert.Equal(1, rig.results.displayCount);
+        rig.host.StepSeconds(0.1f);
+        Assert.False(Popup.container.activeSelf);
     }
 
     private static void StartAdverts(GameHost host)
