@@ -70,6 +70,9 @@ public sealed partial class MenuController
     private static bool closeTopPanel()
     {
         if (PopupController.isOpen) PopupController.hide();
+        // The home screen's own popups, which the shared popup's list predates, close next.
+        else if (FreeCarPopupController.isOpen) FreeCarPopupController.hide();
+        else if (AdboxPanle.isOpen) AdboxPanle.instance?.CloseBox();
         else if (StoreController.isOpen) StoreController.hide(false);
         else if (ExitController.isOpen) ExitController.hide();
         else if (SettingsController.isOpen) SettingsController.instance?.hide();

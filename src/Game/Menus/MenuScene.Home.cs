@@ -105,6 +105,13 @@ public static partial class MenuScene
         menu.searchOpponentButtonGO = search.gameObject;
     }
 
+    /// <summary>The reward box: its gift button on the home screen's right, its panel over the menu.</summary>
+    private static void BuildRewardBox(Transform root, MenuController menu)
+    {
+        var panel = Garage.RewardBoxBuilder.BuildPanel(root);
+        if (menu.containerGO is { } home) Garage.RewardBoxBuilder.BuildButton(home.transform, BottomRight, new Vector2(-44f, 300f), panel);
+    }
+
     /// <summary>A small pill on an icon's top right (a reward, a count).</summary>
     private static Text badge(Transform icon, string name, string text, Color color)
     {

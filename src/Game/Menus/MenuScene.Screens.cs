@@ -100,10 +100,7 @@ public static partial class MenuScene
     private static void BuildModals(Transform root)
     {
         StandInBuilder.Build<StoreController>(root, "Store", "store", () => StoreController.hide(false), modal: true);
-        var exit = StandInBuilder.Build<ExitController>(root, "Exit", "exittitle", ExitController.buttonCancelClicked, modal: true);
-        exit.transform.Find("container/panel/later")!.GetComponent<Text>()!.text = Localization.Get("exitmessage");
-        exit.transform.Find("container/panel/buttons/Back/Text")!.GetComponent<Text>()!.text = Localization.Get("cancel");
-        StandInBuilder.AddButton(exit, "Quit", Localization.Get("quit"), ExitController.buttonQuitClicked, accent: true);
+        ExitBuilder.Build(root);
         var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
         _ = settings;
         StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
@@ -113,5 +110,6 @@ public static partial class MenuScene
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
         StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
         StandInBuilder.Build<DailyBonusController>(root, "DailyBonus", "dailyladder", DailyBonusController.hide, modal: true);
+        FreeCarPopupBuilder.Build(root);
     }
 }

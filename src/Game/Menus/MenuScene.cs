@@ -41,6 +41,7 @@ public static partial class MenuScene
         BuildScreens(root, menu, freeMod);
         BuildTopBar(root, menu);
         BuildModals(root);
+        BuildRewardBox(root, menu);
         LoadingBuilder.Create();
 
         masterGo.SetActive(true);

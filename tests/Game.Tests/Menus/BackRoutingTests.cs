@@ -43,7 +43,7 @@ public sealed class BackRoutingTests
         Assert.Equal(MenuState.PLAYNOWSCREEN, MenuController.menuState);
         host.TapKey(KeyCode.Escape);
         Assert.False(host.Context.QuitRequested);
-        Assert.True(host.ClickButton("MenuCanvas/Exit/container/panel/buttons/Quit"));
+        Assert.True(host.ClickButton("MenuCanvas/Exit/container/panel/Exit"));
         Assert.True(host.Context.QuitRequested);
     }
 

@@ -1,0 +1,71 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+
+namespace LaneRush.Game.Garage;
+
+/// <summary>
+/// Builds the free-bike popup in the shared popup's frame: the bike's portrait standing on a slowly
+/// turning burst of warm light, its name, the loan's message and an OK button.
+/// </summary>
+public static class FreeCarPopupBuilder
+{
+    private static readonly Vector2 PanelSize = new(640f, 500f);
+    private static readonly Vector2 PortraitSize = new Vector2(Modes.MultiPlayerRenderCamera.SmallWidth, Modes.MultiPlayerRenderCamera.SmallHeight) * 0.72f;
+
+    public static FreeCarPopupController Build(Transform parent)
+    {
+        var root = UiBuilder.Stretch(parent, "FreeCarPopup");
+        var popup = root.gameObject.AddComponent<FreeCarPopupController>();
+        var panel = PopupBuilder.Frame(root, PanelSize, out var container, out var title, out var close);
+        title.text = Localization.Get("freebiketitle");
+        close.onClick.AddListener(popup.buttonCloseClicked);
+
+        var burst = LightBurst(panel.transform, new Vector2(0f, 36f), 330f);
+        _ = burst;
+        var portrait = UiBuilder.Rect(panel.transform, "carTexture", new Vector2(0f, 36f), PortraitSize).gameObject.AddComponent<RawImage>();
+        portrait.raycastTarget = false;
+
+        var name = UiBuilder.Label(panel.transform, "carName", "", new Vector2(0f, -100f), new Vector2(PanelSize.x - 80f, 40f), 28, TextAnchor.MiddleCenter, UiTheme.Accent);
+        name.fontStyle = FontStyle.BoldAndItalic;
+        var message = UiBuilder.Label(panel.transform, "message", "", new Vector2(0f, -140f), new Vector2(PanelSize.x - 80f, 40f), 22, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        var ok = UiBuilder.Button(panel.transform, "ok", Localization.Get("ok"), new Vector2(0f, -202f), new Vector2(230f, 62f), accent: true, onClick: popup.buttonCloseClicked);
+        var okLabel = ok.transform.Find("Text")!.GetComponent<Text>()!;
+        okLabel.fontSize = 26;
+        okLabel.fontStyle = FontStyle.Bold;
+
+        popup.container = container;
+        popup.messageLabel = message;
+        popup.carTexture = portrait;
+        popup.carNameLabel = name;
+        container.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>A soft round glow with rays around it that turn slowly.</summary>
+    public static RectTransform LightBurst(Transform parent, Vector2 position, float diameter)
+    {
+        var burst = UiBuilder.Rect(parent, "burst", position, new Vector2(diameter, diameter));
+        var rays = UiBuilder.Rect(burst, "rays", Vector2.zero, new Vector2(diameter, diameter));
+        const int count = 14;
+        for (int i = 0; i < count; i++)
+        {
+            var ray = UiBuilder.Image(rays, "ray" + i, Vector2.zero, new Vector2(diameter * 0.2f, diameter * 0.5f), Sprite.Triangle(SpriteDirection.Down), new Color(1f, 0.86f, 0.45f, i % 2 == 0 ? 0.16f : 0.09f));
+            ray.raycastTarget = false;
+            ray.rectTransform.pivot = new Vector2(0.5f, 0f);
+            ray.rectTransform.localRotation = Quaternion.Euler(0f, 0f, i * 360f / count);
+        }
+        rays.gameObject.AddComponent<Turn>();
+        for (int i = 0; i < 4; i++)
+        {
+            float d = diameter * (0.78f - 0.16f * i);
+            UiBuilder.Image(burst, "glow" + i, Vector2.zero, new Vector2(d, d), UiTheme.CircleSprite, new Color(1f, 0.9f, 0.6f, 0.07f + 0.03f * i)).raycastTarget = false;
+        }
+        return burst;
+    }
+
+    /// <summary>Turns the rays, a full turn in 40 s.</summary>
+    private sealed class Turn : Behaviour
+    {
+        public override void Update() => transform.Rotate(0f, 0f, -9f * Time.unscaledDeltaTime);
+    }
+}
