@@ -31,7 +31,16 @@ public static class ExitBuilder
         var heading = UiBuilder.Label(apps.transform, "heading", Localization.Get("moregames"), new Vector2(0f, 44f), new Vector2(PanelSize.x - 100f, 26f), 16, TextAnchor.MiddleCenter, UiTheme.TextDim);
         heading.fontStyle = FontStyle.Bold;
         dialog.exitAppsUI = new ExitAppUI[Rows];
-        for (int i = 0; i < Rows; i++) dialog.exitAppsUI[i] = Row(apps.transform, i, new Vector2((i - (Rows - 1) / 2f) * (RowSize.x + 14f), -10f));
+        // The rows shown stand centred in the strip; hidden ones leave no gap.
+        var rows = UiBuilder.Rect(apps.transform, "rows", new Vector2(0f, -10f), new Vector2(PanelSize.x - 80f, RowSize.y));
+        var layout = rows.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 14f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = false;
+        layout.childControlHeight = false;
+        layout.childForceExpandWidth = false;
+        layout.childForceExpandHeight = false;
+        for (int i = 0; i < Rows; i++) dialog.exitAppsUI[i] = Row(rows, i);
         dialog.exitAppsContainer = apps.gameObject;
 
         float buttonsY = -PanelSize.y / 2f + 62f;
@@ -50,9 +59,9 @@ public static class ExitBuilder
     }
 
     // An app's tile: its icon on a disc (a placeholder glyph until a picture comes) and its name.
-    private static ExitAppUI Row(Transform parent, int i, Vector2 position)
+    private static ExitAppUI Row(Transform parent, int i)
     {
-        var tile = UiBuilder.Image(parent, "app" + i, position, RowSize, UiTheme.ButtonSprite, MenuLayout.Tile);
+        var tile = UiBuilder.Image(parent, "app" + i, Vector2.zero, RowSize, UiTheme.ButtonSprite, MenuLayout.Tile);
         tile.type = Image.Type.Sliced;
         var button = tile.gameObject.AddComponent<Button>();
         button.targetGraphic = tile;

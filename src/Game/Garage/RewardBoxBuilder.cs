@@ -56,15 +56,15 @@ public static class RewardBoxBuilder
         title.text = Localization.Get("rewardbox");
         var box = root.gameObject.AddComponent<AdboxPanle>();
         close.onClick.AddListener(box.CloseBox);
-        UiBuilder.Label(panel.transform, "hint", Localization.Get("rewardboxhint"), new Vector2(0f, 140f), new Vector2(PanelSize.x - 80f, 34f), 21, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        UiBuilder.Label(panel.transform, "hint", Localization.Get("rewardboxhint"), new Vector2(0f, 146f), new Vector2(PanelSize.x - 80f, 34f), 21, TextAnchor.MiddleCenter, UiTheme.TextDim);
 
         var coin = Sprite.Create(CoinPainter.Paint());
         box.icon = [coin, Sprite.Triangle(SpriteDirection.Up)];
-        var left = Card(panel.transform, "leftCard", new Vector2(-CardSize.x / 2f - 30f, 0f), box.PlayLCardAnimation, out box.Licon, out box.Ltext);
+        var left = Card(panel.transform, "leftCard", new Vector2(-CardSize.x / 2f - 30f, -14f), box.PlayLCardAnimation, out box.Licon, out box.Ltext);
         box.Licon.sprite = coin;
-        var right = Card(panel.transform, "rightCard", new Vector2(CardSize.x / 2f + 30f, 0f), box.PlayRCardAnimation, out box.Ricon, out box.Rtext);
+        var right = Card(panel.transform, "rightCard", new Vector2(CardSize.x / 2f + 30f, -14f), box.PlayRCardAnimation, out box.Ricon, out box.Rtext);
 
-        var both = UiBuilder.Button(panel.transform, "takeBoth", Localization.Get("takeboth"), new Vector2(0f, -176f), new Vector2(280f, 64f), accent: true, onClick: () =>
+        var both = UiBuilder.Button(panel.transform, "takeBoth", Localization.Get("takeboth"), new Vector2(0f, -184f), new Vector2(280f, 64f), accent: true, onClick: () =>
         {
             box.allGetAD();
             box.ALLget();
@@ -73,7 +73,7 @@ public static class RewardBoxBuilder
         bothLabel.fontSize = 26;
         bothLabel.fontStyle = FontStyle.Bold;
         box.buttons = both.gameObject;
-        var collect = UiBuilder.Button(panel.transform, "collect", Localization.Get("collectcoins"), new Vector2(0f, -234f), new Vector2(280f, 38f), onClick: box.Commonget);
+        var collect = UiBuilder.Button(panel.transform, "collect", Localization.Get("collectcoins"), new Vector2(0f, -238f), new Vector2(280f, 38f), onClick: box.Commonget);
         collect.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0f);
         var collectLabel = collect.transform.Find("Text")!.GetComponent<Text>()!;
         collectLabel.fontSize = 18;
@@ -97,9 +97,8 @@ public static class RewardBoxBuilder
         glow.gameObject.SetActive(false);
         var face = UiBuilder.Rect(hit, "face", Vector2.zero, CardSize);
 
-        var back = UiBuilder.Image(face, "back", Vector2.zero, CardSize, UiTheme.PanelSprite, Color.white);
+        var back = UiBuilder.Image(face, "back", Vector2.zero, CardSize, UiTheme.PanelSprite, new Color(0.93f, 0.34f, 0.31f, 1f));
         back.type = Image.Type.Sliced;
-        back.sprite = Sprite.Gradient(new Color(0.95f, 0.36f, 0.30f, 1f), new Color(0.62f, 0.14f, 0.26f, 1f));
         back.raycastTarget = false;
         var frame = UiBuilder.Image(back.transform, "frame", Vector2.zero, CardSize - new Vector2(18f, 18f), UiTheme.PanelSprite, new Color(1f, 1f, 1f, 0.14f));
         frame.type = Image.Type.Sliced;
