@@ -45,6 +45,7 @@ public sealed class ADBoxcontroller : Behaviour
             return;
         }
         t -= Time.deltaTime;
+        showReady(false);
         showCountdown();
     }
 
@@ -105,7 +106,8 @@ public sealed class ADBoxcontroller : Behaviour
     private void showCountdown()
     {
         if (cd is null) return;
-        int s = Math.Max(0, (int)t);
+        // Seconds begun count, so the text never reads 00:00:00 while the box still waits.
+        int s = Math.Max(0, (int)MathF.Ceiling(t));
         cd.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", s / 3600, s % 3600 / 60, s % 60);
     }
 }

@@ -52,6 +52,7 @@ public sealed class ExitController : Behaviour
         if (instance is not { } dialog) return;
         dialog.refreshApps();
         dialog.container?.SetActive(true);
+        Debug.Log("exit dialog: open");
     }
 
     public static void hide() => instance?.container?.SetActive(false);
@@ -60,6 +61,7 @@ public sealed class ExitController : Behaviour
     public void buttonExitClicked()
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
+        Debug.Log("exit dialog: quit");
         Application.Quit();
     }
 
