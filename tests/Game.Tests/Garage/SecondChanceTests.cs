@@ -223,46 +223,53 @@ public sealed class SecondChanceTests
         Assert.True(rig.results.displayCount <= results + 1);
     }
 
-    // offer, tickets held, a store in the scene → what the ticket path does
+    // offer, tickets held → what the ticket path does in the race scene, which has no store
     [Theory]
-    [InlineData(true, 4, false, "nothing")]
-    [InlineData(true, 4, true, "store")]
-    [InlineData(true, 5, false, "paid")]
-    [InlineData(false, 0, false, "nothing")]
-    [InlineData(false, 0, true, "store")]
-    [InlineData(false, 1, false, "paid")]
-    public void The_ticket_path_pays_5_to_skip_and_1_to_continue_and_without_a_store_changes_nothing(bool skip, int tickets, bool store, string outcome)
+    [InlineData(true, 4, "nothing")]
+    [InlineData(true, 5, "paid")]
+    [InlineData(false, 0, "nothing")]
+    [InlineData(false, 1, "paid")]
+    public void The_ticket_path_pays_5_to_skip_and_1_to_continue_and_without_a_store_changes_nothing(bool skip, int tickets, string outcome)
     {
         using var rig = Open(skip, out var hud);
         DataController.instance.tickets = tickets;
-        if (store) new GameObject("store").AddComponent<StoreController>();
+        Assert.Null(StoreController.instance);
         Popup.buttonContinueWithTicketClicked();
-        switch (outcome)
+        if (outcome == "nothing")
         {
-            case "nothing":
-                Assert.True(ExtraLifeUIController.isOpen);
-                Assert.Equal(1f, Time.timeScale);
-                Assert.Equal(tickets, DataController.instance.tickets);
-                rig.host.Step();
-                Assert.True(Popup.timerLeft < 6f);
-                break;
-            case "store":
-                Assert.True(ExtraLifeUIController.isOpen);
-                Assert.Equal(0f, Time.timeScale);
-                Assert.Equal(tickets, DataController.instance.tickets);
-                float left = Popup.timerLeft;
-                rig.host.StepSeconds(3f);
-                Assert.Equal(left, Popup.timerLeft);
-                break;
-            default:
-                Assert.False(ExtraLifeUIController.isOpen);
-                Assert.Equal(0, DataController.instance.tickets);
-                Assert.Equal(1, GameController.ticketContinueCount);
-                rig.host.Step(2);
-                if (skip) Assert.True(hud!.skippedRace);
-                else Assert.Equal(CarState.BLINKING, rig.bike.carStatus);
-                break;
+            Assert.True(ExtraLifeUIController.isOpen);
+            Assert.Equal(1f, Time.timeScale);
+            Assert.Equal(tickets, DataController.instance.tickets);
+            float left = Popup.timerLeft;
+            rig.host.Step();
+            Assert.True(Popup.timerLeft < left);
+            return;
         }
+        Assert.False(ExtraLifeUIController.isOpen);
+        Assert.Equal(0, DataController.instance.tickets);
+        Assert.Equal(1, GameController.ticketContinueCount);
+        rig.host.Step(2);
+        if (skip) Assert.True(hud!.skippedRace);
+        else Assert.Equal(CarState.BLINKING, rig.bike.carStatus);
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void Short_of_tickets_where_a_store_exists_the_game_stops_and_the_store_opens_with_the_offer_kept(bool skip, int tickets)
+    {
+        using var host = Menus.MenuHost.Start(s => s.tickets = tickets);
+        ExtraLifeBuilder.Build();
+        Popup.show(skip);
+        host.Step();
+        Popup.buttonContinueWithTicketClicked();
+        Assert.True(StoreController.isOpen);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(ExtraLifeUIController.isOpen);
+        Assert.Equal(tickets, DataController.instance.tickets);
+        float left = Popup.timerLeft;
+        host.Step(60);
+        Assert.Equal(left, Popup.timerLeft);
     }
 
     [Theory]
