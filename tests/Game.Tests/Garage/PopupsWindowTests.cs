@@ -81,6 +81,9 @@ public sealed class PopupsWindowTests : IDisposable
             Assert.True(AdboxPanle.isOpen);
             Assert.False(panel.normalBtn!.activeSelf);
             Assert.True(panel.buttons!.activeSelf);
+            run.Ticks(60 * 3);
+            run.Shoot(Path.Combine(_dir.ShotDir, "reward-box-collect.png"));
+            Assert.True(panel.normalBtn.activeSelf);
             Assert.DoesNotContain(run.Context.LogEntries, e => e.Type is LogType.Error or LogType.Exception);
         }
         var home = Picture.Load(closed);
