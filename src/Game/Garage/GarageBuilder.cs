@@ -50,6 +50,7 @@ public static partial class GarageBuilder
         BuildPurchase(container, g);
         BuildRefit(container, g);
         BuildBoxes(container, g);
+        BuildFreeGold(container, g);
         g.FreeMod = freeMod ?? BuildFreeModePanel(canvas, g);
         g.FreeMod.SetActive(false);
         container.gameObject.SetActive(false);

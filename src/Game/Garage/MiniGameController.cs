@@ -10,6 +10,18 @@ public sealed class MiniGameController : StandInScreen<MiniGameController>
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 
+    /// <summary>A case's strip is turning.</summary>
+    public static bool isSpining;
+
+    /// <summary>The turning strip is deciding its prize and cannot be left.</summary>
+    public static bool isBusy;
+
+    static MiniGameController() => StaticState.Register(static () =>
+    {
+        isSpining = false;
+        isBusy = false;
+    });
+
     public static void display() => Open();
 
     public static void hide()

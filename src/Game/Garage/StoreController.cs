@@ -1,42 +1,163 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Garage;
 
-/// <summary>The store panel, opened on a tab over any screen. Its offers come with the store; until then it has none.</summary>
-public sealed class StoreController : StandInScreen<StoreController>
+/// <summary>
+/// The store panel of the menu scene, opened on a tab over any screen: coin and ticket packs (not for
+/// sale in this version), the free-coin offers and the player's VIP standing. The component sits on an
+/// object that stays active; <see cref="container"/> is the panel.
+/// </summary>
+public sealed partial class StoreController : Behaviour
 {
-    public static StoreController? instance => Instance;
+    public static StoreController? instance
+    {
+        get => InstanceSlot<StoreController>.Find(includeInactive: true);
+        private set => InstanceSlot<StoreController>.Set(value);
+    }
 
     /// <summary>The panel is open.</summary>
-    public static bool isOpen => Shown;
+    public static bool isOpen => instance is { container: { } c } && c.activeSelf;
 
-    public static void hide(bool force)
-    {
-        Close();
-    }
+    public GameObject? container;
+    public GameObject? coinsTabGO;
+    public GameObject? ticketsTabGO;
+    public GameObject? freeTabGO;
+    public GameObject? vipTabGO;
+    public Toggle? coinsToggle;
+    public Toggle? ticketsToggle;
+    public Toggle? freeToggle;
+    public Toggle? vipToggle;
+    public Text? vipComment;
 
-    /// <summary>The tab the store was last opened on.</summary>
+    /// <summary>The bonus percent the comment names for VIP levels 0 to 5.</summary>
+    public int[] vipGains = { 0, 5, 10, 20, 30, 40 };
+
+    /// <summary>The tab shown (the one the store was opened on, or clicked since).</summary>
     public StoreMods shownTab;
 
-    /// <summary>Raised when the free offers change (never, until the offers come).</summary>
-    public static event Action? offersChanged;
+    public override void Awake() => instance = this;
 
-    /// <summary>Tells the screens that show offers to refresh them.</summary>
-    public static void raiseOffersChanged() => offersChanged?.Invoke();
+    public override void OnDestroy() => InstanceSlot<StoreController>.Release(this);
 
-    public static void display(StoreMods tab)
+    public override void OnEnable()
     {
-        if (instance is { } s) s.shownTab = tab;
-        Open();
+        ApplicationController.profileChanged += updateGoogleProfile;
+        SyncedData.offersChanged += updateOffers;
     }
 
-    /// <summary>The first free offer of a kind; there are none yet.</summary>
-    public static OfferFreeData? getOfferWithType(FreeOfferType type) => null;
+    public override void OnDisable()
+    {
+        ApplicationController.profileChanged -= updateGoogleProfile;
+        SyncedData.offersChanged -= updateOffers;
+    }
 
-    public static void buttonOfferClicked(OfferFreeData offer) { }
+    private static void Sound(AudioType cue) => MenuSoundController.Play(cue);
 
-    /// <summary>The page of the game's social account; a desktop opens nothing.</summary>
-    public static void displayFacebookPage() { }
+    /// <summary>
+    /// Opens the store on a tab (Coin, Ticket and Vip by their numbers, anything else the free tab).
+    /// A case of the mini-game that is still deciding its prize keeps the store shut; a turning one is
+    /// left first.
+    /// </summary>
+    public static void display(StoreMods tab)
+    {
+        if (MiniGameController.isSpining)
+        {
+            if (MiniGameController.isBusy) return;
+            MiniGameController.buttonBackClicked();
+        }
+        instance?.open(tab);
+    }
 
-    static StoreController() => StaticState.Register(static () => offersChanged = null);
+    private void open(StoreMods tab)
+    {
+        container?.SetActive(true);
+        updateAllPrices();
+        var (toggle, shown) = tab switch
+        {
+            StoreMods.Vip => (vipToggle, StoreMods.Vip),
+            StoreMods.Ticket => (ticketsToggle, StoreMods.Ticket),
+            StoreMods.Coin => (coinsToggle, StoreMods.Coin),
+            _ => (freeToggle, StoreMods.Free),
+        };
+        Debug.Log("store: open on " + shown);
+        if (toggle is null) return;
+        // A toggle already on raises nothing: its tab is dressed again anyway, so the comment and the
+        // visit time are those of this opening.
+        if (toggle.isOn) toggle.onValueChanged.Invoke(true);
+        else toggle.isOn = true;
+    }
+
+    /// <summary>Closes the store; the menu's back key passes false, a screen that must leave at once true.</summary>
+    public static void hide(bool force)
+    {
+        if (instance is not { } s) return;
+        if (!force) Sound(AudioType.UI_BACK);
+        s.container?.SetActive(false);
+        s.freeGoldBox?.SetActive(false);
+        Time.timeScale = 1f;
+        s.FreeGoldObj?.SetActive(true);
+    }
+
+    public void tabCoinsClicked(bool on)
+    {
+        if (!showTab(on, StoreMods.Coin, coinsTabGO, coinsToggle)) return;
+        showComment("storevipgaincomment");
+    }
+
+    public void tabTicketsClicked(bool on)
+    {
+        if (!showTab(on, StoreMods.Ticket, ticketsTabGO, ticketsToggle)) return;
+        showComment("storevipgaincomment2");
+    }
+
+    public void tabFreeClicked(bool on)
+    {
+        if (!showTab(on, StoreMods.Free, freeTabGO, freeToggle)) return;
+        vipComment?.gameObject.SetActive(false);
+        DataController.instance.lastFreeStoreVisitTime = Utilities.currentTimestamp;
+    }
+
+    public void tabVipClicked(bool on)
+    {
+        if (!showTab(on, StoreMods.Vip, vipTabGO, null)) return;
+        vipComment?.gameObject.SetActive(false);
+    }
+
+    /// <summary>The VIP points button: the coin tab, where VIP points would be earned.</summary>
+    public void addVipPoint() => tabCoinsClicked(true);
+
+    // One content shown, the other three hidden; the labels of the coin, ticket and free tabs white but
+    // the shown one's in the coin colour (the VIP label keeps its own colour).
+    private bool showTab(bool on, StoreMods tab, GameObject? content, Toggle? coloured)
+    {
+        if (!on) return false;
+        Sound(AudioType.UI_CLICK);
+        shownTab = tab;
+        foreach (var go in new[] { coinsTabGO, ticketsTabGO, freeTabGO, vipTabGO })
+            go?.SetActive(go == content);
+        foreach (var t in new[] { coinsToggle, ticketsToggle, freeToggle })
+            if (label(t) is { } l) l.color = t == coloured ? GameColors.coinColor : Color.white;
+        return true;
+    }
+
+    private static Text? label(Toggle? toggle) => toggle is null ? null : GetChild.Text(toggle.gameObject, "label");
+
+    private void showComment(string gainTerm)
+    {
+        if (vipComment is null) return;
+        vipComment.gameObject.SetActive(true);
+        int level = Math.Clamp(DataController.instance.playerVipLevel, 0, vipGains.Length - 1);
+        vipComment.text = level == 0
+            ? Localization.Get("storevipcomment")
+            : Localization.Get(gainTerm).Replace("{0}", vipGains[level].ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    /// <summary>Refreshes the free offers and the VIP panel.</summary>
+    public void updateAllPrices()
+    {
+        updateOffers();
+        UpdateVipPanel();
+    }
 }

@@ -176,7 +176,7 @@ public sealed partial class MenuController
         var store = DataController.instance;
         if (app is not null)
         {
-            Utilities.loadImageWithCache(app.appIcon, this, texture =>
+            Utilities.loadImageWithCache(app.offerData?.appIcon ?? "", this, texture =>
             {
                 if (gameOfferImageGO is not null) gameOfferImageGO.texture = texture;
             });
@@ -189,7 +189,7 @@ public sealed partial class MenuController
             return;
         }
         if (store.offerFacebookCompleted) return;
-        if (like is not null && likeIconCoinsLabel is not null) likeIconCoinsLabel.text = like.coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        if (like is not null && likeIconCoinsLabel is not null) likeIconCoinsLabel.text = (like.offerData?.coins ?? 0).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         else likeIconCoinsGO?.SetActive(false);
     }
 

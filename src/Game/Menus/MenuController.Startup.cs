@@ -29,6 +29,14 @@ public sealed partial class MenuController
         if (!_overrideRead)
         {
             _overrideRead = true;
+            if (screenOverride is null && MenuScreenOverride.OpensStore(Environment.GetEnvironmentVariable))
+            {
+                // As a race that asked for the store: the store over the home layout the scene starts with.
+                menuState = MenuState.PLAYNOWSCREEN;
+                StoreController.display(MenuScreenOverride.StoreTab(Environment.GetEnvironmentVariable));
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
             screenOverride ??= MenuScreenOverride.Read(Environment.GetEnvironmentVariable);
             if (screenOverride is { } state)
             {

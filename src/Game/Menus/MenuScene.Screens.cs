@@ -99,7 +99,7 @@ public static partial class MenuScene
     /// <summary>The panels that open over any screen.</summary>
     private static void BuildModals(Transform root)
     {
-        StandInBuilder.Build<StoreController>(root, "Store", "store", () => StoreController.hide(false), modal: true);
+        StoreBuilder.Build(root);
         ExitBuilder.Build(root);
         var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
         _ = settings;

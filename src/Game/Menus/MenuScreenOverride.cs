@@ -3,18 +3,36 @@ namespace LaneRush.Game.Menus;
 /// <summary>
 /// A developer's shortcut to look at one menu screen: LANERUSH_SCREEN, a menu state's name
 /// (PLAYNOWSCREEN, CARSELECT, MODESELECT, FREE_MOD, ...), makes the first menu visit of this process
-/// show that screen instead of the usual first screen. Nothing is stored; any other value is
-/// ignored with a log line.
+/// show that screen instead of the usual first screen. STORE opens the store over the home screen,
+/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). Nothing is stored; any other value
+/// is ignored with a log line.
 /// </summary>
 public static class MenuScreenOverride
 {
     public const string Variable = "LANERUSH_SCREEN";
+    public const string Store = "STORE";
+    public const string StoreTabVariable = "LANERUSH_STORE_TAB";
+
+    /// <summary>The variable asks for the store.</summary>
+    public static bool OpensStore(Func<string, string?> variable) => variable(Variable)?.Trim() == Store;
+
+    /// <summary>The store's tab to open on: a tab's name (Coin, Ticket, Free, Vip), else Coin.</summary>
+    public static Garage.StoreMods StoreTab(Func<string, string?> variable)
+    {
+        string? text = variable(StoreTabVariable)?.Trim();
+        if (string.IsNullOrEmpty(text)) return Garage.StoreMods.Coin;
+        if (text.Length <= 16 && char.IsLetter(text[0]) && Enum.TryParse<Garage.StoreMods>(text, ignoreCase: false, out var tab) && Enum.IsDefined(tab))
+            return tab;
+        Debug.Log($"{StoreTabVariable}: '{(text.Length > 16 ? text[..16] + "…" : text)}' is not one of {string.Join(", ", Enum.GetNames<Garage.StoreMods>())}; Coin is opened");
+        return Garage.StoreMods.Coin;
+    }
 
     public static MenuState? Read(Func<string, string?> variable)
     {
         string? text = variable(Variable);
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
+        if (text == Store) return null;
         // Names only, as written: a number would pick a state by position, which nobody means.
         if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<MenuState>(text, ignoreCase: false, out var state) && Enum.IsDefined(state))
             return state;
