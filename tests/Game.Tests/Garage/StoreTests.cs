@@ -219,4 +219,21 @@ public sealed class StoreTests
         Assert.Equal(tickets, DataController.instance.tickets);
         Assert.True(tab.Find("unavailable")!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_screen_variable_store_names_no_menu_state_and_its_tab_variable_falls_back_to_coins()
+    {
+        using var host = new GameHost();
+        Func<string, string?> Env(string? tab) => v => v == MenuScreenOverride.Variable ? " STORE " : v == MenuScreenOverride.StoreTabVariable ? tab : null;
+        Assert.True(MenuScreenOverride.OpensStore(Env(null)));
+        Assert.Null(MenuScreenOverride.Read(Env(null)));
+        Assert.DoesNotContain(host.Log, e => e.Message.StartsWith(MenuScreenOverride.Variable, StringComparison.Ordinal));
+        Assert.Equal(StoreMods.Coin, MenuScreenOverride.StoreTab(Env(null)));
+        Assert.Equal(StoreMods.Vip, MenuScreenOverride.StoreTab(Env("Vip")));
+        foreach (var bad in new[] { "vip", "3", "Everything" })
+        {
+            Assert.Equal(StoreMods.Coin, MenuScreenOverride.StoreTab(Env(bad)));
+            Assert.Contains(host.Log, e => e.Message.StartsWith(MenuScreenOverride.StoreTabVariable + ": '" + bad + "'", StringComparison.Ordinal));
+        }
+    }
 }
