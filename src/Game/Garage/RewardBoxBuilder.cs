@@ -87,6 +87,15 @@ public static class RewardBoxBuilder
 
     // A card: a face-down back with a pattern and a question mark, a face with the reward; the
     // "face" part is what narrows and widens as the card turns.
+    /// <summary>A card layer: a sliced panel picture that lets clicks through to the card.</summary>
+    private static Image Panel(Transform parent, string name, Vector2 size, Color color)
+    {
+        var image = UiBuilder.Image(parent, name, Vector2.zero, size, UiTheme.PanelSprite, color);
+        image.type = Image.Type.Sliced;
+        image.raycastTarget = false;
+        return image;
+    }
+
     private static CardParts Card(Transform parent, string name, Vector2 position, Action turn, out Image icon, out Text amount)
     {
         var hit = UiBuilder.Rect(parent, name, position, CardSize);
@@ -97,29 +106,17 @@ public static class RewardBoxBuilder
         glow.gameObject.SetActive(false);
         var face = UiBuilder.Rect(hit, "face", Vector2.zero, CardSize);
 
-        var back = UiBuilder.Image(face, "back", Vector2.zero, CardSize, UiTheme.PanelSprite, new Color(0.93f, 0.34f, 0.31f, 1f));
-        back.type = Image.Type.Sliced;
-        back.raycastTarget = false;
-        var frame = UiBuilder.Image(back.transform, "frame", Vector2.zero, CardSize - new Vector2(18f, 18f), UiTheme.PanelSprite, new Color(1f, 1f, 1f, 0.14f));
-        frame.type = Image.Type.Sliced;
-        frame.raycastTarget = false;
-        var inner = UiBuilder.Image(back.transform, "inner", Vector2.zero, CardSize - new Vector2(26f, 26f), UiTheme.PanelSprite, new Color(0.70f, 0.16f, 0.25f, 1f));
-        inner.type = Image.Type.Sliced;
-        inner.raycastTarget = false;
+        var back = Panel(face, "back", CardSize, new Color(0.93f, 0.34f, 0.31f, 1f));
+        Panel(back.transform, "frame", CardSize - new Vector2(18f, 18f), new Color(1f, 1f, 1f, 0.14f));
+        Panel(back.transform, "inner", CardSize - new Vector2(26f, 26f), new Color(0.70f, 0.16f, 0.25f, 1f));
         for (int i = 0; i < 3; i++)
             UiBuilder.Image(back.transform, "dot" + i, new Vector2(0f, (i - 1) * 78f), new Vector2(i == 1 ? 92f : 26f, i == 1 ? 92f : 26f), UiTheme.CircleSprite, new Color(1f, 0.82f, 0.25f, i == 1 ? 0.22f : 0.5f)).raycastTarget = false;
         var mark = UiBuilder.Label(back.transform, "mark", "?", Vector2.zero, new Vector2(90f, 90f), 64, TextAnchor.MiddleCenter, new Color(1f, 0.9f, 0.55f, 1f));
         mark.fontStyle = FontStyle.Bold;
 
-        var front = UiBuilder.Image(face, "front", Vector2.zero, CardSize, UiTheme.PanelSprite, new Color(0.96f, 0.95f, 0.90f, 1f));
-        front.type = Image.Type.Sliced;
-        front.raycastTarget = false;
-        var rim = UiBuilder.Image(front.transform, "rim", Vector2.zero, CardSize - new Vector2(16f, 16f), UiTheme.PanelSprite, new Color(1f, 0.76f, 0.18f, 0.35f));
-        rim.type = Image.Type.Sliced;
-        rim.raycastTarget = false;
-        var paper = UiBuilder.Image(front.transform, "paper", Vector2.zero, CardSize - new Vector2(22f, 22f), UiTheme.PanelSprite, new Color(0.99f, 0.98f, 0.94f, 1f));
-        paper.type = Image.Type.Sliced;
-        paper.raycastTarget = false;
+        var front = Panel(face, "front", CardSize, new Color(0.96f, 0.95f, 0.90f, 1f));
+        Panel(front.transform, "rim", CardSize - new Vector2(16f, 16f), new Color(1f, 0.76f, 0.18f, 0.35f));
+        Panel(front.transform, "paper", CardSize - new Vector2(22f, 22f), new Color(0.99f, 0.98f, 0.94f, 1f));
         icon = UiBuilder.Image(front.transform, "icon", new Vector2(0f, 30f), new Vector2(96f, 96f), null, Color.white);
         icon.raycastTarget = false;
         amount = UiBuilder.Label(front.transform, "amount", "", new Vector2(0f, -62f), new Vector2(CardSize.x - 20f, 50f), 38, TextAnchor.MiddleCenter, new Color(0.16f, 0.13f, 0.08f, 1f));
