@@ -18,6 +18,10 @@ public static partial class MissionsManager
     {
         public int id;
         public MissionType type;
+        /// <summary>The mission's name, shown under the results of the mission before it.</summary>
+        public string title = "";
+        /// <summary>The coins a finished mission pays.</summary>
+        public int prizeValue;
         /// <summary>The targets and the run's live statistics.</summary>
         public MissionRules rules = new();
 
@@ -29,6 +33,9 @@ public static partial class MissionsManager
 
     /// <summary>The mission the player stands at, when there is one.</summary>
     public static Mission? GetCurrentMission() => current;
+
+    /// <summary>The mission with that id; none while there is no missions table (the current one is the only one known).</summary>
+    public static Mission? GetMissionById(int id) => current is not null && current.id == id ? current : null;
 
     static MissionsManager() => StaticState.Register(static () => current = null);
 }

@@ -16,6 +16,8 @@ public sealed class MultiPlayerUIController : Behaviour
 
     /// <summary>The duel's race-end list is open.</summary>
     public static bool isOpen;
+    /// <summary>The last duel was won; read by the results.</summary>
+    public static bool isWin;
 
     public GameObject? raceEndPanel;
 
@@ -34,5 +36,9 @@ public sealed class MultiPlayerUIController : Behaviour
         GameController.instance?.showGameOver();
     }
 
-    static MultiPlayerUIController() => StaticState.Register(static () => isOpen = false);
+    static MultiPlayerUIController() => StaticState.Register(static () =>
+    {
+        isOpen = false;
+        isWin = false;
+    });
 }

@@ -185,6 +185,13 @@ public sealed class RacingController : Behaviour
         oilNum++;
         oildistance += 1000 + 100 * oilNum;
         IsShowGod = true;
+        showNextStation();
+    }
+
+    // The HUD's station counter names the station to reach next.
+    private void showNextStation()
+    {
+        if (InGameController.instance?.oilLable is { } label) label.text = (oilNum + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Back to the start of a fuel-station run: no station passed, the first one at 1000 m.</summary>
@@ -196,6 +203,8 @@ public sealed class RacingController : Behaviour
         if (RacingUIController.instance?.miniMap is { } slider) slider.value = 0f;
         if (GameController.carController is { } bike) bike.totalDistance = 0f;
         IsShowGod = true;
+        // A run played again inside the scene starts counting from the first station.
+        showNextStation();
     }
 
     private void open(LvMaps map)

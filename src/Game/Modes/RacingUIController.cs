@@ -1,5 +1,6 @@
 using System.Globalization;
 using LaneRush.Game.Core;
+using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -122,7 +123,17 @@ public sealed partial class RacingUIController : Behaviour
             bonusContainer?.SetActive(currentRace.bonusType != RaceAwardType.None);
             resetRace();
             newModUI?.SetActive(false);
-            var map = racing!.currentRacingType == RacingType.NormalRacing ? racing.currentMap.levelType : ApplicationController.currentLevelType;
+            bool career = racing!.currentRacingType == RacingType.NormalRacing && racing.maps.Length > 0;
+            var map = career ? racing.currentMap.levelType : ApplicationController.currentLevelType;
+            Analytics.LogEvent("levelStarted", new Dictionary<string, object>
+            {
+                ["mode"] = currentRace.raceMode.ToString(),
+                ["race_type"] = type.ToString(),
+                ["level_id"] = currentRace.id,
+                ["map"] = career ? racing.currentMap.name : map.ToString(),
+                ["bike_id"] = carController?.carData.model ?? ApplicationController.playerCar ?? "",
+                ["control_type"] = DataController.instance.controlMode.ToString(),
+            });
             Debug.Log($"career race: {map} {currentRace.id + 1} {currentRace.raceMode}, {currentRace.racers.Length} racers");
         }
         else if (type == GameType.Relaxation)

@@ -14,11 +14,20 @@ public sealed class VossarinManager : Behaviour
     public delegate void questClaimedRewardsForQuestMilestoneEventDelegate(QuestMilestone questMilestone);
     public delegate void pushRegistrationCompleteEventDelegate(string token);
     public delegate void pushNotificationReceivedEventDelegate(string jsonData);
+    public delegate void authenticationSucceededEventDelegate(string playerId);
 
     private static questCompletedEventDelegate? _questCompleted;
     private static questClaimedRewardsForQuestMilestoneEventDelegate? _questClaimed;
     private static pushRegistrationCompleteEventDelegate? _pushRegistrationComplete;
     private static pushNotificationReceivedEventDelegate? _pushNotificationReceived;
+    private static authenticationSucceededEventDelegate? _authenticationSucceeded;
+
+    /// <summary>A games-service sign-in succeeded (with the player's id). No plug-in signs in on the desktop.</summary>
+    public static event authenticationSucceededEventDelegate authenticationSucceededEvent
+    {
+        add { EnsureReceiver(); _authenticationSucceeded += value; }
+        remove => _authenticationSucceeded -= value;
+    }
 
     public static event questCompletedEventDelegate questCompletedEvent
     {
@@ -43,6 +52,8 @@ public sealed class VossarinManager : Behaviour
         add { EnsureReceiver(); _pushNotificationReceived += value; }
         remove => _pushNotificationReceived -= value;
     }
+
+    public void authenticationSucceeded(string playerId) => _authenticationSucceeded?.Invoke(playerId);
 
     public void pushNotificationReceived(string jsonData) => _pushNotificationReceived?.Invoke(jsonData);
 
@@ -77,5 +88,6 @@ public sealed class VossarinManager : Behaviour
         _questClaimed = null;
         _pushRegistrationComplete = null;
         _pushNotificationReceived = null;
+        _authenticationSucceeded = null;
     }
 }

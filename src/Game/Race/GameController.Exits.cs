@@ -132,7 +132,7 @@ public sealed partial class GameController
             // The duel's rematch once the opponent has finished (the duel's own handler).
             if (multiplayerOpponentFinishTime > 0f)
             {
-                SendMessage("requestMultiplayerRematch");
+                requestMultiplayerRematch();
                 return;
             }
             PopupController.display(term("warning"), term("pleasewaitopponent"));

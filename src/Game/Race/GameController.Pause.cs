@@ -21,6 +21,7 @@ public sealed partial class GameController
         InputController.nextPressed += nextButtonClicked;
         InputController.highScoresPressed += highScoresClicked;
         InputController.restartPressed += restartButtonClicked;
+        Platform.VossarinManager.authenticationSucceededEvent += authenticationSucceeded;
     }
 
     private void unsubscribeButtons()
@@ -33,6 +34,7 @@ public sealed partial class GameController
         InputController.nextPressed -= nextButtonClicked;
         InputController.highScoresPressed -= highScoresClicked;
         InputController.restartPressed -= restartButtonClicked;
+        Platform.VossarinManager.authenticationSucceededEvent -= authenticationSucceeded;
     }
 
     private static PauseController? pauseScreen => instance?.pauseController ?? PauseController.instance;

@@ -71,22 +71,52 @@ public sealed class GameOverController : Behaviour
         lv = DataController.instance.playerLevel;
     }
 
-    /// <summary>This run's outcome: a won career race (a duel's outcome comes with the duel); false elsewhere,
-    /// whatever an earlier career race left behind.</summary>
-    public static bool runWon() => ApplicationController.currentGameType == GameType.Racing && RacingUIController.isWin;
-
-    /// <summary>The coins and XP of the reference race (a share of them pays a free ride) and of a won career race.</summary>
-    private (int coin, int xp) referenceRacePrize()
+    /// <summary>This run's outcome: a won career race or a won duel; false elsewhere, whatever an earlier
+    /// race left behind.</summary>
+    public static bool runWon() => ApplicationController.currentGameType switch
     {
-        if (!_referenceRaceLogged)
-        {
-            _referenceRaceLogged = true;
-            Debug.Log("Results: there is no race table or mission list yet, so the reference race and mission add nothing");
-        }
-        return (0, 0);
+        GameType.Racing => RacingUIController.isWin,
+        GameType.Multiplayer => MultiPlayerUIController.isWin,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The race whose prize a share of pays a free run: the race at the current map's furthest open race
+    /// (at least the second), or the map's last race once the map is finished. None without a race table.
+    /// </summary>
+    public static RaceData? referenceRace()
+    {
+        var racing = RacingController.instance;
+        if (racing is null || racing.maps.Length == 0) return null;
+        var map = racing.currentMap;
+        if (map.races.Length == 0) return null;
+        return map.lastRaceId < map.races.Length ? map.races[Math.Min(Math.Max(map.lastRaceId, 1), map.races.Length - 1)] : map.races[^1];
     }
 
-    private bool _referenceRaceLogged;
+    /// <summary>
+    /// The mission whose prize a finished mission pays: the one before the current (a finished mission has
+    /// already moved on), the current itself at the first, mission 100 without a current one.
+    /// </summary>
+    public static MissionsManager.Mission? referenceMission()
+    {
+        var current = MissionsManager.GetCurrentMission();
+        int id = current is null ? 100 : current.id > 1 ? current.id - 1 : current.id;
+        return current is not null && id == current.id ? current : MissionsManager.GetMissionById(id);
+    }
+
+    /// <summary>The mission's prize; 0 (said once) while there is no mission table to find it in.</summary>
+    private int referenceMissionPrize()
+    {
+        if (referenceMission() is { } mission) return mission.prizeValue;
+        if (!_referenceMissionLogged)
+        {
+            _referenceMissionLogged = true;
+            Debug.Log("Results: there is no mission list yet, so the reference mission adds nothing");
+        }
+        return 0;
+    }
+
+    private bool _referenceMissionLogged;
 
     public static string coinText(float amount) => ((int)MathF.Round(amount)).ToString(CultureInfo.InvariantCulture) + "C";
 
@@ -121,6 +151,27 @@ public sealed class GameOverController : Behaviour
     public static int totalFor(float riderAndSkillGain, float a, int rows, int reward, int bonus)
         => (int)(riderAndSkillGain * (a * (float)(rows + reward + bonus)));
 
+    /// <summary>
+    /// A won race pays its prize and XP when it was a daily race or the map's newest race (a replay of an
+    /// older one pays neither), and its bonus the first time the bonus condition is met.
+    /// </summary>
+    private void payWonRace()
+    {
+        var racing = RacingController.instance;
+        if (racing?.currentRace is not { } race) return;
+        if (race.racingType == RacingType.DailyRacing || race.id == racing.lastPlayedRaceID)
+        {
+            scoreCoins = race.prizeCoin;
+            earnedXP = race.prizeXP;
+        }
+        if (race.bonusType == RaceAwardType.None || !RacingUIController.isBonusWin || racing.maps.Length == 0) return;
+        var store = DataController.instance;
+        var level = racing.currentMap.levelType;
+        if (store.getRaceBonusState(level, race.id)) return;
+        store.setRaceBonusState(level, race.id, true);
+        raceBonusCoins = race.bonusCoin;
+    }
+
     public void prepareValues()
     {
         var store = DataController.instance;
@@ -132,22 +183,26 @@ public sealed class GameOverController : Behaviour
         {
             case GameType.Racing:
                 set(scorePointsLabel, term("REWAED"));
-                // A won race pays its prize (the race table's newest race of a map and its XP come with career races).
-                if (won) scoreCoins = RacingController.instance?.currentRace?.prizeCoin ?? 0;
+                if (won) payWonRace();
                 break;
             case GameType.Multiplayer:
                 set(scorePointsLabel, term("race_prize"));
-                if (won) earnedXP = GameController.finalXP;
+                if (won)
+                {
+                    scoreCoins = MultiplayerConnection.SelectedRoomType?.Bet ?? 0;
+                    earnedXP = GameController.finalXP;
+                }
                 break;
             case GameType.Missions:
                 set(scorePointsLabel, GameController.finalScore.ToString("N0", CultureInfo.InvariantCulture));
+                if (isMissionCompleted) scoreCoins = referenceMissionPrize();
                 earnedXP = GameController.finalXP;
                 break;
             default:
                 set(scorePointsLabel, GameController.finalScore.ToString("N0", CultureInfo.InvariantCulture));
-                var (coin, xp) = referenceRacePrize();
-                scoreCoins = GameController.getFinalScoreCoins() + (int)(coin * 0.1f);
-                earnedXP = GameController.finalXP + (int)(xp * 0.3f);
+                var reference = referenceRace();
+                scoreCoins = GameController.getFinalScoreCoins() + (int)((reference?.prizeCoin ?? 0) * 0.1f);
+                earnedXP = GameController.finalXP + (int)((reference?.prizeXP ?? 0) * 0.3f);
                 break;
         }
         gainMultiplier = gainFor(type, GameController.customizedGame, store, ApplicationController.currentWeatherType);
@@ -341,7 +396,7 @@ public sealed class GameOverController : Behaviour
                 if (isMissionCompleted && mission is not null)
                 {
                     nextMissionTitle?.gameObject.SetActive(true);
-                    set(nextMissionTitle, term("xiayiguan") + " " + term("mission") + " : " + mission.id.ToString(CultureInfo.InvariantCulture));
+                    set(nextMissionTitle, term("xiayiguan") + " " + term("mission") + " : " + mission.title);
                 }
                 break;
             default:

@@ -52,6 +52,7 @@ public static class RaceScene
         Garage.ExtraLifeBuilder.Build();
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
+        director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
         // After the director, whose first frame decides the game type the HUD sets itself up for.
         RacingHudBuilder.Build();
     }

@@ -209,4 +209,23 @@ public sealed class CareerRaceRulesTests
     [InlineData(3725.5f, "02:05:50")]
     public void Race_times_print_minutes_seconds_and_hundredths(float seconds, string text)
         => Assert.Equal(text, RacingUIController.timeToString(seconds));
+
+    [Fact]
+    public void A_career_race_logs_its_set_up_and_reports_its_start_with_the_race_map_bike_and_controls()
+    {
+        var heard = new List<(string name, IReadOnlyDictionary<string, object>? parameters)>();
+        using var host = LaneRush.Game.Tests.Race.RaceHost.Start(bike: "kawasaki_ninja_zx10r", type: GameType.Racing, toGo: false,
+            hostBefore: _ => LaneRush.Game.Platform.Analytics.eventHeard = (n, p) => heard.Add((n, p)));
+        Assert.Contains(host.Log, static e => e.Message == "career race: Village 1 Normal, 1 racers");
+        var (name, parameters) = Assert.Single(heard, static e => e.name == "levelStarted");
+        Assert.Equal(new Dictionary<string, object>
+        {
+            ["mode"] = "Normal",
+            ["race_type"] = "Racing",
+            ["level_id"] = 0,
+            ["map"] = "Village",
+            ["bike_id"] = "kawasaki_ninja_zx10r",
+            ["control_type"] = DataController.instance.controlMode.ToString(),
+        }, parameters!.OrderBy(static p => p.Key).ToDictionary());
+    }
 }

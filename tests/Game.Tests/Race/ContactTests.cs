@@ -380,6 +380,8 @@ public sealed class ContactTests
         Assert.Equal(1, racing.oilNum);
         Assert.Equal(2100, racing.oildistance);
         Assert.Equal(1010f, GameController.selfScore);
+        // The station counter names the next station to reach.
+        Assert.Equal("2", hud.oilLable!.text);
         Assert.True(hud.oilObj.activeSelf);
         rig.host.StepSeconds(1.05f);
         Assert.False(hud.oilObj.activeSelf);
@@ -392,5 +394,6 @@ public sealed class ContactTests
         Assert.Contains("startNitroSound", rig.sound.requests);
         CarController.godTime = 0f;
         racing.Oilrestore();
+        Assert.Equal("1", hud.oilLable.text);
     }
 }

@@ -1,4 +1,7 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -126,8 +129,77 @@ public sealed class ExitsTests
         var director = GameController.instance!;
         director.highScoresClicked();
         Assert.Equal(GameController.TaskAfterSignIn.DISPLAYLEADERBOARDS, director.taskAfterSignIn);
-        director.authenticationSucceeded("player");
+        // The sign-in arrives as the plug-in's message, which the director hears while it is enabled.
+        var receiver = Object.FindObjectOfType<VossarinManager>(includeInactive: true)!;
+        receiver.authenticationSucceeded("player");
         Assert.Equal(GameController.TaskAfterSignIn.NONE, director.taskAfterSignIn);
+
+        director.taskAfterSignIn = GameController.TaskAfterSignIn.DISPLAYLEADERBOARDS;
+        director.gameObject.SetActive(false);
+        receiver.authenticationSucceeded("player");
+        Assert.Equal(GameController.TaskAfterSignIn.DISPLAYLEADERBOARDS, director.taskAfterSignIn);
+        director.gameObject.SetActive(true);
+        Object.Destroy(director.gameObject);
+        host.Step();
+        receiver.authenticationSucceeded("player");
+        Assert.Equal(GameController.TaskAfterSignIn.DISPLAYLEADERBOARDS, director.taskAfterSignIn);
+        Assert.Empty(host.Errors);
+    }
+
+    // coins against the stake of 500, seconds since the player's finish, what the rematch shows
+    [Theory]
+    [InlineData(400, 2f, "notenoughcoinsforroom")]
+    [InlineData(600, 9f, "waiting")]
+    [InlineData(600, 11f, "opponentrejected")]
+    public void Restart_after_a_finished_duel_asks_for_a_rematch(int coins, float since, string shown)
+    {
+        using var host = Race();
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        var store = DataController.instance;
+        if (store.coins > coins) store.removeCoins(store.coins - coins, CoinChangeType.SINGLEPLAYER);
+        else store.addCoins(coins - store.coins, CoinChangeType.SINGLEPLAYER);
+        var director = GameController.instance!;
+        MultiplayerConnection.GameData = new GameData();
+        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { Bet = 500 };
+        GameController.multiplayerOpponentFinishTime = 60f;
+        GameController.multiplayerRealFinishTime = Time.realtimeSinceStartup;
+        host.StepSeconds(since);
+        director.restartButtonClicked();
+        host.Step();
+        var popup = PopupController.instance!;
+        if (shown == "waiting")
+        {
+            Assert.True(director.waitingOpponentGO!.activeSelf);
+            Assert.False(PopupController.isOpen);
+            director.rematchCancelButtonClicked();
+            Assert.False(director.waitingOpponentGO.activeSelf);
+            return;
+        }
+        Assert.True(PopupController.isOpen);
+        Assert.Equal(Localization.Get(shown), popup.messageLabel!.text);
+        Assert.False(director.waitingOpponentGO!.activeSelf);
+        if (shown == "notenoughcoinsforroom")
+        {
+            Assert.Equal(2, popup.activeButtons.Count);
+            popup.activeButtons[1].button.onClick.Invoke(); // yes: to the store
+            Assert.True(ApplicationController.shouldForwardToStore);
+            Assert.Equal(GameController.MenuSceneName, director.lastExitScene);
+        }
+    }
+
+    [Fact]
+    public void A_rematch_without_a_match_record_only_says_so()
+    {
+        using var host = Race();
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        GameController.multiplayerOpponentFinishTime = 60f;
+        var director = GameController.instance!;
+        director.restartButtonClicked();
+        host.Step();
+        Assert.False(PopupController.isOpen);
+        Assert.False(director.waitingOpponentGO!.activeSelf);
+        Assert.Contains(host.Log, static e => e.Message == "rematch: no match to play again");
+        Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
     }
 
     [Fact]

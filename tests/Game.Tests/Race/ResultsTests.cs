@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Tests.Race;
@@ -24,11 +25,12 @@ public sealed class ResultsTests
         GameController.finalFrontliftDuration = frontLift;
     }
 
-    // game type, score label, score coins from a score of 12345.6
+    // game type, score label, score coins from a score of 12345.6 (in the free modes with a tenth of the
+    // prize of Village's second race: the newest open race is the first, and the reference is at least the second)
     [Theory]
-    [InlineData(GameType.FreeRide, "12,346", 123)]
-    [InlineData(GameType.Police, "12,346", 123)]
-    [InlineData(GameType.Relaxation, "12,346", 123)]
+    [InlineData(GameType.FreeRide, "12,346", 123 + 100)]
+    [InlineData(GameType.Police, "12,346", 123 + 100)]
+    [InlineData(GameType.Relaxation, "12,346", 123 + 100)]
     [InlineData(GameType.Missions, "12,346", 0)]
     [InlineData(GameType.Racing, "REWARD", 0)]
     [InlineData(GameType.Multiplayer, "RACE PRIZE", 0)]
@@ -40,8 +42,13 @@ public sealed class ResultsTests
         RaceHost.EndRun();
         Assert.Equal(label, Results.scorePointsLabel!.text);
         Assert.Equal(scoreCoins, Results.scoreCoins);
-        // XP: the run's in the free modes and missions, none for a lost career race or duel.
-        int xp = type is GameType.Racing or GameType.Multiplayer ? 0 : GameController.finalXP;
+        // XP: the run's in the free modes (with 30 % of the reference race's) and missions, none for a lost career race or duel.
+        int xp = type switch
+        {
+            GameType.Racing or GameType.Multiplayer => 0,
+            GameType.Missions => GameController.finalXP,
+            _ => GameController.finalXP + (int)(790 * 0.3f),
+        };
         Assert.Equal(xp, Results.earnedXP);
     }
 
@@ -82,7 +89,7 @@ public sealed class ResultsTests
         Assert.Equal("2", Results.oilnumPointsLabel!.text);
         Assert.Equal("+2000C", Results.oilnumCoinsLabel!.text);
         Assert.Equal("+7C", Results.coinCoinsLabel!.text);
-        Assert.Equal(GameController.getFinalTotalCoins(), Results.totalCoins);
+        Assert.Equal(GameController.getFinalTotalCoins() + Results.scoreCoins, Results.totalCoins);
     }
 
     [Fact]
@@ -121,7 +128,7 @@ public sealed class ResultsTests
         SetRun(30000f, nearPasses: 10, highSpeed: 4f);
         RaceHost.EndRun();
         int total = Results.totalCoins;
-        Assert.Equal(GameOverController.totalFor(1f, 1f, GameController.getFinalTotalCoins(), 300, 0), total);
+        Assert.Equal(GameOverController.totalFor(1f, 1f, GameController.getFinalTotalCoins(), 300 + 100, 0), total);
         Assert.Equal(coins + total, store.coins);
         var log = CoinLog();
         Assert.Equal(entries + 1, log.Count);
@@ -185,14 +192,14 @@ public sealed class ResultsTests
         SetRun(10000f, nearPasses: 10, highSpeed: 10f, frontLift: 5f);
         RaceHost.EndRun();
         var r = Results;
-        Assert.Equal(100, r.scoreCoins);
+        Assert.Equal(100 + 100, r.scoreCoins); // with a tenth of the reference race's prize
         Assert.Equal(200, r.nearpassCoins);
         Assert.Equal(100, r.highspeedCoins);
         host.StepSeconds(0.25f);
-        Assert.Equal("50C", r.scoreCoinsLabel!.text);
+        Assert.Equal("100C", r.scoreCoinsLabel!.text);
         Assert.Equal("+0C", r.nearpassCoinsLabel!.text);
         host.StepSeconds(0.25f);
-        Assert.Equal("100C", r.scoreCoinsLabel.text);
+        Assert.Equal("200C", r.scoreCoinsLabel.text);
         Assert.Equal("+0C", r.nearpassCoinsLabel.text);
         host.StepSeconds(0.5f);
         Assert.Equal("+160C", r.nearpassCoinsLabel.text);
@@ -353,5 +360,111 @@ public sealed class ResultsTests
         host.StepSeconds(5f);
         Results.CloseWatchAndMultiply();
         Assert.Equal(first, ObscuredPrefs.GetInt(GameOverController.InterstitialTimeStampKey, 0));
+    }
+
+    // kind of race, race index, the map's newest race when it ended, prize coins and XP paid
+    [Theory]
+    [InlineData(RacingType.NormalRacing, 2, 2, 1100, 940)] // the newest race won
+    [InlineData(RacingType.NormalRacing, 2, 5, 0, 0)] // a replay of an older race
+    [InlineData(RacingType.DailyRacing, 2, 5, -1, -1)] // a daily race always pays (its own prize)
+    public void A_won_race_pays_its_prize_and_XP_only_for_the_newest_race_of_a_map_or_a_daily_race(RacingType kind, int race, int lastPlayed, int coins, int xp)
+    {
+        using var host = RaceHost.Start(type: GameType.Racing);
+        var table = RacingController.instance!;
+        table.currentRacingType = kind;
+        table.currentMap.currentRaceId = race;
+        table.lastPlayedRaceID = lastPlayed;
+        if (coins < 0)
+        {
+            coins = table.currentRace!.prizeCoin;
+            xp = table.currentRace.prizeXP;
+        }
+        RacingUIController.isWin = true;
+        RacingUIController.isBonusWin = false;
+        var store = DataController.instance;
+        int before = store.coins;
+        RaceHost.EndRun();
+        Assert.Equal(coins, Results.scoreCoins);
+        Assert.Equal(xp, Results.earnedXP);
+        Assert.Equal("REWARD", Results.scorePointsLabel!.text);
+        Assert.Equal(GameOverController.totalFor(1f, 1f, GameController.getFinalTotalCoins(), coins, 0), Results.totalCoins);
+        Assert.Equal(before + Results.totalCoins, store.coins);
+        Assert.True(Results.nextButton!.activeSelf);
+        Assert.False(Results.restartButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_race_bonus_is_paid_the_first_time_it_is_met_and_later_shows_0C_with_the_cross()
+    {
+        using var host = RaceHost.Start(type: GameType.Racing);
+        var table = RacingController.instance!;
+        table.currentMap.currentRaceId = 1; // no crash: 400 coins
+        table.lastPlayedRaceID = 1;
+        var store = DataController.instance;
+        Assert.False(store.getRaceBonusState(LevelType.Village, 1));
+        RacingUIController.isWin = RacingUIController.isBonusWin = true;
+        RaceHost.EndRun();
+        Assert.Equal(400, Results.raceBonusCoins);
+        Assert.Equal("+400C", Results.raceBonusCoinsLabel!.text);
+        Assert.Same(Results.tickIcon, Results.raceBonusIcon!.sprite);
+        Assert.True(store.getRaceBonusState(LevelType.Village, 1));
+        Assert.Equal(GameOverController.totalFor(1f, 1f, GameController.getFinalTotalCoins(), 1000, 400), Results.totalCoins);
+
+        // Won again with the bonus met: nothing more (and the prize of a replay is 0).
+        table.lastPlayedRaceID = 2;
+        RaceHost.EndRun();
+        Assert.Equal(0, Results.raceBonusCoins);
+        Assert.Equal("0C", Results.raceBonusCoinsLabel.text);
+        Assert.Same(Results.crossIcon, Results.raceBonusIcon.sprite);
+        // A bonus not met pays nothing either, on a race whose bonus is still open.
+        table.currentMap.currentRaceId = 2;
+        RacingUIController.isBonusWin = false;
+        RaceHost.EndRun();
+        Assert.Equal(0, Results.raceBonusCoins);
+        Assert.False(store.getRaceBonusState(LevelType.Village, 2));
+    }
+
+    [Theory]
+    [InlineData(true, 500)]
+    [InlineData(false, 0)]
+    public void A_duel_pays_the_rooms_stake_when_this_duel_was_won_whatever_the_last_career_race_left(bool won, int stake)
+    {
+        using var host = RaceHost.Start();
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { Bet = 500 };
+        RacingUIController.isWin = !won; // an earlier career race's outcome counts for nothing here
+        MultiPlayerUIController.isWin = won;
+        RaceHost.EndRun();
+        Assert.Equal(stake, Results.scoreCoins);
+        Assert.Equal(won ? GameController.finalXP : 0, Results.earnedXP);
+        Assert.Equal("RACE PRIZE", Results.scorePointsLabel!.text);
+        Assert.Equal(!won, Results.upgradeCarGO!.activeSelf);
+        Assert.True(Results.nextButton!.activeSelf);
+        Assert.False(Results.restartButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_finished_mission_names_itself_and_the_next_mission_by_its_title()
+    {
+        using var host = RaceHost.Start();
+        ApplicationController.currentGameType = GameType.Missions;
+        // A finished mission has moved on: the one shown as done is the one before the current.
+        MissionsManager.current = new MissionsManager.Mission { id = 5, title = "Ride 2 km against the traffic", prizeValue = 900 };
+        RaceHost.EndRun(missionCompleted: true);
+        Assert.Equal("MISSION 4 COMPLETED", Results.title!.text);
+        Assert.True(Results.nextMissionTitle!.gameObject.activeSelf);
+        Assert.Equal("Next Mission : Ride 2 km against the traffic", Results.nextMissionTitle.text);
+        Assert.True(Results.nextButton!.activeSelf);
+        // Mission 4 is not known without a missions table: it adds nothing.
+        Assert.Equal(0, Results.scoreCoins);
+
+        // The first mission is its own reference.
+        MissionsManager.current = new MissionsManager.Mission { id = 1, prizeValue = 700 };
+        RaceHost.EndRun(missionCompleted: true);
+        Assert.Equal(700, Results.scoreCoins);
+        RaceHost.EndRun(missionCompleted: false);
+        Assert.Equal("MISSION 1 FAILED", Results.title.text);
+        Assert.False(Results.nextMissionTitle.gameObject.activeSelf);
+        Assert.Equal(0, Results.scoreCoins);
     }
 }

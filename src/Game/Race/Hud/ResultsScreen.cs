@@ -112,6 +112,19 @@ public static class ResultsScreen
         return results;
     }
 
+    /// <summary>The duel's wait for the opponent's answer to a rematch, with its cancel.</summary>
+    public static GameObject BuildRematchWait(Transform canvas)
+    {
+        var dim = UiBuilder.Stretch(canvas, "waitingOpponent");
+        dim.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        var box = UiBuilder.Panel(dim, "panel", Vector2.zero, new Vector2(520f, 240f), new Color(0.08f, 0.09f, 0.13f, 0.98f));
+        UiBuilder.Label(box.transform, "message", GameController.term("pleasewaitopponent"), new Vector2(0f, 40f), new Vector2(480f, 80f), 26);
+        UiBuilder.Button(box.transform, "cancel", GameController.term("cancel"), new Vector2(0f, -66f), new Vector2(200f, 64f),
+            onClick: () => GameController.instance?.rematchCancelButtonClicked());
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+
     private static GameObject row(Transform parent, string name, string caption, out Text? points, out Text? coins)
     {
         var rt = UiBuilder.Rect(parent, name + "Row", Vector2.zero, new Vector2(540f, 40f));
