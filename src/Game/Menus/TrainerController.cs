@@ -12,12 +12,20 @@ public static class TrainerController
     /// <summary>The step asked for last.</summary>
     public static TrainingModTypes? currentType;
 
+    /// <summary>The control the last step points at (none for a dialogue-only step), its spotlight radius and side.</summary>
+    public static Graphic? currentTarget;
+    public static float targetRadius;
+    public static bool currentRight;
+
     public static bool isOpen => false;
 
     public static void display(TrainingModTypes type, Graphic? target, float radius, bool right, float arrowAnimateConstant, float horizontalAnimateConstant)
     {
         requested.Add(type);
         currentType = type;
+        currentTarget = target;
+        targetRadius = radius;
+        currentRight = right;
     }
 
     /// <summary>The tour's next step (Back while it shows); nothing shows yet.</summary>
@@ -27,5 +35,8 @@ public static class TrainerController
     {
         requested.Clear();
         currentType = null;
+        currentTarget = null;
+        targetRadius = 0f;
+        currentRight = false;
     });
 }

@@ -17,10 +17,10 @@ public sealed partial class MapController
 
     private static void stopMenuMusic() => MenuSoundController.stopMenuMusic();
 
-    private static void startTour(string step)
+    private void startTour(string step)
     {
         Debug.Log("tour step: " + step);
-        if (Enum.TryParse<TrainingModTypes>(step, out var type)) TrainerController.display(type, null, 60f, true, 0f, 0f);
+        if (Enum.TryParse<TrainingModTypes>(step, out var type)) showTourStep(type);
     }
 
     private static void showTopBarMaps(bool shown)

@@ -181,6 +181,7 @@ public sealed partial class MapController
             raceDone?.SetActive(false);
             if (raceButtonBg is not null) raceButtonBg.sprite = won ? buttonYellowSprite : buttonRedSprite;
         }
+        startRaceInfoTourSteps(r, map);
     }
 
     /// <summary>A race length in kilometres or miles, the float's own short text.</summary>

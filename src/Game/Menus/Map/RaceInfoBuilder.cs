@@ -91,7 +91,14 @@ public static class RaceInfoBuilder
         map.raceButtonBg!.color = Color.white;
         map.raceLocked = UiBuilder.Label(t, "raceLocked", "LOCKED", new Vector2(510f, 0f), new Vector2(140f, 40f), 24, TextAnchor.MiddleCenter, UiTheme.TextDim).gameObject;
         map.raceDone = UiBuilder.Label(t, "raceDone", "DONE", new Vector2(510f, 0f), new Vector2(140f, 40f), 26, TextAnchor.MiddleCenter, UiTheme.Good).gameObject;
-        map.mapGarageUpgrade = UiBuilder.Label(t, "mapGarageUpgrade", "", new Vector2(510f, 80f), new Vector2(140f, 24f), 14).gameObject;
+        // Under the start: the way to the garage, badged when the tour asks for an upgrade.
+        var garage = UiBuilder.Image(t, "garageHolder", new Vector2(510f, -72f), new Vector2(130f, 40f), UiTheme.PillSprite, UiTheme.PanelLight);
+        map.mapGarageButton = UiBuilder.Button(garage.transform, "mapGarageButton", Localization.Get("garage"), Vector2.zero, new Vector2(124f, 36f),
+            onClick: () => MenuController.instance?.buttonGarageClicked("")).gameObject;
+        var badge = UiBuilder.Image(garage.transform, "mapGarageUpgrade", new Vector2(60f, 16f), new Vector2(22f, 22f), UiTheme.CircleSprite, UiTheme.Bad);
+        UiBuilder.FillLabel(badge.transform, "Text", "!", 16);
+        map.mapGarageUpgrade = badge.gameObject;
+        map.mapGarageUpgrade.SetActive(false);
         panel.gameObject.SetActive(false);
     }
 }
