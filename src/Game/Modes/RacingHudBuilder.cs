@@ -53,7 +53,8 @@ public static class RacingHudBuilder
 
         // Place, countdown and bonus.
         var place = UiBuilder.Panel(racing, "position", Vector2.zero, new Vector2(130f, 86f), Dark);
-        anchor(place.rectTransform, new Vector2(1f, 1f), new Vector2(-90f, -70f));
+        // Beside the pause and camera buttons: the right-hand column is the score, speed and distance's.
+        anchor(place.rectTransform, new Vector2(0f, 1f), new Vector2(262f, -60f));
         hud.position = place.gameObject;
         label(place.transform, "caption", "POS", Centre, new Vector2(0f, 28f), new Vector2(120f, 24f), 16, UiTheme.TextDim);
         hud.playerPosition = label(place.transform, "playerPosition", "0", Centre, new Vector2(0f, -8f), new Vector2(120f, 56f), 46, UiTheme.Accent);
@@ -65,7 +66,7 @@ public static class RacingHudBuilder
         hud.timerLabel = label(timer.transform, "timerLabel", "00:00:00", Centre, Vector2.zero, new Vector2(190f, 40f), 28);
 
         var bonus = UiBuilder.Panel(racing, "bonus", Vector2.zero, new Vector2(330f, 52f), Dark);
-        anchor(bonus.rectTransform, new Vector2(1f, 1f), new Vector2(-190f, -146f));
+        anchor(bonus.rectTransform, Top, new Vector2(0f, -158f));
         hud.bonusContainer = bonus.gameObject;
         hud.bonusCommentLabel = label(bonus.transform, "comment", "", Centre, new Vector2(-22f, 0f), new Vector2(270f, 44f), 18);
         hud.bonusCommentLabel.alignment = TextAnchor.MiddleLeft;
@@ -143,7 +144,8 @@ public static class RacingHudBuilder
 
     private static void buildRaceEnd(Transform ingame, RacingUIController hud)
     {
-        var panel = UiBuilder.Stretch(ingame, "raceEnd");
+        // Beside the HUD, not in it: the race end hides the HUD as the list opens.
+        var panel = UiBuilder.Stretch(ingame.parent ?? ingame, "raceEnd");
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.62f);
         panel.gameObject.AddComponent<Animator>();

@@ -121,7 +121,7 @@ public sealed partial class RacingUIController
         {
             c.shownPos = place;
             setText(c.listPos, number(place));
-            c.listRect?.SetSiblingIndex(place - 1 + listOffset(c));
+            _listOrderChanged = true;
             setText(c.racerPos, number(place));
         }
         float d = c.distance;
@@ -148,6 +148,36 @@ public sealed partial class RacingUIController
         }
         updateCursor(c, d);
     }
+
+    // A place changed this frame: the rows are put in place order again.
+    private bool _listOrderChanged;
+    private int[] _listOrder = Array.Empty<int>();
+
+    /// <summary>
+    /// Puts every row at its place, ties in record order: moving only the rows whose place changed
+    /// would leave the others where the moves pushed them (two rows sharing a place, or a finished
+    /// racer's row, end up out of order).
+    /// </summary>
+    private void sortList(RacerCursor[] cursors)
+    {
+        _listOrderChanged = false;
+        if (_listOrder.Length != cursors.Length) _listOrder = new int[cursors.Length];
+        for (int i = 0; i < cursors.Length; i++)
+        {
+            int j = i;
+            while (j > 0 && listKey(cursors[_listOrder[j - 1]]) > listKey(cursors[i])) j--;
+            Array.Copy(_listOrder, j, _listOrder, j + 1, i - j);
+            _listOrder[j] = i;
+        }
+        for (int k = 0; k < _listOrder.Length; k++)
+        {
+            var c = cursors[_listOrder[k]];
+            c.listRect?.SetSiblingIndex(k + listOffset(c));
+        }
+    }
+
+    // A finished or eliminated racer stands at its final place; one on the road at its current place.
+    private static int listKey(RacerCursor c) => !c.onRoad && c.finalPos > 0 ? c.finalPos : c.shownPos > 0 ? c.shownPos : int.MaxValue;
 
     // The templates share the list's parent; rows sort among the active children after them.
     private int listOffset(RacerCursor c)

@@ -244,6 +244,7 @@ public sealed partial class RacingUIController : Behaviour
                 updateWidgets(c, getRacePosition(i));
                 if (race.raceMode != RaceType.Elimination && totalRaceDistance <= c.distance * 1000f) racerReachedFinish(i);
             }
+            if (_listOrderChanged) sortList(cursors);
         }
         if (GameController.gameStatus != GameStatus.INGAME) return;
         if (race.raceMode is RaceType.Elimination or RaceType.Timed) raceCountdown();

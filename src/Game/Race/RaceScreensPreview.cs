@@ -5,11 +5,17 @@ namespace LaneRush.Game.Race;
 /// <summary>
 /// Development scenes that ride a free race and, a second after the countdown, open one of the race's
 /// screens, for looking at them by eye: "--scene race-hud" (multiplier, popups, broken glass),
-/// "race-pause", "race-results", "race-double" (the double-coins offer) and "race-tryout".
+/// "race-pause", "race-results", "race-double" (the double-coins offer) and "race-tryout"; and two of a
+/// career race against five rivals: "race-rivals" (the HUD with the racer list, the progress bar and a
+/// cursor over the rival just ahead) and "race-end" (the race-end list after a win).
 /// </summary>
 public sealed class RaceScreensPreview : Behaviour
 {
-    public static readonly string[] Scenes = { "race-hud", "race-pause", "race-results", "race-double", "race-tryout" };
+    public static readonly string[] Scenes = { "race-hud", "race-pause", "race-results", "race-double", "race-tryout", "race-rivals", "race-end" };
+
+    /// <summary>The career race of the rival scenes: Desert's ninth, a plain race against five rivals.</summary>
+    public const LevelType RivalsMap = LevelType.Desert;
+    public const int RivalsRace = 8;
 
     /// <summary>A preview scene runs: the race keeps riding when the window loses focus.</summary>
     public static bool isRunning { get; private set; }
@@ -29,6 +35,7 @@ public sealed class RaceScreensPreview : Behaviour
             {
                 DataController.Create();
                 DataController.instance.selectedGameType = GameType.FreeRide;
+                if (screen is "race-rivals" or "race-end") selectRivalsRace();
                 // The broken glass shows from quality 1.
                 if (screen == "race-hud" && DataController.instance.qualityLevel < 1) DataController.instance.qualityLevel = 1;
                 isRunning = true;
@@ -36,6 +43,21 @@ public sealed class RaceScreensPreview : Behaviour
                 new GameObject("ScreensPreview").AddComponent<RaceScreensPreview>().screen = screen;
             });
         }
+    }
+
+    // The career race of the rival scenes, selected as the career map selects it.
+    private static void selectRivalsRace()
+    {
+        var store = DataController.instance;
+        store.selectedGameType = GameType.Racing;
+        var racing = Modes.RacingController.getOrCreate();
+        racing.currentRacingType = Modes.RacingType.NormalRacing;
+        racing.currentMapId = Array.FindIndex(racing.maps, static m => m.levelType == RivalsMap);
+        racing.currentMap.currentRaceId = RivalsRace;
+        ApplicationController.currentGameType = GameType.Racing;
+        ApplicationController.currentLevelType = RivalsMap;
+        ApplicationController.currentWeatherType = racing.currentRace!.weatherType;
+        ApplicationController.currentLaneType = WayType.Oneway;
     }
 
     public override void Update()
@@ -76,6 +98,15 @@ public sealed class RaceScreensPreview : Behaviour
                 results.displayGameOverScreen(false);
                 if (screen == "race-double") results.showDoubleOffer();
                 if (screen == "race-tryout") results.continueClicked();
+                break;
+            case "race-rivals":
+                // A rival just ahead of the player, so its cursor hangs over it.
+                if (Modes.RacingUIController.instance?.racerCursors is { Length: > 1 } racers && racers[1].aiController is { } rival
+                    && GameController.carController is { } bike)
+                    rival.transform.position = new Vector3(1.45f, rival.transform.position.y, bike.transform.position.z + 40f);
+                break;
+            case "race-end":
+                Modes.RacingUIController.instance?.endRacing(Modes.RaceState.Win);
                 break;
         }
     }

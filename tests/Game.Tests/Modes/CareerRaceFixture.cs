@@ -21,7 +21,8 @@ internal sealed class CareerRaceFixture : IDisposable
     public AIController rival(int i) => _rivals[i - 1];
 
     public CareerRaceFixture(RaceType mode = RaceType.Normal, int rivals = 2, float distance = 3000f, float time = 0f,
-        RaceAwardType bonus = RaceAwardType.None, float bonusTime = 0f, RacingType kind = RacingType.Customized, Action<RacingController>? before = null)
+        RaceAwardType bonus = RaceAwardType.None, float bonusTime = 0f, RacingType kind = RacingType.Customized, Action<RacingController>? before = null,
+        bool widgets = false, GameStatus status = GameStatus.INGAME)
     {
         host = StoreHost.Boot();
         table = RacingController.getOrCreate();
@@ -49,8 +50,16 @@ internal sealed class CareerRaceFixture : IDisposable
             _rivals[i].topSpeed = 180f;
             traffic.activeAI.Add(_rivals[i]);
         }
-        hud = new GameObject("RacingUIController").AddComponent<RacingUIController>();
-        GameController.gameStatus = GameStatus.INGAME;
+        if (widgets)
+        {
+            // The HUD's own list, bar and cursors, and a camera behind the start to project the cursors with.
+            var camera = new GameObject("Main Camera").AddComponent<Camera>();
+            camera.gameObject.tag = "MainCamera";
+            camera.transform.position = new Vector3(0f, 3f, -8f);
+            hud = RacingHudBuilder.Build();
+        }
+        else hud = new GameObject("RacingUIController").AddComponent<RacingUIController>();
+        GameController.gameStatus = status;
         GameController.gameStartTime = 0f;
         host.Step();
         // Counted as a career race from here on when asked (the table's own race is never used).

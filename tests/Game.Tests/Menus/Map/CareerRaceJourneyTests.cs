@@ -67,6 +67,9 @@ public sealed class CareerRaceJourneyTests
         Assert.True(host.StepUntil(() => RacingUIController.isOpen, 120 * 60), "the race never ended");
         var hud = RacingUIController.instance!;
         Assert.True(RacingUIController.isWin);
+        // The list shows while the race HUD is gone.
+        Assert.True(hud.raceEndContainer!.activeInHierarchy);
+        Assert.False(InGameController.instance!.container!.activeInHierarchy);
         Assert.Equal(1, hud.racerCursors![0].finalPos);
         Assert.Equal(1, DataController.instance.getCurrentRaceIdForLevel(LevelType.Village));
         Assert.Equal(0, RacingController.instance!.lastPlayedRaceID);
