@@ -3,7 +3,8 @@ using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Race;
 
-/// <summary>The race's HUD, pause and results screens drawn in a real window and looked at by colour.</summary>
+/// <summary>The race's HUD, pause and results screens, a career race's HUD and race-end list, and the
+/// career map's race info, drawn in a real window and looked at by colour.</summary>
 public sealed class RaceScreensWindowTests : IDisposable
 {
     private readonly ScratchFolder _dir = new("race-screens");
@@ -18,6 +19,10 @@ public sealed class RaceScreensWindowTests : IDisposable
     [InlineData("race-results", "the yellow total", 255, 194, 46, 0.6f, 0.15f, 0.85f, 0.32f)]
     [InlineData("race-double", "the yellow double-coins button", 255, 194, 46, 0.6f, 0.5f, 0.85f, 0.68f)]
     [InlineData("race-tryout", "the try-out offer's yellow button", 255, 194, 46, 0.4f, 0.68f, 0.7f, 0.8f)]
+    [InlineData("race-rivals", "the player's orange row in the racer list", 255, 178, 0, 0.0f, 0.15f, 0.3f, 0.6f)]
+    [InlineData("race-rivals", "the place box's yellow number", 255, 194, 46, 0.15f, 0.0f, 0.26f, 0.15f)]
+    [InlineData("race-end", "the winner's orange place and frame", 255, 178, 0, 0.1f, 0.15f, 0.9f, 0.32f)]
+    [InlineData("careermap", "the race info's red start button", 242, 77, 64, 0.82f, 0.76f, 0.97f, 0.92f)]
     public void A_race_screen_draws_what_it_shows(string scene, string what, int r, int g, int b, float left, float top, float right, float bottom)
     {
         WindowTest.RequireDisplay();
