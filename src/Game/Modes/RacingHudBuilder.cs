@@ -12,6 +12,9 @@ public static class RacingHudBuilder
 {
     public const int MaxRows = 6;
 
+    /// <summary>The race-end list's animation, played half a second after it opens.</summary>
+    public const string RaceEndAnimation = "raceEnd";
+
     private static Color Dark => new(0.06f, 0.07f, 0.1f, 0.78f);
     private static Color Flag => new(0.95f, 0.95f, 0.95f, 1f);
 
@@ -148,7 +151,13 @@ public static class RacingHudBuilder
         var panel = UiBuilder.Stretch(ingame.parent ?? ingame, "raceEnd");
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.62f);
-        panel.gameObject.AddComponent<Animator>();
+        // "raceEnd": the rows settle in with a short swell once the list is up.
+        panel.gameObject.AddComponent<Animator>().AddState(RaceEndAnimation, 0.35f).OnSample(static (animator, t) =>
+        {
+            if (animator.transform.Find("racers") is not { } rows) return;
+            float s = 1f + 0.06f * MathF.Sin(t * MathF.PI);
+            rows.localScale = new Vector3(s, s, 1f);
+        });
         hud.raceEndContainer = panel.gameObject;
         var click = UiBuilder.Stretch(panel, "clickArea");
         var hit = click.gameObject.AddComponent<Image>();

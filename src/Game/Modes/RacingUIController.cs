@@ -265,7 +265,24 @@ public sealed partial class RacingUIController : Behaviour
     public static string timeToString(float seconds)
     {
         var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Minutes, span.Seconds, span.Milliseconds / 10);
+        int m = span.Minutes, s = span.Seconds, h = span.Milliseconds / 10;
+        if (m < 0 || s < 0 || h < 0)
+            return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", m, s, h);
+        // The race countdown's label changes every tick: one string, nothing boxed.
+        return string.Create(8, (m, s, h), static (text, t) =>
+        {
+            two(text, 0, t.m);
+            text[2] = ':';
+            two(text, 3, t.s);
+            text[5] = ':';
+            two(text, 6, t.h);
+        });
+
+        static void two(Span<char> text, int at, int value)
+        {
+            text[at] = (char)('0' + value / 10);
+            text[at + 1] = (char)('0' + value % 10);
+        }
     }
 
     private void showBonusIcon(Sprite? sprite)

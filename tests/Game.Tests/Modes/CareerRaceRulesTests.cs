@@ -207,6 +207,7 @@ public sealed class CareerRaceRulesTests
     [InlineData(90f, "01:30:00")]
     [InlineData(61.234f, "01:01:23")]
     [InlineData(3725.5f, "02:05:50")]
+    [InlineData(-1.5f, "00:-01:-50")] // below zero as the plain format writes it
     public void Race_times_print_minutes_seconds_and_hundredths(float seconds, string text)
         => Assert.Equal(text, RacingUIController.timeToString(seconds));
 

@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
 using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
@@ -9,6 +10,16 @@ namespace LaneRush.Game.Tests.Menus.Map;
 
 public sealed class CareerRaceJourneyTests
 {
+    /// <summary>The race table's records are the catalogue's, shared by every test of the process: a
+    /// mode set for one test is put back after it.</summary>
+    private sealed class FirstRaceMode : IDisposable
+    {
+        private readonly RaceData _race = GameCatalogue.Current.races.maps[0].races[0];
+        private readonly RaceType _was = GameCatalogue.Current.races.maps[0].races[0].raceMode;
+
+        public void Dispose() => _race.raceMode = _was;
+    }
+
     /// <summary>From the home screen to the first Village race through the loading scene, up to the end of its countdown.</summary>
     private static void startFirstRace(GameHost host, RaceType mode, string log)
     {
@@ -59,6 +70,7 @@ public sealed class CareerRaceJourneyTests
     [Fact]
     public void The_first_Village_race_starts_from_the_map_is_won_paid_and_Next_opens_the_map_at_the_second_race()
     {
+        using var restore = new FirstRaceMode();
         using var host = MenuHost.Start(static s => s.shouldDisplayTrainerForMap = false);
         // The scripted rider only holds the gas: the first race is ridden on an empty road.
         startFirstRace(host, RaceType.NoTraffic, "career race: Village 1 NoTraffic, 1 racers");
@@ -102,6 +114,7 @@ public sealed class CareerRaceJourneyTests
     [Fact]
     public void The_first_Village_race_with_its_traffic_and_rival_on_the_road_is_ridden_to_its_end_and_its_results()
     {
+        using var restore = new FirstRaceMode();
         using var host = MenuHost.Start(static s => s.shouldDisplayTrainerForMap = false);
         startFirstRace(host, RaceType.Normal, "career race: Village 1 Normal, 1 racers");
         var traffic = TrafficController.instance!;
