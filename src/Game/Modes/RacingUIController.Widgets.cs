@@ -125,25 +125,10 @@ public sealed partial class RacingUIController
             setText(c.racerPos, number(place));
         }
         float d = c.distance;
-        if (c.progressPoint is { } point)
+        if (c.progressPoint is not null)
         {
-            var p = point.localPosition;
-            float x = p.x;
-            bool placeIt = true;
-            if (totalRaceDistance > 0f) x = d * 1000f / totalRaceDistance * BarLength;
-            else if (c.id == 0) x = BarLength / 2f;
-            else
-            {
-                float diff = d - playerDistance;
-                placeIt = diff > -0.5f && diff < 0.5f;
-                if (placeIt)
-                {
-                    point.gameObject.SetActive(true);
-                    x = (diff + 0.5f) * BarLength;
-                }
-            }
-            if (p.x < -10f) point.gameObject.SetActive(false);
-            if (placeIt) point.localPosition = new Vector3(x, p.y, p.z);
+            bool finish = totalRaceDistance > 0f;
+            float x = c.placePoint(finish, finish ? d * 1000f / totalRaceDistance : 0f, d - playerDistance, BarLength);
             if (c.id == 0 && test is not null) test.fillAmount = x / FillLength;
         }
         updateCursor(c, d);
@@ -188,27 +173,8 @@ public sealed partial class RacingUIController
 
     private void updateCursor(RacerCursor c, float d)
     {
-        if (c.cursorGroup is not { } group || c.cursorRect is not { } rect) return;
-        float ahead = d - playerDistance;
         var vehicle = c.aiController;
-        var cam = mainCamera ??= Camera.main;
-        if (c.id == 0 || vehicle is null || ahead < 0f || ahead > CursorWindow || cam is null)
-        {
-            group.alpha = 0f;
-            return;
-        }
-        var v = cam.WorldToViewportPoint(rivalPosition(vehicle) + new Vector3(0f, 2f, 0f));
-        var anchor = new Vector2(Mathf.Clamp01(v.x), v.y);
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        float a = v.z > 0f ? Mathf.Clamp01(CursorFade / v.z) : 0f;
-        group.alpha = a;
-        float s = MathF.Min(a, 0.9f);
-        rect.localScale = new Vector3(s, s, s);
-        float z = rect.localEulerAngles.z;
-        if (z > 180f) z -= 360f;
-        float lift = MathF.Max(MathF.Abs(z) - 45f, 0f);
-        rect.anchoredPosition = new Vector2(0f, 45f * MathF.Sin(lift * Mathf.Deg2Rad));
+        c.placeCursor(d - playerDistance, vehicle is null ? null : rivalPosition(vehicle), mainCamera ??= Camera.main, CursorFade, CursorWindow);
     }
 
     /// <summary>A racer that finished (or was closed at the race end): its flag shows, its cursor goes.</summary>

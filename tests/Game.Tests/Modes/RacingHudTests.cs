@@ -78,6 +78,21 @@ public sealed class RacingHudTests
         Assert.True(f.racers[1].listFlag!.activeSelf);
     }
 
+    [Fact]
+    public void The_duel_places_its_points_on_its_own_bar_and_hides_an_opponent_out_of_the_window()
+    {
+        using var host = new GameHost();
+        RacerCursor Point(int id) => new() { id = id, progressPoint = new GameObject("point").AddComponent<RectTransform>() };
+        var player = Point(0);
+        var opponent = Point(1);
+        Assert.Equal(127f, player.placePoint(false, 0f, 0f, 254f, hideOutside: true));
+        Assert.Equal(0.8f * 254f, opponent.placePoint(false, 0f, 0.3f, 254f, hideOutside: true), 3);
+        Assert.Equal(127f, opponent.placePoint(true, 0.5f, 0f, 254f, hideOutside: true));
+        opponent.placePoint(false, 0f, 0.7f, 254f, hideOutside: true);
+        Assert.False(opponent.progressPoint!.gameObject.activeSelf);
+        Assert.Equal(127f, opponent.progressPoint.localPosition.x);
+    }
+
     /// <summary>The records in the order their rows stand in the list.</summary>
     private static int[] rows(CareerRaceFixture f)
         => f.racers.OrderBy(static c => c.listRect!.GetSiblingIndex()).Select(static c => c.id).ToArray();
