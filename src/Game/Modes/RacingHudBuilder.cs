@@ -217,7 +217,7 @@ public static class RacingHudBuilder
         UiBuilder.Image(info, "flag", new Vector2(-96f, 0f), new Vector2(30f, 20f), null, Color.white);
         var stars = UiBuilder.Image(info, "stars", new Vector2(-24f, 0f), new Vector2(100f, 20f), null, Color.white);
         stars.preserveAspect = true;
-        UiBuilder.Label(info, "level", "", new Vector2(70f, 0f), new Vector2(90f, 24f), 16, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        UiBuilder.Label(info, "level", "", new Vector2(82f, 0f), new Vector2(90f, 24f), 16, TextAnchor.MiddleLeft, UiTheme.TextDim);
         UiBuilder.Label(row, "time", "", new Vector2(40f, 0f), new Vector2(160f, 40f), 26);
         var car = UiBuilder.Rect(row, "car", new Vector2(200f, 0f), new Vector2(128f, 64f)).gameObject.AddComponent<RawImage>();
         car.raycastTarget = false;

@@ -106,7 +106,9 @@ public sealed class RaceScreensPreview : Behaviour
                     rival.transform.position = new Vector3(1.45f, rival.transform.position.y, bike.transform.position.z + 40f);
                 break;
             case "race-end":
-                Modes.RacingUIController.instance?.endRacing(Modes.RaceState.Win);
+                // The player crosses the line ahead of everyone: the race ends on its own, with a finish time.
+                if (GameController.carController is { } rider && Modes.RacingController.instance?.currentRace is { } race)
+                    rider.totalDistance = race.distance + 1f - rider.transform.position.z;
                 break;
         }
     }
