@@ -53,6 +53,9 @@ public class CareerRaceTickBenchmarks
         _host.Step(120);
         _hud = RacingUIController.instance!;
         if (_hud.racerCursors is not { Length: 6 }) throw new InvalidOperationException("the race has not six racers");
+        RaceTick();
+        // The cursor is what the benchmark draws over the rival: it must be shown.
+        if (_hud.racerCursors[1].cursorGroup is not { alpha: > 0f }) throw new InvalidOperationException("the first rival's cursor is not shown");
         _hud.enabled = RacingHud;
     }
 
