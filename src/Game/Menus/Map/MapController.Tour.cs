@@ -24,7 +24,8 @@ public sealed partial class MapController
         TrainingModTypes.Map => (mapBossBg, 100f, true),
         TrainingModTypes.NewMap => (null, 60f, true),
         TrainingModTypes.ShowFirstRaceFromRaceSelect => (firstChildImage(raceToWinNextPoint()), 60f, true),
-        TrainingModTypes.FirstRaceFromMap => (graphicNamed(store.shouldDisplayFirstRaceFromMap ? "mapRaceButton" : "mapPlayButton"), 100f, true),
+        // The races panel's button while the first-race hint is pending, else the free and police panels' Go.
+        TrainingModTypes.FirstRaceFromMap => (store.shouldDisplayFirstRaceFromMap ? graphicNamed("mapRaceButton") : graphicNamed("mapPlayButton") ?? graphicNamed("weatherNextButton"), 100f, true),
         TrainingModTypes.FirstRaceFromRaceSelect => (raceButtonBg, 100f, true),
         TrainingModTypes.Boss or TrainingModTypes.FinalRace or TrainingModTypes.TheEnd => (graphicOf(bossBg), 100f, false),
         TrainingModTypes.Police => (graphicOf(iconPolice), 60f, false),

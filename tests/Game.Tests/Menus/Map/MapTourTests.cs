@@ -112,5 +112,8 @@ public sealed class MapTourTests
         Assert.Equal("mapRaceButton", target?.gameObject.name);
         Assert.Equal((100f, true), (radius, right));
         Assert.Equal((null, 60f, true), map.tourTarget(TrainingModTypes.NewMap));
+        // Otherwise (the police hint) at the free and police panels' Go.
+        Store.shouldDisplayFirstRaceFromMap = false;
+        Assert.Equal("weatherNextButton", map.tourTarget(TrainingModTypes.FirstRaceFromMap).target?.gameObject.name);
     }
 }
