@@ -122,7 +122,7 @@ public sealed class CareerRaceJourneyTests
         // The rival rides among the traffic and is found there.
         Assert.True(host.StepUntil(() => Object.IsAlive(hud.racerCursors![1].aiController), 5 * 60), "the rival never came on the road");
 
-        // The scripted rider holds the gas and changes lane when a vehicle is close ahead in its own.
+        // The scripted rider holds the gas and changes lane when the road ahead in its own runs short.
         host.PressKey(KeyCode.UpArrow);
         int vehiclesSeen = 0;
         Assert.True(host.StepUntil(() =>
@@ -136,7 +136,7 @@ public sealed class CareerRaceJourneyTests
         Assert.True(vehiclesSeen > 1, "no traffic was met");
         Assert.Equal(2, hud.racerCursors!.Count(static c => c.raceEnded));
 
-        // Crashes on the way put the bike back on the road; the first rival is still left behind.
+        // Clear of the traffic, the bike leaves the first rival well behind.
         Assert.True(RacingUIController.isWin);
         var results = continueToResults(host);
         host.ReleaseKey(KeyCode.UpArrow);
@@ -147,14 +147,16 @@ public sealed class CareerRaceJourneyTests
         Assert.Empty(host.Errors);
     }
 
-    // Left or right into the neighbouring lane whose road ahead is clearer, while a vehicle is within
-    // 45 m ahead in the bike's lane; straight on otherwise.
+    private static readonly float[] LaneCentres = [-4.5f, -1.45f, 1.45f, 4.5f];
+
+    // The rider picks the neighbouring lane with the longer clear road ahead (staying in its own while
+    // that is long enough) and steers to its centre.
     private static void steerAwayFromTraffic(GameHost host, TrafficController traffic)
     {
         var bike = GameController.carController;
         if (bike is null) return;
         var at = bike.transform.position;
-        float Gap(float laneX)
+        float Gap(float laneX, float halfWidth = 1.8f)
         {
             float gap = 1000f;
             foreach (var v in traffic.activeAI)
@@ -162,21 +164,36 @@ public sealed class CareerRaceJourneyTests
                 if (!Object.IsAlive(v)) continue;
                 var p = (v.aiTransform ?? v.transform).position;
                 float ahead = p.z - at.z;
-                if (ahead > -4f && MathF.Abs(p.x - laneX) < 1.9f) gap = MathF.Min(gap, ahead);
+                if (ahead > -6f && MathF.Abs(p.x - laneX) < halfWidth) gap = MathF.Min(gap, ahead);
             }
             return gap;
         }
-        float here = Gap(at.x);
-        bool left = false, right = false;
-        if (here < 45f)
-        {
-            float l = at.x > -4f ? Gap(at.x - 3f) : -1f, r = at.x < 4f ? Gap(at.x + 3f) : -1f;
-            if (l >= r && l > here) left = true;
-            else if (r > here) right = true;
-        }
-        if (left) host.PressKey(KeyCode.LeftArrow);
-        else host.ReleaseKey(KeyCode.LeftArrow);
-        if (right) host.PressKey(KeyCode.RightArrow);
-        else host.ReleaseKey(KeyCode.RightArrow);
+        int here = 0;
+        for (int i = 1; i < LaneCentres.Length; i++)
+            if (MathF.Abs(LaneCentres[i] - at.x) < MathF.Abs(LaneCentres[here] - at.x)) here = i;
+        int best = here;
+        float bestGap = Gap(LaneCentres[here]);
+        if (bestGap < 80f)
+            foreach (int lane in new[] { here - 1, here + 1 })
+            {
+                if (lane < 0 || lane >= LaneCentres.Length) continue;
+                // The way across must be clear beside the bike as well.
+                float gap = Gap(LaneCentres[lane]);
+                if (Gap((LaneCentres[lane] + at.x) / 2f, 1.2f) < 20f) continue;
+                if (gap > bestGap + 5f)
+                {
+                    best = lane;
+                    bestGap = gap;
+                }
+            }
+        float toward = LaneCentres[best] - at.x;
+        set(host, KeyCode.LeftArrow, toward < -0.3f);
+        set(host, KeyCode.RightArrow, toward > 0.3f);
+    }
+
+    private static void set(GameHost host, KeyCode key, bool down)
+    {
+        if (down) host.PressKey(key);
+        else host.ReleaseKey(key);
     }
 }
