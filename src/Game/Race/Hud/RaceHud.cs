@@ -131,6 +131,10 @@ public static class RaceHud
         var value = UiBuilder.Label(rect, "value", "0", new Vector2(-34f, 2f), new Vector2(BoxWidth - 80f, BoxHeight), 36, TextAnchor.MiddleRight);
         value.fontStyle = FontStyle.Bold;
         value.horizontalOverflow = HorizontalWrapMode.Overflow;
+        // Long values ("0.07/3.60" of a race's distance, a big score) shrink to stay inside the box.
+        value.resizeTextForBestFit = true;
+        value.resizeTextMinSize = 18;
+        value.resizeTextMaxSize = 36;
         var unitLabel = UiBuilder.Label(rect, "unit", unit, new Vector2(BoxWidth * 0.5f - 34f, -10f), new Vector2(52f, 24f), 13, TextAnchor.MiddleLeft, Caption);
         var cell = UiBuilder.Image(rect, "cell", new Vector2(BoxWidth * 0.5f + CellWidth * 0.5f, 0f), new Vector2(CellWidth - 6f, BoxHeight - 8f), Sprite.RoundedRectangle(10f), Color.white);
         cell.raycastTarget = false;
