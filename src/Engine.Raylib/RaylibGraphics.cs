@@ -20,8 +20,7 @@ public static unsafe class RaylibGraphics
     public static GraphicsDevice Probe()
     {
         global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        global::Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        global::Raylib_cs.Raylib.InitWindow(64, 64, "LaneRush renderer probe");
+        RaylibBackend.OpenWindow(ConfigFlags.HiddenWindow, 64, 64, "LaneRush renderer probe", attempts: 2);
         try
         {
             return global::Raylib_cs.Raylib.IsWindowReady() ? Describe() : GraphicsDevice.Unknown;
