@@ -49,7 +49,7 @@ public static class GameSetup
 
     private static void BuildBoot()
     {
-        StartServices();
+        StartServices(fromBoot: true);
         LoaderController.Create();
     }
 
@@ -57,7 +57,7 @@ public static class GameSetup
     /// What the process needs before any scene's own objects, made by the boot scene and by a scene
     /// the process starts in directly. What already exists is kept, so every scene may call it.
     /// </summary>
-    public static void StartServices()
+    public static void StartServices(bool fromBoot = false)
     {
         // The interface texts before anything shows one; the advert glue next, so the store's
         // first-launch event reaches it; then the store, before anything reads it.
@@ -68,6 +68,11 @@ public static class GameSetup
         // The hub after the store: its creation merges the stored settings, its first frame runs
         // the start-up pass that reads the store.
         if (ApplicationController.instance is null) ApplicationController.Create(catalogue);
+        // Started from the boot scene, the start-up pass has a frame of its own before any menu
+        // exists. A scene started directly builds its screens before the hub's first frame, and they
+        // read what the pass writes (a fresh install's first-launch version, which keeps the maps
+        // and modes locked), so the pass runs now; the hub's own first frame then finds it done.
+        if (!fromBoot) ApplicationController.instance?.Start();
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         RaceAssets.RegisterBikes();

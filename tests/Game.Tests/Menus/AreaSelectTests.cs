@@ -104,6 +104,20 @@ public sealed class AreaSelectTests
         Assert.Equal(open == 7, Card(LevelType.Desert2).GetComponent<Button>()!.interactable);
     }
 
+    [Fact]
+    public void A_fresh_install_whose_first_scene_is_the_menu_keeps_the_later_areas_locked()
+    {
+        // No boot frame: the menu is the first scene the process builds, as `--scene mainmenu` does.
+        using var host = new GameHost();
+        host.LoadScene(MenuScene.Name);
+        host.Step();
+        MenuHost.Show(MenuState.GANGS_MENU);
+        host.Step();
+        Assert.Contains(host.Log, e => e.Message == "FIRST_LAUNCH");
+        Assert.Contains(host.Log, e => e.Message == "area select: 1/7 open");
+        Assert.False(Card(LevelType.Desert).GetComponent<Button>()!.interactable);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(10, true)]
