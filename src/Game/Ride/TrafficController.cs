@@ -246,7 +246,7 @@ public partial class TrafficController : Behaviour
         if (race is not null) setRacers(race);
     }
 
-    // Fisher–Yates on the engine's generator, so a seeded run lays out the same traffic.
+    // Fisher–Yates on the engine's generator, so a run started from the same random state lays out the same traffic.
     private static void shuffle(List<AIController> list)
     {
         for (int i = list.Count - 1; i > 0; i--)
