@@ -72,7 +72,7 @@ public static class GameSetup
         // exists. A scene started directly builds its screens before the hub's first frame, and they
         // read what the pass writes (a fresh install's first-launch version, which keeps the maps
         // and modes locked), so the pass runs now; the hub's own first frame then finds it done.
-        if (!fromBoot) ApplicationController.instance?.Start();
+        if (!fromBoot) ApplicationController.instance?.runStartupPass();
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         RaceAssets.RegisterBikes();

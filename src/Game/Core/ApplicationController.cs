@@ -113,7 +113,11 @@ public sealed partial class ApplicationController : Behaviour
         VossarinManager.pushNotificationReceivedEvent -= pushNotificationReceived;
     }
 
-    public override void Start()
+    public override void Start() => runStartupPass();
+
+    /// <summary>The start-up pass on the hub, once per process: on its first frame, or earlier when a
+    /// scene started directly needs what it writes before that frame.</summary>
+    public void runStartupPass()
     {
         if (!isTheHub || didInitExecute) return;
         didInitExecute = true;
