@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using LaneRush.Engine;
 using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;

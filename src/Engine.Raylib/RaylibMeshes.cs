@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace LaneRush.Engine.Raylib;
 

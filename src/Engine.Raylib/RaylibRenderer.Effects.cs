@@ -1,4 +1,3 @@
-using LaneRush.Engine;
 using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;

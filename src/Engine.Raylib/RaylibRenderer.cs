@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using LaneRush.Engine;
 using Raylib_cs;
 using NMatrix = System.Numerics.Matrix4x4;
 using RlColor = Raylib_cs.Color;

@@ -1,7 +1,3 @@
-using LaneRush.Engine;
-using Raylib_cs;
-using RlColor = Raylib_cs.Color;
-
 namespace LaneRush.Engine.Raylib;
 
 /// <summary>

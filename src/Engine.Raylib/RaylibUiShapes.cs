@@ -1,4 +1,3 @@
-using LaneRush.Engine;
 using RlColor = Raylib_cs.Color;
 
 namespace LaneRush.Engine.Raylib;

@@ -1,7 +1,4 @@
 global using LaneRush.Engine;
 global using Xunit;
-global using Debug = LaneRush.Engine.Debug;
-global using Object = LaneRush.Engine.Object;
-global using Random = LaneRush.Engine.Random;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

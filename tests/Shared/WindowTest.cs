@@ -1,4 +1,3 @@
-using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using Rl = Raylib_cs.Raylib;
 

@@ -43,7 +43,7 @@ public class EngineTickBenchmarks
             }
         }
 
-        private void Pulse() => counter++;
+        public void Pulse() => counter++;
     }
 
     [Params(1000)]
@@ -63,7 +63,7 @@ public class EngineTickBenchmarks
         {
             var r = holder.AddComponent<Routines>();
             r.StartCoroutine(i % 2 == 0 ? r.EveryFrame() : r.Timed());
-            if (i % 20 == 0) r.InvokeRepeating("Pulse", 0.1f, 0.1f);
+            if (i % 20 == 0) r.InvokeRepeating(nameof(Routines.Pulse), 0.1f, 0.1f);
         }
         for (int i = 0; i < 50; i++)
         {

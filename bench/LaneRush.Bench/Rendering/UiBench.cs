@@ -3,7 +3,6 @@ using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using LaneRush.Game.Core;
 using Raylib_cs;
-using Image = LaneRush.Engine.Image;
 using Rl = Raylib_cs.Raylib;
 using Text = LaneRush.Engine.Text;
 

@@ -18,7 +18,7 @@ internal sealed class RenderWorld : EngineSystem
     /// <summary>Cameras asked to draw once with <see cref="Camera.Render"/> since the last drawn frame.</summary>
     public readonly List<Camera> ManualRenders = new();
 
-    /// <summary>A screenshot asked for with <see cref="ScreenCapture.CaptureScreenshot(string)"/>, written by
+    /// <summary>A screenshot asked for with <see cref="ScreenCapture.CaptureScreenshot(string, int)"/>, written by
     /// the window after the next drawn frame.</summary>
     public string? PendingCapture;
 

@@ -13,8 +13,6 @@ namespace LaneRush.Engine;
 /// </summary>
 public static class ObscuredPrefs
 {
-    private const string Prefix = "~o~";
-
     private static ObscuredCipher C => EngineContext.Current.Cipher;
 
     public static void SetInt(string key, int value) => Put(key, 'i', value.ToString(CultureInfo.InvariantCulture));

@@ -1,7 +1,5 @@
 using LaneRush.Game.Data;
-using LaneRush.Game.Menus;
 using LaneRush.Game.Platform;
-using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Core;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using LaneRush.Game.Core;
-using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Data;

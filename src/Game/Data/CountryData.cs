@@ -1,5 +1,3 @@
-using LaneRush.Game.Data;
-
 namespace LaneRush.Game.Data;
 
 /// <summary>A country of the profile's country list.</summary>

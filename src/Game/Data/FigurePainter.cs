@@ -1,5 +1,3 @@
-using LaneRush.Game.Menus;
-
 namespace LaneRush.Game.Data;
 
 /// <summary>Paints a rider figure's portrait (helmet and shoulders in its colours) and its head alone.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using LaneRush.Game.Core;
 using LaneRush.Game.Menus.Map;
 
 namespace LaneRush.Game.Data;

@@ -67,16 +67,6 @@ public static partial class GarageBuilder
 
     internal static string T(string term) => Localization.Get(term);
 
-    private static Image Fill(Transform parent, string name, Color color)
-    {
-        var img = UiBuilder.Stretch(parent, name).gameObject.AddComponent<Image>();
-        img.sprite = UiTheme.PillSprite;
-        img.type = Image.Type.Sliced;
-        img.color = color;
-        img.raycastTarget = false;
-        return img;
-    }
-
     // A bar drawn by the x of its right anchor, from the left edge of its track.
     private static RectTransform AnchorBar(Transform track, string name, Color color)
     {

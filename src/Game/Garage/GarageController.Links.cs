@@ -1,4 +1,3 @@
-using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;

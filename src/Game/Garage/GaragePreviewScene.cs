@@ -1,7 +1,4 @@
-using LaneRush.Game.Core;
 using LaneRush.Game.Data;
-using LaneRush.Game.Platform;
-using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Garage;
 

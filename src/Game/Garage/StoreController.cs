@@ -1,5 +1,4 @@
 using LaneRush.Game.Core;
-using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Garage;

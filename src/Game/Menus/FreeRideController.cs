@@ -1,6 +1,5 @@
 using System.Globalization;
 using LaneRush.Game.Core;
-using LaneRush.Game.Garage;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Race;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using LaneRush.Game.Core;
-using LaneRush.Game.Data;
-using LaneRush.Game.Garage;
 using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;

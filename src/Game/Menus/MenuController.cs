@@ -1,6 +1,4 @@
-using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
-using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;
 

@@ -1,7 +1,3 @@
-using LaneRush.Game.Core;
-using LaneRush.Game.Garage;
-using LaneRush.Game.Modes;
-
 namespace LaneRush.Game.Menus;
 
 /// <summary>

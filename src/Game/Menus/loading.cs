@@ -1,6 +1,5 @@
 using System.Collections;
 using LaneRush.Game.Core;
-using LaneRush.Game.Data;
 using LaneRush.Game.Modes;
 
 namespace LaneRush.Game.Menus;

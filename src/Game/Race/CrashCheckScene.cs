@@ -1,5 +1,4 @@
 using LaneRush.Game.Core;
-using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
 

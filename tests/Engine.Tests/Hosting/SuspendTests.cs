@@ -18,7 +18,7 @@ public sealed class SuspendTests : IDisposable
         public override void OnApplicationFocus(bool hasFocus) => notices.Add("focus:" + hasFocus);
         public IEnumerator Steps() { while (true) { routineSteps++; yield return null; } }
         public IEnumerator EndOfFrameSteps() { while (true) { endOfFrameSteps++; yield return new WaitForEndOfFrame(); } }
-        private void Later() => invoked = true;
+        public void Later() => invoked = true;
     }
 
     [RunWhileSuspended]

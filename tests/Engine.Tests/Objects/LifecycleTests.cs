@@ -79,7 +79,7 @@ public sealed class LifecycleTests : IDisposable
             Calls.Add(Tag + ".routine");
         }
 
-        private void Later() => Calls.Add(Tag + ".delayed");
+        public void Later() => Calls.Add(Tag + ".delayed");
     }
 
     [UpdateOrder(-10)]

@@ -18,7 +18,7 @@ public sealed class SceneLoadTests : IDisposable
         {
             while (true) { ticks++; yield return null; }
         }
-        private void Late() => invoked = true;
+        public void Late() => invoked = true;
     }
 
     private Actor _level = null!, _keeper = null!;

@@ -10,10 +10,10 @@ public sealed class InvokeTests : IDisposable
     {
         public readonly List<string> calls = new();
         private void Ping() => calls.Add("ping@" + Time.frameCount);
-        private void Tick() => calls.Add("tick@" + Time.frameCount);
-        private void First() => calls.Add("first");
-        private void Second() => calls.Add("second");
-        private void Again()
+        public void Tick() => calls.Add("tick@" + Time.frameCount);
+        public void First() => calls.Add("first");
+        public void Second() => calls.Add("second");
+        public void Again()
         {
             calls.Add("again@" + Time.frameCount);
             Invoke(nameof(Ping), 0f); // asked for from inside a call: still a later frame

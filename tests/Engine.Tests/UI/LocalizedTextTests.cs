@@ -1,7 +1,5 @@
 namespace LaneRush.Engine.Tests.UI;
 
-using Text = LaneRush.Engine.Text;
-
 public sealed class LocalizedTextTests : IDisposable
 {
     private readonly GameHost _host = new(configure: false);

@@ -1,6 +1,5 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
-using LaneRush.Game.Menus;
 
 namespace LaneRush.Game.Tests.Core;
 

@@ -1,4 +1,3 @@
-using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Data.Builders;
 using LaneRush.Game.Ride;

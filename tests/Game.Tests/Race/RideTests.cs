@@ -1,4 +1,3 @@
-using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 

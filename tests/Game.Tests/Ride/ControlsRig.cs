@@ -1,5 +1,4 @@
 using LaneRush.Game.Core;
-using LaneRush.Game.Race;
 using LaneRush.Game.Race.Hud;
 using LaneRush.Game.Ride;
 using LaneRush.Game.Tests.Core;

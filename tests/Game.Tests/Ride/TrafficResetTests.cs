@@ -1,6 +1,5 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
-using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Ride;

@@ -1,5 +1,4 @@
 using LaneRush.Game.Core;
-using LaneRush.Game.Data;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
-using LaneRush.Game.Modes;
 
 namespace LaneRush.Game.Menus.Map;
 

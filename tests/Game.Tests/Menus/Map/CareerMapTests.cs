@@ -2,7 +2,6 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
-using LaneRush.Game.Tests.Core;
 
 namespace LaneRush.Game.Tests.Menus.Map;
 

@@ -4,7 +4,6 @@ using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
-using LaneRush.Game.Tests.Menus;
 
 namespace LaneRush.Game.Tests.Menus.Map;
 

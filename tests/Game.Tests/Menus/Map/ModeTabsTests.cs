@@ -1,6 +1,5 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
-using LaneRush.Game.Menus.Map;
 using LaneRush.Game.Modes;
 using static LaneRush.Game.Tests.Menus.Map.MapSceneHost;
 

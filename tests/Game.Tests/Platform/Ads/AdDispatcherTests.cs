@@ -1,5 +1,4 @@
 using LaneRush.Game.Platform.Ads;
-using LaneRush.Game.Platform.Ads.Local;
 using static LaneRush.Game.Tests.Platform.Ads.AdRig;
 
 namespace LaneRush.Game.Tests.Platform.Ads;
