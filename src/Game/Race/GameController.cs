@@ -10,7 +10,7 @@ namespace LaneRush.Game.Race;
 /// The race scene's director: builds one run from the next race's selection on its first frame,
 /// resets and starts the run, and drives the status machine that the bike, traffic and HUDs read.
 /// </summary>
-[UpdateOrder(-50)]
+[UpdateOrder(UpdateOrders.RaceDirector)]
 public sealed partial class GameController : Behaviour
 {
     public static GameController? instance

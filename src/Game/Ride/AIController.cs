@@ -9,7 +9,7 @@ namespace LaneRush.Game.Ride;
 /// falls too far behind or ahead of the bike, blinks away after a crash and scores near passes;
 /// after every update of the frame it tests its rectangle against the bike's.
 /// </summary>
-[UpdateOrder(20)]
+[UpdateOrder(UpdateOrders.Vehicles)]
 public sealed partial class AIController : Behaviour
 {
     /// <summary>Metres of road per second per unit of speed.</summary>

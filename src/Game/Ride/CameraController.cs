@@ -10,7 +10,7 @@ namespace LaneRush.Game.Ride;
 /// shakes with speed and on impacts, sways gently and follows the road's height. It flies in at the
 /// start of a run and drifts on after a crash.
 /// </summary>
-[UpdateOrder(50)]
+[UpdateOrder(UpdateOrders.Camera)]
 public sealed partial class CameraController : Behaviour
 {
     public static CameraController? instance

@@ -7,6 +7,7 @@ namespace LaneRush.Game.Ride;
 /// A ridden motorcycle: the player's bike, or the duel opponent's replayed one. Its fields are set on
 /// the template by the bike builder; creation copies the template and prepares it for a run.
 /// </summary>
+[UpdateOrder(UpdateOrders.Default)]
 public sealed partial class CarController : Behaviour
 {
     private const float speedFactor = BikeMotion.SpeedFactor;

@@ -11,7 +11,7 @@ namespace LaneRush.Game.Ride;
 /// brake flags the bike reads, handles the back key and fills the nitro bar. The HUD's buttons reach
 /// the race director only through its static button events.
 /// </summary>
-[UpdateOrder(-100)]
+[UpdateOrder(UpdateOrders.Input)]
 public sealed partial class InputController : Behaviour
 {
     /// <summary>The steering value, −1 (full left) to 1 (full right).</summary>

@@ -7,7 +7,7 @@ namespace LaneRush.Game.Ride;
 /// Rain that follows the bike: the drops hang ahead of it and stream past faster the faster it
 /// rides, with splashes on the road, the patter of rain and drops on the camera at higher quality.
 /// </summary>
-[UpdateOrder(10)]
+[UpdateOrder(UpdateOrders.Weather)]
 public sealed class RainController : Behaviour
 {
     public ParticleSystem? spitParticleSystem;

@@ -12,7 +12,7 @@ namespace LaneRush.Game.Ride;
 /// questions the vehicles ask. Vehicles are created once, when the pools are built, and only move
 /// between the road and their pool after that.
 /// </summary>
-[UpdateOrder(30)]
+[UpdateOrder(UpdateOrders.Traffic)]
 public partial class TrafficController : Behaviour
 {
     public static readonly float[] lanePositions = { -4.5f, -1.45f, 1.45f, 4.5f };
