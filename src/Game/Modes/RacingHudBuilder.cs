@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Race.Hud;
 
 namespace LaneRush.Game.Modes;
 
@@ -20,7 +21,7 @@ public static class RacingHudBuilder
 
     public static RacingUIController Build()
     {
-        var ingame = ensureIngame();
+        var ingame = RaceHud.ensureIngame();
         var hud = new GameObject("RacingUIController").AddComponent<RacingUIController>();
 
         var racing = UiBuilder.Stretch(ingame, "racing");
@@ -278,17 +279,5 @@ public static class RacingHudBuilder
                     new Vector2(at.sizeDelta.x / 3f, at.sizeDelta.y / 4f), null, (x + y) % 2 == 0 ? Flag : Color.black);
                 sq.raycastTarget = false;
             }
-    }
-
-    private static Transform ensureIngame()
-    {
-        var ui = GameObject.Find("UI") ?? new GameObject("UI");
-        var canvas = ui.transform.Find("Canvas");
-        if (canvas is null)
-        {
-            canvas = UiBuilder.Canvas("Canvas", sortingOrder: 10).transform;
-            canvas.SetParent(ui.transform, false);
-        }
-        return canvas.Find("INGAME") ?? UiBuilder.Stretch(canvas, "INGAME");
     }
 }

@@ -27,7 +27,7 @@ public static class ControlsHud
 
     public static InputController Build()
     {
-        var ingame = ensureIngame();
+        var ingame = RaceHud.ensureIngame();
         var controls = ingame.Find(ControlsName) ?? UiBuilder.Stretch(ingame, ControlsName);
 
         var input = new GameObject("InputController").AddComponent<InputController>();
@@ -90,18 +90,6 @@ public static class ControlsHud
     private static string exitPromptText() =>
         Localization.HasTerm("exitRaceConfirm") ? Localization.Get("exitRaceConfirm") : "Press again to leave the race";
 
-    /// <summary>The HUD's parent "UI" / "Canvas" / "INGAME", made where missing.</summary>
-    private static Transform ensureIngame()
-    {
-        var ui = GameObject.Find("UI") ?? new GameObject("UI");
-        var canvas = ui.transform.Find("Canvas");
-        if (canvas is null)
-        {
-            canvas = UiBuilder.Canvas("Canvas", sortingOrder: 10).transform;
-            canvas.SetParent(ui.transform, false);
-        }
-        return canvas.Find("INGAME") ?? UiBuilder.Stretch(canvas, "INGAME");
-    }
 
     private static ControlModeMapping pedalSet(Transform controls, InputController input, string id, ControlMode mode, SpeedMode speed)
     {

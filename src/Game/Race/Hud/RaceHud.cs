@@ -167,7 +167,7 @@ public static class RaceHud
     }
 
     /// <summary>The HUD's parent "UI" / "Canvas" / "INGAME", made where missing.</summary>
-    private static Transform ensureIngame()
+    internal static Transform ensureIngame()
     {
         var ui = GameObject.Find("UI") ?? new GameObject("UI");
         var canvas = ui.transform.Find("Canvas");
