@@ -23,7 +23,34 @@ internal static class BikeBuilder
         bike.halfLength = car.size.y > 0f ? car.size.y * 0.5f : 1.1f;
         bike.frontLiftCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(1f, 1f, 0f, 0f));
         bike.frontLiftDownCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 1.6f, 0f));
+        var k = Materials(bike, car, look);
 
+        float half = look.wheelbase * 0.5f;
+        var t = root.transform;
+        bike.carTransform = t;
+        var orbit = Parts.Node(t, "pivotOrbit", new Vector3(0f, 0f, -half)).transform;
+        bike.pivotOrbit = orbit;
+        var body = Parts.Node(orbit, "body", new Vector3(0f, 0f, half)).transform;
+        bike.bodyTransform = body;
+
+        var rear = RearWheel(body, look, k);
+        var steer = Steering(bike, body, look, k, rear);
+        Mirrors(bike, steer, look, k);
+        BuildBody(body, steer, look, k.paint, k.trim, k.frame, k.metal, k.dark, k.seatMat, k.glass, k.lamp);
+        SeatAndTail(bike, body, look, k);
+        Exhausts(bike, body, look, k);
+        RiderPoints(bike, t, body, look, k);
+        GroundLights(bike, t, look);
+        return root;
+    }
+
+    /// <summary>The materials one bike is built from; the paint, tyre and stop lamp are the bike's own
+    /// for the garage and the race to change.</summary>
+    private sealed record Kit(Material paint, Material tyre, Material frame, Material trim, Material metal, Material dark,
+        Material seatMat, Material glass, Material lamp, Material stopLamp);
+
+    private static Kit Materials(CarController bike, CarData car, BikeLook look)
+    {
         var paintColor = car.availableColors.Length > 0 ? car.availableColors[0].mainColor : new Color(0.8f, 0.1f, 0.1f, 1f);
         var paint = Parts.Lit("color", paintColor, 0.8f, new Color(0.6f, 0.6f, 0.6f, 1f));
         var tyre = Parts.Lit("tire", new Color(0.07f, 0.07f, 0.08f, 1f), 0.1f, new Color(0.05f, 0.05f, 0.05f, 1f));
@@ -36,81 +63,96 @@ internal static class BikeBuilder
         var lamp = Parts.Emissive("headlight_lamp", new Color(1f, 0.97f, 0.85f, 1f), 1.5f);
         var stopLamp = Parts.Emissive("stop_lamp", new Color(0.85f, 0.05f, 0.05f, 1f));
         stopLamp.SetFloat("_StopLight", -0.5f);
+        var k = new Kit(paint, tyre, frame, trim, metal, dark, seatMat, glass, lamp, stopLamp);
         bike.bodyColorMat = paint;
         bike.tireColorMat = tyre;
         bike.stopLampMat = stopLamp;
+        return k;
+    }
 
-        float wb = look.wheelbase, r = WheelRadius, half = wb * 0.5f;
-        var t = root.transform;
-        bike.carTransform = t;
+    /// <summary>Rear wheel and swingarm.</summary>
+    private static Transform RearWheel(Transform body, BikeLook look, Kit k)
+    {
+        float r = WheelRadius, half = look.wheelbase * 0.5f;
+        var rear = Wheel(body, "wheel_rear", new Vector3(0f, r, -half), look.tyreWidth + 0.02f, k.tyre, k.metal, k.dark);
+        Parts.Strut(body, "swingarm_L", k.frame, new Vector3(-0.1f, r, -half), new Vector3(-0.1f, 0.36f, -0.08f), 0.05f);
+        Parts.Strut(body, "swingarm_R", k.frame, new Vector3(0.1f, r, -half), new Vector3(0.1f, 0.36f, -0.08f), 0.05f);
+        return rear;
+    }
 
-        var orbit = Parts.Node(t, "pivotOrbit", new Vector3(0f, 0f, -half)).transform;
-        bike.pivotOrbit = orbit;
-        var body = Parts.Node(orbit, "body", new Vector3(0f, 0f, half)).transform;
-        bike.bodyTransform = body;
-
-        // Rear wheel and swingarm.
-        var rear = Wheel(body, "wheel_rear", new Vector3(0f, r, -half), look.tyreWidth + 0.02f, tyre, metal, dark);
-        Parts.Strut(body, "swingarm_L", frame, new Vector3(-0.1f, r, -half), new Vector3(-0.1f, 0.36f, -0.08f), 0.05f);
-        Parts.Strut(body, "swingarm_R", frame, new Vector3(0.1f, r, -half), new Vector3(0.1f, 0.36f, -0.08f), 0.05f);
-
-        // Steering: handlebar, forks, front wheel and the hand points.
+    /// <summary>Steering: handlebar, forks, front wheel and the hand points.</summary>
+    private static Transform Steering(CarController bike, Transform body, BikeLook look, Kit k, Transform rear)
+    {
+        float r = WheelRadius, half = look.wheelbase * 0.5f;
         var steer = Parts.Node(body, "steering", new Vector3(0f, look.barHeight, look.barZ)).transform;
         bike.steeringTransform = steer;
         var axle = new Vector3(0f, r - look.barHeight, half - look.barZ);
-        var front = Wheel(steer, "wheel_front", axle, look.tyreWidth, tyre, metal, dark);
+        var front = Wheel(steer, "wheel_front", axle, look.tyreWidth, k.tyre, k.metal, k.dark);
         bike.tires = new[] { front, rear };
         var forkTop = new Vector3(0f, -0.06f, 0.02f);
-        Parts.Strut(steer, "fork_L", metal, forkTop + new Vector3(-0.09f, 0f, 0f), axle + new Vector3(-0.09f, 0f, 0f), 0.045f);
-        Parts.Strut(steer, "fork_R", metal, forkTop + new Vector3(0.09f, 0f, 0f), axle + new Vector3(0.09f, 0f, 0f), 0.045f);
-        Parts.Prim(steer, "fender_front", PrimitiveType.Cube, look.body == "dirt" ? trim : paint,
+        Parts.Strut(steer, "fork_L", k.metal, forkTop + new Vector3(-0.09f, 0f, 0f), axle + new Vector3(-0.09f, 0f, 0f), 0.045f);
+        Parts.Strut(steer, "fork_R", k.metal, forkTop + new Vector3(0.09f, 0f, 0f), axle + new Vector3(0.09f, 0f, 0f), 0.045f);
+        Parts.Prim(steer, "fender_front", PrimitiveType.Cube, look.body == "dirt" ? k.trim : k.paint,
             axle + new Vector3(0f, r + (look.body == "dirt" ? 0.12f : 0.05f), 0.02f), new Vector3(look.tyreWidth + 0.04f, 0.03f, 0.42f));
         float bw = look.barWidth * 0.5f;
         bool clipOns = look.body is "full" or "half";
-        Parts.Prim(steer, "handlebar", PrimitiveType.Cylinder, dark, clipOns ? new Vector3(0f, -0.02f, -0.02f) : Vector3.zero,
+        Parts.Prim(steer, "handlebar", PrimitiveType.Cylinder, k.dark, clipOns ? new Vector3(0f, -0.02f, -0.02f) : Vector3.zero,
             new Vector3(0.03f, bw, 0.03f), new Vector3(0f, 0f, 90f));
-        Parts.Prim(steer, "grip_L", PrimitiveType.Cylinder, seatMat, new Vector3(-bw + 0.05f, 0f, 0f), new Vector3(0.04f, 0.06f, 0.04f), new Vector3(0f, 0f, 90f));
-        Parts.Prim(steer, "grip_R", PrimitiveType.Cylinder, seatMat, new Vector3(bw - 0.05f, 0f, 0f), new Vector3(0.04f, 0.06f, 0.04f), new Vector3(0f, 0f, 90f));
+        Parts.Prim(steer, "grip_L", PrimitiveType.Cylinder, k.seatMat, new Vector3(-bw + 0.05f, 0f, 0f), new Vector3(0.04f, 0.06f, 0.04f), new Vector3(0f, 0f, 90f));
+        Parts.Prim(steer, "grip_R", PrimitiveType.Cylinder, k.seatMat, new Vector3(bw - 0.05f, 0f, 0f), new Vector3(0.04f, 0.06f, 0.04f), new Vector3(0f, 0f, 90f));
         Parts.Node(steer, "leftHandIK", new Vector3(-bw + 0.06f, 0.01f, 0f));
         Parts.Node(steer, "rightHandIK", new Vector3(bw - 0.06f, 0.01f, 0f));
         var dash = Parts.Node(steer, "dashboard", new Vector3(0f, 0.07f, 0.06f));
-        Parts.Prim(dash.transform, "dash_case", PrimitiveType.Cube, dark, Vector3.zero, new Vector3(0.2f, 0.08f, 0.06f), new Vector3(-30f, 0f, 0f));
+        Parts.Prim(dash.transform, "dash_case", PrimitiveType.Cube, k.dark, Vector3.zero, new Vector3(0.2f, 0.08f, 0.06f), new Vector3(-30f, 0f, 0f));
         Parts.Prim(dash.transform, "dash_face", PrimitiveType.Cube, Parts.Emissive("dash_glow", new Color(0.3f, 0.8f, 1f, 1f), 0.8f),
             new Vector3(0f, 0.02f, -0.02f), new Vector3(0.16f, 0.05f, 0.01f), new Vector3(-30f, 0f, 0f));
         bike.dashboardTransform = dash.transform;
         dash.SetActive(false);
+        return steer;
+    }
 
-        // Mirrors on the bars (or on the fairing of a superbike).
+    /// <summary>Mirrors on the bars (or on the fairing of a superbike).</summary>
+    private static void Mirrors(CarController bike, Transform steer, BikeLook look, Kit k)
+    {
+        float bw = look.barWidth * 0.5f;
+        bool clipOns = look.body is "full" or "half";
         var mirrors = Parts.Node(steer, "mirrors", Vector3.zero);
         for (int side = -1; side <= 1; side += 2)
         {
             var stalkEnd = new Vector3(side * (bw - 0.1f), 0.16f, clipOns ? 0.1f : 0.02f);
-            Parts.Strut(mirrors.transform, side < 0 ? "mirror_stalk_L" : "mirror_stalk_R", dark, new Vector3(side * (bw - 0.16f), 0f, 0f), stalkEnd, 0.015f);
-            Parts.Prim(mirrors.transform, side < 0 ? "mirror_L" : "mirror_R", PrimitiveType.Cube, dark, stalkEnd + new Vector3(side * 0.03f, 0.02f, 0f), new Vector3(0.1f, 0.06f, 0.02f));
+            Parts.Strut(mirrors.transform, side < 0 ? "mirror_stalk_L" : "mirror_stalk_R", k.dark, new Vector3(side * (bw - 0.16f), 0f, 0f), stalkEnd, 0.015f);
+            Parts.Prim(mirrors.transform, side < 0 ? "mirror_L" : "mirror_R", PrimitiveType.Cube, k.dark, stalkEnd + new Vector3(side * 0.03f, 0.02f, 0f), new Vector3(0.1f, 0.06f, 0.02f));
         }
         bike.mirrors = mirrors;
+    }
 
-        BuildBody(body, steer, look, paint, trim, frame, metal, dark, seatMat, glass, lamp);
-
-        // Seat and tail with the stop lamp.
+    /// <summary>Seat and tail with the stop lamp.</summary>
+    private static void SeatAndTail(CarController bike, Transform body, BikeLook look, Kit k)
+    {
+        float r = WheelRadius, half = look.wheelbase * 0.5f;
         bool scooter = look.body == "scooter";
-        Parts.Prim(body, "seat", PrimitiveType.Cube, seatMat, new Vector3(0f, look.seatHeight, look.seatZ), new Vector3(scooter ? 0.32f : 0.26f, 0.07f, look.seatLength));
+        Parts.Prim(body, "seat", PrimitiveType.Cube, k.seatMat, new Vector3(0f, look.seatHeight, look.seatZ), new Vector3(scooter ? 0.32f : 0.26f, 0.07f, look.seatLength));
         float tailZ = look.seatZ - look.seatLength * 0.5f - 0.12f;
         if (!scooter)
-            Parts.Prim(body, "tail", PrimitiveType.Cube, paint, new Vector3(0f, look.seatHeight + look.tailRise * 0.5f, tailZ + 0.04f),
+            Parts.Prim(body, "tail", PrimitiveType.Cube, k.paint, new Vector3(0f, look.seatHeight + look.tailRise * 0.5f, tailZ + 0.04f),
                 new Vector3(0.22f, 0.1f + look.tailRise * 0.5f, 0.32f), new Vector3(-look.tailRise * 60f, 0f, 0f));
-        Parts.Prim(body, "fender_rear", PrimitiveType.Cube, dark, new Vector3(0f, r + 0.33f, -half - 0.06f), new Vector3(0.14f, 0.02f, 0.3f), new Vector3(-25f, 0f, 0f));
+        Parts.Prim(body, "fender_rear", PrimitiveType.Cube, k.dark, new Vector3(0f, r + 0.33f, -half - 0.06f), new Vector3(0.14f, 0.02f, 0.3f), new Vector3(-25f, 0f, 0f));
         var stopPos = new Vector3(0f, look.seatHeight + look.tailRise * 0.6f - 0.02f, tailZ - 0.13f);
         if (scooter) stopPos = new Vector3(0f, 0.62f, -half - 0.1f);
-        Parts.Prim(body, "stop_middle", PrimitiveType.Cube, stopLamp, stopPos, new Vector3(0.14f, 0.05f, 0.03f));
-        // The lit stop lamp: a soft red glow round the lamp, brightest on it and gone before the quad's rim.
+        Parts.Prim(body, "stop_middle", PrimitiveType.Cube, k.stopLamp, stopPos, new Vector3(0.14f, 0.05f, 0.03f));
+        // The lit stop lamp: a soft red glow round the k.lamp, brightest on it and gone before the quad's rim.
         var stopGlow = Parts.Prim(body, "stoplight", PrimitiveType.Quad, Glows.Additive("stop_glow", new Color(1f, 0.12f, 0.05f, 0.9f), Glows.Pool()),
             stopPos + new Vector3(0f, 0f, -0.07f), new Vector3(0.4f, 0.2f, 1f));
         stopGlow.SetActive(false);
         bike.stoplight = stopGlow;
-        Parts.Prim(body, "plate", PrimitiveType.Cube, trim, new Vector3(0f, r + 0.3f, -half - 0.2f), new Vector3(0.16f, 0.1f, 0.01f));
+        Parts.Prim(body, "plate", PrimitiveType.Cube, k.trim, new Vector3(0f, r + 0.3f, -half - 0.2f), new Vector3(0.16f, 0.1f, 0.01f));
+    }
 
-        // Exhausts: each outlet gets a flame and a muzzle flash when the bike is prepared.
+    /// <summary>Exhausts: each outlet gets a flame and a muzzle flash when the bike is prepared.</summary>
+    private static void Exhausts(CarController bike, Transform body, BikeLook look, Kit k)
+    {
+        float half = look.wheelbase * 0.5f;
+        bool scooter = look.body == "scooter";
         var outlets = new List<Transform>();
         for (int i = 0; i < look.exhausts; i++)
         {
@@ -126,20 +168,23 @@ internal static class BikeBuilder
                 a = new Vector3(side * 0.14f, 0.22f, 0.1f);
                 b = new Vector3(side * 0.2f, scooter ? 0.3f : 0.34f, -half - 0.05f);
             }
-            Parts.Strut(body, "exhaust_pipe", metal, a, b, 0.06f);
-            var can = Parts.Strut(body, "exhaust_can", metal, Vector3.Lerp(a, b, 0.55f), b, look.body == "cruiser" ? 0.09f : 0.11f);
+            Parts.Strut(body, "exhaust_pipe", k.metal, a, b, 0.06f);
+            var can = Parts.Strut(body, "exhaust_can", k.metal, Vector3.Lerp(a, b, 0.55f), b, look.body == "cruiser" ? 0.09f : 0.11f);
             can.name = "exhaust_can";
             var outlet = Parts.Node(body, "exhaust_outlet", b + (b - a).normalized * 0.02f);
             outlet.transform.localRotation = Quaternion.LookRotation((b - a).normalized, Vector3.up);
             outlets.Add(outlet.transform);
         }
         bike.muzzleContainers = outlets.ToArray();
+    }
 
-        // The rider's points: pegs, pelvis, spine, gaze.
+    /// <summary>The rider's points: pegs, pelvis, spine, gaze.</summary>
+    private static void RiderPoints(CarController bike, Transform t, Transform body, BikeLook look, Kit k)
+    {
         Parts.Node(body, "leftFootIK", new Vector3(-look.pegWidth - 0.03f, look.pegHeight, look.pegZ));
         Parts.Node(body, "rightFootIK", new Vector3(look.pegWidth + 0.03f, look.pegHeight, look.pegZ));
-        Parts.Prim(body, "peg_L", PrimitiveType.Cube, metal, new Vector3(-look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
-        Parts.Prim(body, "peg_R", PrimitiveType.Cube, metal, new Vector3(look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
+        Parts.Prim(body, "peg_L", PrimitiveType.Cube, k.metal, new Vector3(-look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
+        Parts.Prim(body, "peg_R", PrimitiveType.Cube, k.metal, new Vector3(look.pegWidth, look.pegHeight - 0.04f, look.pegZ), new Vector3(0.08f, 0.025f, 0.04f));
         Parts.Node(body, "pelvisPos", new Vector3(0f, look.seatHeight + 0.1f, look.seatZ + 0.04f));
         // Where a rider sits when the bike is shown off its ride (the garage's stand).
         bike.PlayerPos = Parts.Node(body, "PlayerPos", new Vector3(0f, look.seatHeight, look.seatZ));
@@ -151,8 +196,12 @@ internal static class BikeBuilder
         bike.camPivot.localRotation = Quaternion.Euler(17f, 0f, 0f);
         bike.headPivot = Parts.Node(t, "headPivot", new Vector3(0f, look.shoulderHeight + 0.28f, look.shoulderZ + 0.05f)).transform;
         bike.headPivot.localRotation = Quaternion.Euler(9f, 0f, 0f);
+    }
 
-        // Ground shadow (does not lean): a soft dark oval, darkest under the bike and fading out at its rim.
+    /// <summary>Ground shadow (does not lean): a soft dark oval, darkest under the bike and fading out at its rim.</summary>
+    private static void GroundLights(CarController bike, Transform t, BikeLook look)
+    {
+        float wb = look.wheelbase, half = wb * 0.5f;
         var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Glows.Blended("shadow", new Color(0f, 0f, 0f, 0.85f), Glows.Pool()),
             new Vector3(0f, 0.01f, 0f), new Vector3(1f, wb + 1.3f, 1f), new Vector3(90f, 0f, 0f));
         bike.shadowGameTransform = shadow.transform;
@@ -164,7 +213,6 @@ internal static class BikeBuilder
             Glows.Additive("headlight_beam", new Color(1f, 0.95f, 0.82f, 0.45f), Glows.Beam()),
             new Vector3(0f, 0.03f, half + 2f + 13f), new Vector3(8f, 26f, 1f), new Vector3(90f, 0f, 0f));
         beam.AddComponent<NightLight>();
-        return root;
     }
 
     /// <summary>A wheel node that spins about its x axis: tyre, rim, spokes and a brake disc.</summary>
