@@ -69,6 +69,7 @@ public sealed partial class DataController : Behaviour
         _sfxVolume = -1f;
         _sensitivity = -1f;
         _musicVolume = -1f;
+        _reportedKeys.Clear();
         _ = installTimeStamp;
     }
 
@@ -96,6 +97,7 @@ public sealed partial class DataController : Behaviour
         qualityChanged = null;
         carChanged = null;
         changeFigure = null;
+        _reportedKeys.Clear();
     }
 
     /// <summary>
