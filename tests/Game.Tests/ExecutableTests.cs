@@ -94,6 +94,57 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("firstGame", File.ReadAllText(Path.Combine(_scratch.Path, "prefs.json")));
     }
 
+    /// <summary>Starts the rest of the command line with <paramref name="file"/> mounted over <paramref name="mountPoint"/>
+    /// in a mount namespace of its own, as a container volume mounts one file into a folder.</summary>
+    private static string[] MountedOver(string file, string mountPoint)
+        => ["unshare", "--mount", "sh", "-c", "mount --bind \"$1\" \"$2\" && shift 2 && exec \"$@\"", "mount-one-file", file, mountPoint];
+
+    private static bool CanMountFiles(string scratch)
+    {
+        string probe = Path.Combine(scratch, "probe");
+        File.WriteAllText(probe, "");
+        try
+        {
+            var psi = new System.Diagnostics.ProcessStartInfo(MountedOver(probe, probe)[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in MountedOver(probe, probe).Skip(1)) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("true");
+            using var p = System.Diagnostics.Process.Start(psi)!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false; // no unshare
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+    }
+
+    [SkippableFact]
+    public void A_damaged_prefs_file_mounted_into_the_data_folder_leaves_one_backup_and_the_start_goes_on()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && CanMountFiles(_scratch.Path), "needs a mount namespace of its own (unshare as root)");
+        const string damaged = "{\"coins\":{\"i\":28000},\"name\":";
+        string volume = _scratch["volume-prefs.json"];
+        File.WriteAllText(volume, damaged);
+        string data = _scratch["data"];
+        Directory.CreateDirectory(data);
+        string prefs = Path.Combine(data, "prefs.json");
+        File.WriteAllText(prefs, ""); // where the volume is mounted
+
+        for (int start = 1; start <= 2; start++)
+        {
+            var (code, output) = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", data], launcher: MountedOver(volume, prefs));
+            Assert.True(code == 0, $"start {start}: exit {code}: {output}");
+            Assert.Single(output.Split('\n'), l => l.Contains("a copy is kept as prefs.json.bak", StringComparison.Ordinal) && l.Contains("could not be removed", StringComparison.Ordinal));
+            Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFiles(data, "prefs.json*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            Assert.Equal(damaged, File.ReadAllText(Path.Combine(data, "prefs.json.bak")));
+            Assert.Equal(damaged, File.ReadAllText(volume));
+        }
+    }
+
     /// <summary>A store written by an earlier build, with a player name and a coin count enciphered.</summary>
     private const string EarlierSave =
         """{"~o~xSiVn_sOfij_scATHWSgkRgR":{"s":"ePHJi6AyBvAjA6PHt5aeCxBdUYYX7QIVuhQJjaDnyXs="},"~o~SiiU15I2UZL56nbKqQPoeEIQ":{"s":"i0OM2qtwrPQ6lQeuDzUclBIwackMCLYyMXMUUmjYzZs="}}""";

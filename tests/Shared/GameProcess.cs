@@ -7,17 +7,24 @@ internal static class GameProcess
 {
     /// <summary>Runs the game with the arguments; environment entries set to null are removed.
     /// Both output streams are read while it runs, and a run that does not quit in time is killed
-    /// and fails the test. <paramref name="exe"/> is another copy of the game to run.</summary>
-    public static (int code, string output) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = 120_000, string? exe = null)
+    /// and fails the test. <paramref name="exe"/> is another copy of the game to run; <paramref name="launcher"/>
+    /// is a command (and its arguments) that starts "dotnet" and the rest, such as one that mounts a file first.</summary>
+    public static (int code, string output) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = 120_000,
+        string? exe = null, IReadOnlyList<string>? launcher = null)
     {
         exe ??= Path.Combine(AppContext.BaseDirectory, "LaneRush.dll");
         Assert.True(File.Exists(exe), "the executable is built next to the tests: " + exe);
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(launcher is { Count: > 0 } ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (launcher is { Count: > 0 })
+        {
+            foreach (var a in launcher.Skip(1)) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("dotnet");
+        }
         psi.ArgumentList.Add(exe);
         foreach (var a in arguments) psi.ArgumentList.Add(a);
         if (environment is not null)

@@ -7,7 +7,9 @@ namespace LaneRush.Engine;
 /// atomically (temporary file, flush, rename) at the end of any frame that changed it. A file that
 /// cannot be read (not JSON, not a regular file) is moved aside to the first free backup name
 /// ("prefs.json.bak", "prefs.json.1.bak", …) and the store starts empty; when it cannot be moved,
-/// the run uses the defaults in memory and never writes over it.
+/// the run uses the defaults in memory and never writes over it. A file that can be copied but not
+/// removed (one mounted into the folder by itself) keeps that one copy as its backup, across any
+/// number of starts, and the run goes on in memory.
 /// </summary>
 internal sealed class PrefsStore
 {
@@ -23,8 +25,16 @@ internal sealed class PrefsStore
     /// <summary>A larger file is not a preferences file this game wrote.</summary>
     public const long MaxFileBytes = 64L * 1024 * 1024;
 
-    /// <summary>How an unreadable file is moved aside; never replaces an existing file.</summary>
+    /// <summary>How an unreadable file is moved aside; never replaces an existing file. Where a rename
+    /// is refused, .NET copies and then removes the original, and a failed removal leaves the copy.</summary>
     internal Action<string, string> MoveFile = static (from, to) => File.Move(from, to, overwrite: false);
+
+    /// <summary>How an unreadable file whose copy is already kept is removed.</summary>
+    internal Action<string> DeleteFile = static path => File.Delete(path);
+
+    /// <summary>Moves that fail but leave a file at the backup name, tried before giving up: each may be
+    /// a copy, so an endless row of them would fill the disk.</summary>
+    private const int MaxMovesLeavingAFile = 3;
     private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(16 * 1024);
     private Utf8JsonWriter? _writer;
 
@@ -99,15 +109,25 @@ internal sealed class PrefsStore
             problem = e.Message;
         }
         _values.Clear();
-        if (KeepAside(path, out string kept))
+        switch (KeepAside(path, out string kept, out string why))
         {
-            Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}); it was kept as {kept} and defaults are used");
-            return;
+            case KeptAs.Moved:
+                Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}); it was kept as {kept} and defaults are used");
+                return;
+            case KeptAs.CopyOnly:
+                // The copy is the backup; the file itself stays, and writing the defaults over it would
+                // fail or, worse, replace what the player may still want back.
+                _keepFile = true;
+                Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}); a copy is kept as {kept}, "
+                    + $"but the file itself could not be removed ({why}); defaults are used for this run and nothing is saved, so the file stays as it is");
+                return;
+            default:
+                // Writing the defaults now would replace the only copy of the player's progress.
+                _keepFile = true;
+                Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}) and could not be kept aside ({why}); "
+                    + "defaults are used for this run and nothing is saved, so the file stays as it is");
+                return;
         }
-        // Writing the defaults now would replace the only copy of the player's progress.
-        _keepFile = true;
-        Debug.LogError($"Preferences file {path} could not be read ({LogText.Outside(problem)}) and could not be kept aside ({kept}); "
-            + "defaults are used for this run and nothing is saved, so the file stays as it is");
     }
 
     private static byte[] ReadFile(string path)
@@ -119,27 +139,83 @@ internal sealed class PrefsStore
         return bytes;
     }
 
+    private enum KeptAs { Moved, CopyOnly, NotKept }
+
+    private static string BackupName(int n) => n == 0 ? FileName + ".bak" : $"{FileName}.{n}.bak";
+
     /// <summary>Moves an unreadable file to the first free backup name (prefs.json.bak, prefs.json.1.bak, …),
-    /// so no earlier backup is ever replaced. Gives the name used, or why the move failed.</summary>
-    private bool KeepAside(string path, out string result)
+    /// so no earlier backup is ever replaced. A backup that already holds the same bytes is that file's
+    /// backup (an earlier start copied it and could not remove it), so it is never copied twice. Gives
+    /// the backup's name, or why the file could not be kept aside or removed.</summary>
+    private KeptAs KeepAside(string path, out string name, out string why)
     {
+        name = "";
+        why = "";
+        int leftBehind = 0;
         for (int n = 0; ; n++)
         {
-            string name = n == 0 ? FileName + ".bak" : $"{FileName}.{n}.bak";
-            string target = Path.Combine(_dir!, name);
-            if (Path.Exists(target) || IsLink(target)) continue;
+            string candidate = BackupName(n);
+            string target = Path.Combine(_dir!, candidate);
+            if (Path.Exists(target) || IsLink(target))
+            {
+                if (!SameContent(path, target)) continue;
+                name = candidate;
+                try
+                {
+                    DeleteFile(path);
+                    return KeptAs.Moved;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    why = e.Message;
+                    return KeptAs.CopyOnly;
+                }
+            }
             try
             {
                 MoveFile(path, target);
-                result = name;
-                return true;
+                name = candidate;
+                return KeptAs.Moved;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (Path.Exists(target)) continue; // taken meanwhile
-                result = e.Message;
-                return false;
+                why = e.Message;
+                if (!Path.Exists(target) && !IsLink(target)) return KeptAs.NotKept;
+                // The move copied the file and then could not remove it: that copy is the backup.
+                if (SameContent(path, target))
+                {
+                    name = candidate;
+                    return KeptAs.CopyOnly;
+                }
+                // Taken meanwhile, or a copy cut short: try the next name, a few times only.
+                if (++leftBehind >= MaxMovesLeavingAFile) return KeptAs.NotKept;
             }
+        }
+    }
+
+    /// <summary>Whether a backup holds exactly the bytes of the file. Only regular files are compared
+    /// (a link at the backup's name is never followed, a pipe never opened); a read that fails says no.</summary>
+    private static bool SameContent(string path, string backup)
+    {
+        try
+        {
+            if (IsLink(backup) || !FileKind.IsRegularFile(backup) || !FileKind.IsRegularFile(path)) return false;
+            using var a = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+            using var b = new FileStream(backup, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+            if (a.Length != b.Length) return false;
+            var left = new byte[64 * 1024];
+            var right = new byte[left.Length];
+            while (true)
+            {
+                int n = a.ReadAtLeast(left, left.Length, throwOnEndOfStream: false);
+                if (n == 0) return b.ReadByte() < 0;
+                b.ReadExactly(right, 0, n);
+                if (!left.AsSpan(0, n).SequenceEqual(right.AsSpan(0, n))) return false;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -16,7 +16,7 @@ public sealed partial class CarData
     public void increaseAccelerationUpgradeLevel() => Store.increaseAccelerationUpgradeLevel(model);
     public void increaseNitroUpgradeLevel() => Store.increaseNitroUpgradeLevel(model);
 
-    /// <summary>The chosen paint. A stored index outside the array (never written by the game) reads as entry 0.</summary>
+    /// <summary>The chosen paint. The store reads the index within the bike's list; entry 0 stands in should the list be shorter.</summary>
     public CarColor lastSelectedColor
     {
         get => ItemAt(availableColors, Store.getLastSelectedColorForCar(model));

@@ -43,26 +43,27 @@ public sealed partial class DataController
 
     public int getPurchasedCarCount() => purchasedCarCounter?.Invoke() ?? 0;
 
-    public int getLastSelectedColorForCar(string carModel) => Keys.carLastSelectedColor(carModel).Get();
+    // The indexes and levels read within the bike's own lists and tracks: a damaged one would index
+    // past a list, or ride with a stat the bike cannot have.
+    public int getLastSelectedColorForCar(string carModel) => storedIndex(Keys.carLastSelectedColor(carModel), catalogueBike(carModel), static b => b.availableColors.Length);
     public void setLastSelectedColorForCar(string carModel, int index) => Keys.carLastSelectedColor(carModel).Set(index);
-    public int getLastSelectedDecalForCar(string carModel) => Keys.carLastSelectedDecal(carModel).Get();
+    public int getLastSelectedDecalForCar(string carModel) => storedIndex(Keys.carLastSelectedDecal(carModel), catalogueBike(carModel), static b => b.availableDecals.Length);
     public void setLastSelectedDecalForCar(string carModel, int index) => Keys.carLastSelectedDecal(carModel).Set(index);
-    public int getLastSelectedTiresForCar(string carModel) => Keys.carLastSelectedTires(carModel).Get();
+    public int getLastSelectedTiresForCar(string carModel) => storedIndex(Keys.carLastSelectedTires(carModel), catalogueBike(carModel), static b => b.availableTires.Length);
     public void setLastSelectedTiresForCar(string carModel, int index) => Keys.carLastSelectedTires(carModel).Set(index);
 
-    public int getMaxSpeedUpgradeLevelForCar(string carModel) => Keys.carMaxSpeed(carModel).Get();
-    public int getBrakingUpgradeLevelForCar(string carModel) => Keys.carBrakingSpeed(carModel).Get();
-    public int getHandlingUpgradeLevelForCar(string carModel) => Keys.carStrafeSpeed(carModel).Get();
-    public int getAccelerationUpgradeLevelForCar(string carModel) => Keys.carAcceleration(carModel).Get();
-    public int getNitroUpgradeLevelForCar(string carModel) => Keys.carNitro(carModel).Get();
+    public int getMaxSpeedUpgradeLevelForCar(string carModel) => storedUpgrade(Keys.carMaxSpeed(carModel), catalogueBike(carModel), static b => b.maxSpeedMaxUpgrades);
+    public int getBrakingUpgradeLevelForCar(string carModel) => storedUpgrade(Keys.carBrakingSpeed(carModel), catalogueBike(carModel), static b => b.brakingMaxUpgrades);
+    public int getHandlingUpgradeLevelForCar(string carModel) => storedUpgrade(Keys.carStrafeSpeed(carModel), catalogueBike(carModel), static b => b.handlingMaxUpgrades);
+    public int getAccelerationUpgradeLevelForCar(string carModel) => storedUpgrade(Keys.carAcceleration(carModel), catalogueBike(carModel), static b => b.accelerationMaxUpgrades);
+    public int getNitroUpgradeLevelForCar(string carModel) => storedUpgrade(Keys.carNitro(carModel), catalogueBike(carModel), static b => b.nitroMaxUpgrades);
 
-    public void increaseMaxSpeedUpgradeLevel(string carModel) => Increase(Keys.carMaxSpeed(carModel));
-    public void increaseBrakingSpeedUpgradeLevel(string carModel) => Increase(Keys.carBrakingSpeed(carModel));
-    public void increaseStrafeSpeedUpgradeLevel(string carModel) => Increase(Keys.carStrafeSpeed(carModel));
-    public void increaseAccelerationUpgradeLevel(string carModel) => Increase(Keys.carAcceleration(carModel));
-    public void increaseNitroUpgradeLevel(string carModel) => Increase(Keys.carNitro(carModel));
-
-    private static void Increase(IntKey key) => key.Set(key.Get() + 1);
+    // A level rises from what it reads as, so a damaged one goes on from the nearest valid level.
+    public void increaseMaxSpeedUpgradeLevel(string carModel) => Keys.carMaxSpeed(carModel).Set(getMaxSpeedUpgradeLevelForCar(carModel) + 1);
+    public void increaseBrakingSpeedUpgradeLevel(string carModel) => Keys.carBrakingSpeed(carModel).Set(getBrakingUpgradeLevelForCar(carModel) + 1);
+    public void increaseStrafeSpeedUpgradeLevel(string carModel) => Keys.carStrafeSpeed(carModel).Set(getHandlingUpgradeLevelForCar(carModel) + 1);
+    public void increaseAccelerationUpgradeLevel(string carModel) => Keys.carAcceleration(carModel).Set(getAccelerationUpgradeLevelForCar(carModel) + 1);
+    public void increaseNitroUpgradeLevel(string carModel) => Keys.carNitro(carModel).Set(getNitroUpgradeLevelForCar(carModel) + 1);
 
     /// <summary>Whether a paint, decal or tyre set of a bike is owned: its index is in the bike's
     /// list for the item's kind; index 0, the bike's standard item, always is.</summary>

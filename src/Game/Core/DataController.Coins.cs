@@ -5,8 +5,9 @@ public sealed partial class DataController
     /// <summary>The coin log keeps this many of the newest changes.</summary>
     public const int CoinLogLength = 30;
 
-    private readonly CachedInt _coins = new(Keys.coins);
-    private readonly CachedInt _tickets = new(Keys.ticketCount);
+    // A negative purse cannot pay for anything and would never fill up from a prize as the player expects.
+    private readonly CachedInt _coins = new(Keys.coins, min: 0);
+    private readonly CachedInt _tickets = new(Keys.ticketCount, min: 0);
 
     /// <summary>The coin balance; it changes only through <see cref="addCoins"/> and <see cref="removeCoins"/>.</summary>
     public int coins => _coins.Get();

@@ -184,14 +184,15 @@ public sealed partial class DataController
     }
 
     /// <summary>An int key with its value held in memory from the first read on. A stored negative
-    /// value is never kept: every read of it goes back to the key.</summary>
-    private sealed class CachedInt(IntKey key)
+    /// value is never kept: every read of it goes back to the key. A stored value below
+    /// <paramref name="min"/> reads as <paramref name="min"/>.</summary>
+    private sealed class CachedInt(IntKey key, int min = int.MinValue)
     {
         private ObscuredInt _value = -1;
 
         public int Get()
         {
-            if (_value < 0) _value = key.Get();
+            if (_value < 0) _value = storedInRange(key.key, key.Get(), min, int.MaxValue);
             return _value;
         }
 

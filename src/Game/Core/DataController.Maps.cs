@@ -23,8 +23,13 @@ public sealed partial class DataController
 
     // Maps and career
 
-    /// <summary>Current career race of a map; -1 while the map is locked (every map but Village at first).</summary>
-    public int getCurrentRaceIdForLevel(LevelType level) => Keys.currentRace(level).Get();
+    /// <summary>Current career race of a map; -1 while the map is locked (every map but Village at first),
+    /// the map's race count once all are won.</summary>
+    public int getCurrentRaceIdForLevel(LevelType level)
+    {
+        var key = Keys.currentRace(level);
+        return storedInRange(key.key, key.Get(), -1, raceCount(level) ?? int.MaxValue);
+    }
     public void setCurrentRaceIdForLevel(LevelType level, int id) => Keys.currentRace(level).Set(id);
 
     public bool getRaceBonusState(LevelType level, int raceId) => Keys.raceBonus(level, raceId).Get();

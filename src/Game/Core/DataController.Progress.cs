@@ -8,7 +8,7 @@ public sealed partial class DataController
     public int[] vipLevelPoints = { 10, 50, 100, 250, 500 };
 
     private ObscuredFloat _level = -1f;
-    private readonly CachedInt _vipPoint = new(Keys.playerVipPoint);
+    private readonly CachedInt _vipPoint = new(Keys.playerVipPoint, min: 0);
     private static readonly CachedInt _launchCount = new(Keys.launchCount);
     private static readonly CachedInt _playCount = new(Keys.playCount);
 
@@ -17,7 +17,7 @@ public sealed partial class DataController
     {
         get
         {
-            if (_level < 0f) _level = finiteLevel(Keys.playerLevel.Get(), "stored");
+            if (_level < 0f) _level = storedLevelInRange(finiteLevel(Keys.playerLevel.Get(), "stored"));
             return _level;
         }
         set
@@ -203,10 +203,10 @@ public sealed partial class DataController
     public int getPoliceRaceMaxEliminated(LevelType map) => Keys.policeMaxEliminated(map).Get();
     public void setPoliceRaceMaxEliminated(LevelType map, int count) => Keys.policeMaxEliminated(map).Set(count);
 
-    /// <summary>Rider model id of the chosen figure; setting it runs <see cref="changeFigure"/>.</summary>
+    /// <summary>Rider model id of the chosen figure (0: none); setting it runs <see cref="changeFigure"/>.</summary>
     public int currentFigure
     {
-        get => Keys.currentFigure.Get();
+        get => storedInRange(Keys.currentFigure.key, Keys.currentFigure.Get(), 0, figureCount);
         set { Keys.currentFigure.Set(value); changeFigure?.Invoke(); }
     }
 

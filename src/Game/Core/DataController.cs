@@ -32,10 +32,12 @@ public sealed partial class DataController : Behaviour
         }
         if (!Keys.firstGame.Exists)
         {
-            // The flag is on disk before the event goes out, so a kill between the two can never send it twice.
+            // The event is in its log before the flag is on disk: a kill before the event leaves neither,
+            // a kill between them leaves the event, and the next start sends only what the log lacks, so
+            // the event goes out once and is never lost.
+            AdTools.commLogOnce("login_new", "");
             Keys.firstGame.Set(1);
             PlayerPrefs.Save();
-            AdTools.commLog("login_new", "");
         }
         InstanceSlot<DataController>.Set(this);
         _ = installTimeStamp; // fixes the install time on the first launch
@@ -67,6 +69,7 @@ public sealed partial class DataController : Behaviour
         _sfxVolume = -1f;
         _sensitivity = -1f;
         _musicVolume = -1f;
+        _reportedKeys.Clear();
         _ = installTimeStamp;
     }
 
@@ -94,6 +97,7 @@ public sealed partial class DataController : Behaviour
         qualityChanged = null;
         carChanged = null;
         changeFigure = null;
+        _reportedKeys.Clear();
     }
 
     /// <summary>

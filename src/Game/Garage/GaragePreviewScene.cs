@@ -5,7 +5,8 @@ namespace LaneRush.Game.Garage;
 /// <summary>
 /// A check scene with the garage alone, shown as the menu shows it: "--scene garage-preview".
 /// LANERUSH_GARAGE_BIKE picks the bike shown (a catalogue index) and LANERUSH_GARAGE_REFIT=1 opens
-/// the refit screen; LANERUSH_GARAGE_OWN=1 gives the player the bike first; LANERUSH_GARAGE_DECAL tries a decal on (an index of the bike's list). Each state can be looked at.
+/// the refit screen; LANERUSH_GARAGE_OWN=1 gives the player the bike first; LANERUSH_GARAGE_DECAL tries a decal on (an index of the bike's list). Each state can be looked at
+/// (see <see cref="GaragePreviewOpener"/>).
 /// </summary>
 public static class GaragePreviewScene
 {

@@ -78,6 +78,14 @@ public sealed class AdTools : Behaviour
         TzAPI.sendFBEvent(s ?? "");
     }
 
+    /// <summary>Sends an event to each sink whose log does not hold it yet: an event that must reach the
+    /// publisher once, whatever kill came between sending it and remembering that it was sent.</summary>
+    public static void commLogOnce(string s, string x)
+    {
+        if (!LocalAdService.HasRecord(s ?? "", "firebase")) TzAPI.SendFirsebaseEvent(s ?? "", x ?? "");
+        if (!LocalAdService.HasRecord(s ?? "", "facebook")) TzAPI.sendFBEvent(s ?? "");
+    }
+
     public bool checkAD(int pos, AdType type)
     {
         bool answer = ZedAdsAPI.hasReadyAd(pos, type);

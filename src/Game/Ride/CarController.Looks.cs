@@ -89,7 +89,7 @@ public sealed partial class CarController
         int figure = DataController.instance.currentFigure;
         string path = "Driver/Rider";
         var figures = ApplicationController.instance?.figures;
-        if (figure != 0 && figures is not null && figure - 1 < figures.Count) path += figures[figure - 1].riderModel;
+        if (figure > 0 && figures is not null && figure <= figures.Count) path += figures[figure - 1].riderModel;
         var template = Resources.Load<GameObject>(path) ?? Resources.Load<GameObject>("Driver/Rider");
         if (template is null || bodyTransform is null) return null;
         if (riderController is not null && riderController.IsAlive()) Object.Destroy(riderController.gameObject);

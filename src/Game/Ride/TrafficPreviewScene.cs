@@ -7,7 +7,7 @@ namespace LaneRush.Game.Ride;
 /// A development scene that parks every road vehicle on a strip of asphalt in the sun, for looking at
 /// them by eye: run the executable with "--scene traffic-preview" (LANERUSH_PREVIEW=rear shows them
 /// from behind, LANERUSH_PREVIEW=far from 100 m away, or "x,y,z,pitch,yaw,fov" places the camera; "night:" before
-/// any of them turns the lights down and the vehicles' lamps on).
+/// any of them turns the lights down and the vehicles' lamps on; see <see cref="TrafficPreviewView"/>).
 /// </summary>
 public static class TrafficPreviewScene
 {
@@ -17,9 +17,8 @@ public static class TrafficPreviewScene
 
     private static void Build()
     {
-        string view = Environment.GetEnvironmentVariable("LANERUSH_PREVIEW") ?? "";
-        bool night = view.StartsWith("night", StringComparison.Ordinal);
-        if (night) view = view[5..].TrimStart(':');
+        var view = TrafficPreviewView.Read(Environment.GetEnvironmentVariable);
+        bool night = view.night;
         RenderSettings.ambientLight = night ? new Color(0.12f, 0.13f, 0.2f, 1f) : new Color(0.55f, 0.57f, 0.62f, 1f);
         RenderSettings.fog = false;
         var sun = new GameObject("sun").AddComponent<Light>();
@@ -49,20 +48,18 @@ public static class TrafficPreviewScene
         c.fieldOfView = 50f;
         c.farClipPlane = 600f;
         c.backgroundColor = night ? new Color(0.03f, 0.04f, 0.08f, 1f) : new Color(0.55f, 0.7f, 0.9f, 1f);
-        var numbers = view.Split(',');
-        if (numbers.Length == 6 && Array.TrueForAll(numbers, n => float.TryParse(n, System.Globalization.CultureInfo.InvariantCulture, out _)))
+        if (view.camera is { } f)
         {
-            var f = Array.ConvertAll(numbers, n => float.Parse(n, System.Globalization.CultureInfo.InvariantCulture));
             cam.transform.position = new Vector3(f[0], f[1], f[2]);
             cam.transform.rotation = Quaternion.Euler(f[3], f[4], 0f);
             c.fieldOfView = f[5];
         }
-        else if (view == "rear")
+        else if (view.place == TrafficPreviewView.Rear)
         {
             cam.transform.position = new Vector3(0f, 9f, -22f);
             cam.transform.rotation = Quaternion.Euler(22f, 0f, 0f);
         }
-        else if (view == "far")
+        else if (view.place == TrafficPreviewView.Far)
         {
             cam.transform.position = new Vector3(0f, 3f, -100f);
             cam.transform.rotation = Quaternion.Euler(2f, 0f, 0f);

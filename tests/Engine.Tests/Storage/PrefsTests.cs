@@ -222,6 +222,88 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(PrefsFile + ".bak"));
     }
 
+    private const string Busy = "Device or resource busy";
+
+    /// <summary>What a file mounted into the data folder by itself (a container volume) does: a rename is
+    /// refused, so the move copies it and then fails to remove the original, as .NET's move does there,
+    /// and removing it fails too. Root could not stand in with folder permissions, so the store's file
+    /// operations do.</summary>
+    private static void MountedInPlace(GameHost host)
+    {
+        int moves = 0;
+        host.Context.Prefs.MoveFile = (from, to) =>
+        {
+            // A start that keeps copying would fill the disk; fail the test instead.
+            Assert.True(++moves <= 10, "the store keeps copying the file");
+            File.Copy(from, to, overwrite: false);
+            throw new IOException(Busy);
+        };
+        host.Context.Prefs.DeleteFile = static _ => throw new IOException(Busy);
+    }
+
+    private string[] PrefsFiles() => Directory.GetFiles(_dir, "prefs.json*").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    [Fact]
+    public void A_damaged_file_that_can_be_copied_but_not_removed_keeps_one_copy_however_often_the_game_starts()
+    {
+        const string damaged = "{\"coins\":{\"i\":28000},\"name\":{\"s\":\"ab";
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsFile + ".bak", "an older backup");
+        File.WriteAllText(PrefsFile, damaged);
+
+        for (int start = 1; start <= 3; start++)
+        {
+            var host = HostOn(_dir);
+            MountedInPlace(host);
+            Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+            var line = Assert.Single(host.Errors).Message;
+            Assert.Contains("a copy is kept as prefs.json.1.bak", line);
+            Assert.Contains("could not be removed (" + Busy + ")", line);
+            PlayerPrefs.SetInt("coins", 5); // the run goes on with the defaults in memory
+            host.Step(3);
+            Assert.Equal(5, PlayerPrefs.GetInt("coins"));
+            Assert.Single(host.Errors);
+            Assert.Equal(["prefs.json", "prefs.json.1.bak", "prefs.json.bak"], PrefsFiles());
+            Assert.Equal(damaged, File.ReadAllText(PrefsFile));
+            Assert.Equal(damaged, File.ReadAllText(Path.Combine(_dir, "prefs.json.1.bak")));
+            Assert.Equal("an older backup", File.ReadAllText(PrefsFile + ".bak"));
+        }
+
+        // Once the file can be removed, its copy is its backup and the game saves again.
+        var free = HostOn(_dir);
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        Assert.Contains("kept as prefs.json.1.bak", Assert.Single(free.Errors).Message);
+        PlayerPrefs.SetInt("coins", 9);
+        free.Step();
+        Assert.Equal(["prefs.json", "prefs.json.1.bak", "prefs.json.bak"], PrefsFiles());
+        _host = free.Restart();
+        Assert.Equal(9, PlayerPrefs.GetInt("coins"));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void Moves_that_keep_leaving_other_files_behind_give_up_after_a_few()
+    {
+        const string damaged = "not json";
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsFile, damaged);
+        var host = HostOn(_dir);
+        int moves = 0;
+        host.Context.Prefs.MoveFile = (_, to) =>
+        {
+            Assert.True(++moves <= 10, "the store keeps trying");
+            File.WriteAllText(to, "cut"); // a copy cut short by a full disk
+            throw new IOException("No space left on device");
+        };
+
+        Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        Assert.Contains("could not be kept aside (No space left on device)", Assert.Single(host.Errors).Message);
+        Assert.Equal(["prefs.json", "prefs.json.1.bak", "prefs.json.2.bak", "prefs.json.bak"], PrefsFiles());
+        PlayerPrefs.SetInt("coins", 5);
+        host.Step();
+        Assert.Equal(damaged, File.ReadAllText(PrefsFile));
+    }
+
     [SkippableFact]
     public void A_full_disk_keeps_the_last_good_file()
     {

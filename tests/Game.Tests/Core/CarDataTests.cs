@@ -73,6 +73,8 @@ public sealed class CarDataTests
     public void Upgrade_prices_follow_the_level(int price, string track, int[] expected)
     {
         var bike = Bike(price);
+        // Tracks long enough for every level priced: a level reads no higher than its track's maximum.
+        bike.maxSpeedMaxUpgrades = bike.accelerationMaxUpgrades = bike.handlingMaxUpgrades = bike.brakingMaxUpgrades = bike.nitroMaxUpgrades = expected.Length;
         var (host, _) = World(bike);
         using (host)
         {

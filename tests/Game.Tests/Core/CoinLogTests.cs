@@ -24,14 +24,15 @@ public sealed class CoinLogTests
     }
 
     [Fact]
-    public void Removing_more_than_the_balance_goes_negative_and_logs_the_negated_amount()
+    public void Removing_more_than_the_balance_reads_as_an_empty_purse_and_logs_the_negated_amount()
     {
         using var host = StoreHost.Boot();
         var store = StoreHost.Store;
 
-        Assert.Equal(-2000, store.removeCoins(30000, CoinChangeType.CARPURCHASE));
+        Assert.Equal(0, store.removeCoins(30000, CoinChangeType.CARPURCHASE));
 
-        Assert.Equal(-2000, store.coins);
+        Assert.Equal(0, store.coins);
+        Assert.Single(host.Log, e => e.Type == LogType.Warning && e.Message == "Stored value 'coins' = -2000 is below 0; it reads as 0");
         var entry = Assert.Single(Log());
         Assert.Equal(-30000, entry.coins);
         Assert.Equal((int)CoinChangeType.CARPURCHASE, entry.transactionType);
@@ -72,7 +73,7 @@ public sealed class CoinLogTests
     [Theory]
     [InlineData(int.MaxValue - 10, 100, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
-    [InlineData(-2_000_000_000, -2_000_000_000, int.MinValue)]
+    [InlineData(-2_000_000_000, 100, 100)] // a damaged negative balance counts as an empty purse
     public void Adding_saturates_at_the_int_range(int balance, int amount, int expected)
     {
         using var host = StoreHost.Boot();
@@ -86,10 +87,9 @@ public sealed class CoinLogTests
     public void Removing_saturates_and_logs_a_negated_minimum_as_the_maximum()
     {
         using var host = StoreHost.Boot();
-        ObscuredPrefs.SetInt("coins", -2_000_000_000);
+        ObscuredPrefs.SetInt("coins", 5);
 
-        Assert.Equal(int.MinValue, StoreHost.Store.removeCoins(1_000_000_000, CoinChangeType.UPGRADE));
-        StoreHost.Store.removeCoins(int.MinValue, CoinChangeType.UPGRADE);
+        Assert.Equal(int.MaxValue, StoreHost.Store.removeCoins(int.MinValue, CoinChangeType.UPGRADE));
 
         Assert.Equal(int.MaxValue, Log()[^1].coins);
     }

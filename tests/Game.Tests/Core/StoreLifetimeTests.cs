@@ -6,11 +6,11 @@ namespace LaneRush.Game.Tests.Core;
 /// <summary>The store across launches: creation steps, install time, a second copy, cache reloads.</summary>
 public sealed class StoreLifetimeTests
 {
-    private static int LoginNewEvents(string dataDir)
+    private static int LoginNewEvents(string dataDir, string sink = "firebase")
     {
         string path = Path.Combine(dataDir, AdTools.EventLogFileName);
         if (!File.Exists(path)) return 0;
-        return File.ReadAllLines(path).Count(l => l.Contains("\"name\":\"login_new\",\"value\":\"\",\"sink\":\"firebase\"", StringComparison.Ordinal));
+        return File.ReadAllLines(path).Count(l => l.Contains("\"name\":\"login_new\",\"value\":\"\",\"sink\":\"" + sink + "\"", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -52,27 +52,67 @@ public sealed class StoreLifetimeTests
         Assert.Empty(second.Errors);
     }
 
-    [Fact]
-    public void A_kill_right_after_the_first_launch_event_does_not_send_it_again()
+    /// <summary>Where a kill can fall on the first start: the log line each moment is reached at (the
+    /// files are copied as they are then), or none for a moment after the store's creation.</summary>
+    public static TheoryData<string> KillMoments => new()
+    {
+        "before the event",
+        "between its two records",
+        "after the event, before the flag",
+        "after the flag",
+    };
+
+    [Theory]
+    [MemberData(nameof(KillMoments))]
+    public void A_kill_on_the_first_start_leaves_exactly_one_first_launch_event_after_the_next_start(string moment)
     {
         string killed = Path.Combine(Path.GetTempPath(), "lanerush-killed-" + Guid.NewGuid().ToString("N"));
         try
         {
             using (var first = new GameHost())
             {
-                DataController.Create(); // the event goes out here, before the frame ends
-                Assert.Equal(1, LoginNewEvents(first.DataDir));
-                // What a kill at this moment leaves on disk: the files as they are, nothing written at the frame's end.
-                Directory.CreateDirectory(killed);
-                foreach (var f in Directory.GetFiles(first.DataDir)) File.Copy(f, Path.Combine(killed, Path.GetFileName(f)));
+                // What a kill at that moment leaves on disk: the files as they are, nothing written at the frame's end.
+                void Kill()
+                {
+                    if (Directory.Exists(killed)) return;
+                    Directory.CreateDirectory(killed);
+                    foreach (var f in Directory.GetFiles(first.DataDir)) File.Copy(f, Path.Combine(killed, Path.GetFileName(f)));
+                }
+                string? line = moment switch
+                {
+                    "before the event" => "SendFirsebaseEvent:login_new",
+                    "between its two records" => "sendFBEvent:login_new",
+                    _ => null,
+                };
+                first.Context.Logged += e =>
+                {
+                    if (line is not null && e.Message.StartsWith(line, StringComparison.Ordinal)) Kill();
+                };
+                DataController.Create();
+                Kill();
+                if (moment == "after the event, before the flag") ForgetFirstGame(Path.Combine(killed, "prefs.json"));
             }
             using var next = StoreHost.Boot(killed);
-            Assert.Equal(1, LoginNewEvents(killed));
+            Assert.Equal(1, LoginNewEvents(killed, "firebase"));
+            Assert.Equal(1, LoginNewEvents(killed, "facebook"));
+            Assert.Equal(1, PlayerPrefs.GetInt("firstGame"));
+
+            using var later = next.RestartBooted();
+            Assert.Equal(1, LoginNewEvents(killed, "firebase"));
+            Assert.Equal(1, LoginNewEvents(killed, "facebook"));
         }
         finally
         {
             if (Directory.Exists(killed)) Directory.Delete(killed, true);
         }
+    }
+
+    /// <summary>Takes the first-game flag out of a preferences file, as if it had never been saved.</summary>
+    private static void ForgetFirstGame(string prefs)
+    {
+        var entries = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(prefs))!.AsObject();
+        Assert.True(entries.Remove("firstGame"), "the flag is saved with the store's creation");
+        File.WriteAllText(prefs, entries.ToJsonString());
     }
 
     [Fact]

@@ -54,12 +54,12 @@ public sealed class StoreRulesTests
             d.cameraMode = CameraPos.TOP;
             ObscuredPrefs.SetInt("cameraMode", (int)CameraPos.BACK);
         }, ["camera"], d => Assert.Equal(CameraPos.TOP, d.cameraMode)),
-        ["stored negative coins are read again every time"] = new(d =>
+        ["stored negative coins read as an empty purse, which is cached"] = new(d =>
         {
             ObscuredPrefs.SetInt("coins", -5);
-            Assert.Equal(-5, d.coins);
-            ObscuredPrefs.SetInt("coins", -7);
-        }, [], d => Assert.Equal(-7, d.coins)),
+            Assert.Equal(0, d.coins);
+            ObscuredPrefs.SetInt("coins", 7);
+        }, [], d => Assert.Equal(0, d.coins)),
         ["positive coins are cached"] = new(d =>
         {
             ObscuredPrefs.SetInt("coins", 100);

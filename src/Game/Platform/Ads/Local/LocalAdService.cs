@@ -219,6 +219,40 @@ public sealed partial class LocalAdService : IPlatformClass
         }
     }
 
+    /// <summary>Whether the publisher's event log holds a record of the event for the sink ("firebase" or
+    /// "facebook"). A line that is not a whole record (one cut short by a kill) does not count; a log
+    /// that cannot be read holds nothing.</summary>
+    internal static bool HasRecord(string name, string sink)
+    {
+        string? dir = EngineContext.Current.DataDir;
+        if (dir is null) return false;
+        string path = Path.Combine(dir, EventLogFileName);
+        try
+        {
+            if (!File.Exists(path)) return false;
+            foreach (string line in File.ReadLines(path))
+            {
+                if (!line.Contains(name, StringComparison.Ordinal)) continue;
+                try
+                {
+                    using var record = System.Text.Json.JsonDocument.Parse(line);
+                    var r = record.RootElement;
+                    if (r.ValueKind == System.Text.Json.JsonValueKind.Object
+                        && r.TryGetProperty("name", out var n) && n.ValueKind == System.Text.Json.JsonValueKind.String && n.GetString() == name
+                        && r.TryGetProperty("sink", out var s) && s.ValueKind == System.Text.Json.JsonValueKind.String && s.GetString() == sink)
+                        return true;
+                }
+                catch (System.Text.Json.JsonException)
+                {
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return false;
+    }
+
     static LocalAdService() => StaticState.Register(ResetStatics);
 
     private static void ResetStatics()
