@@ -55,11 +55,12 @@ public sealed class StaticStateGuardTests
         var left = Differences(start);
         Assert.True(left.Count == 0, "statics a new host does not reset:\n" + string.Join("\n", left));
 
+        // Inherited ones too: a controller's instance is declared by its generic base.
         var instances = GameTypes()
-            .SelectMany(static t => t.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(static p => p.GetIndexParameters().Length == 0 && p.GetMethod is not null && typeof(Object).IsAssignableFrom(p.PropertyType))
-            .Where(static p => p.GetValue(null) is not null)
-            .Select(static p => p.DeclaringType!.Name + "." + p.Name)
+            .SelectMany(static t => t.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy).Select(p => (t, p)))
+            .Where(static m => m.p.GetIndexParameters().Length == 0 && m.p.GetMethod is not null && typeof(Object).IsAssignableFrom(m.p.PropertyType))
+            .Where(static m => m.p.GetValue(null) is not null)
+            .Select(static m => m.t.Name + "." + m.p.Name)
             .ToList();
         Assert.True(instances.Count == 0, "instances a new host still answers:\n" + string.Join("\n", instances));
     }

@@ -9,7 +9,8 @@ namespace LaneRush.Game.Core;
 /// to reopen, the run's skill gains and try-out choice, the once-per-process start-up pass, the
 /// local reminders and the push and quest rewards.
 /// </summary>
-public sealed partial class ApplicationController : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent)]
+public sealed partial class ApplicationController : Controller<ApplicationController?>
 {
     // Authored catalogues, handed over when the hub is built.
     public List<SKillData> skills = new();
@@ -61,10 +62,7 @@ public sealed partial class ApplicationController : Behaviour
 
     public static event Action? profileChanged;
 
-    /// <summary>The single hub; a scene search when none was registered.</summary>
-    public static ApplicationController? instance => InstanceSlot<ApplicationController>.Find();
-
-    private bool isTheHub => InstanceSlot<ApplicationController>.Holds(this);
+    private bool isTheHub => HoldsInstance;
 
     /// <summary>
     /// Creates a hub holding the catalogues. When a hub already exists the new one removes itself,
@@ -80,15 +78,9 @@ public sealed partial class ApplicationController : Behaviour
         return hub.isTheHub ? hub : instance!;
     }
 
-    public override void Awake()
+    // A hub of a later scene destroys itself before this step: the first one stays.
+    protected override void OnAwake()
     {
-        if (!InstanceSlot<ApplicationController>.Claim(this))
-        {
-            // A hub of a later scene: the first one stays.
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
         DataController.purchasedCarCounter = CountOwnedBikes;
         syncedData.Init(countries);
     }
@@ -120,11 +112,6 @@ public sealed partial class ApplicationController : Behaviour
         if (!isTheHub || didInitExecute) return;
         didInitExecute = true;
         init();
-    }
-
-    public override void OnDestroy()
-    {
-        InstanceSlot<ApplicationController>.Release(this);
     }
 
     /// <summary>The first bike with that model (ordinal); the first catalogue bike when none has it.</summary>

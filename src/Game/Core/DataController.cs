@@ -6,30 +6,24 @@ namespace LaneRush.Game.Core;
 /// The player store: every persistent value of the game as a typed property or keyed operation
 /// over the obscured store and the plain preferences. Each write goes to the store at once (the
 /// engine writes the file at the end of the frame); the most read values are cached in memory.
-/// One instance exists from the boot scene on and survives scene loads.
+/// One instance exists from the boot scene on and survives scene loads, so its <c>instance</c> is
+/// typed as never missing and callers read it without a test.
 /// </summary>
-public sealed partial class DataController : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent)]
+public sealed partial class DataController : Controller<DataController>
 {
-    /// <summary>The registered store; found in the scene when none is registered. Only missing when
-    /// no store was created, which the boot scene always does.</summary>
-    public static DataController instance => InstanceSlot<DataController>.Find()!;
-
     /// <summary>Creates the persistent store object unless one is registered.</summary>
     public static DataController Create()
     {
-        if (InstanceSlot<DataController>.Registered is { } existing) return existing;
+        if (Registered is { } existing) return existing;
         return new GameObject("DataController").AddComponent<DataController>();
     }
 
-    public override void Awake()
+    // A second store would keep its own caches and write stale values over the first one's.
+    protected override void OnSecondCopy() => Debug.LogWarning("A second DataController was created; it removes itself");
+
+    protected override void OnAwake()
     {
-        // A second store would keep its own caches and write stale values over the first one's.
-        if (InstanceSlot<DataController>.Registered is { } other && other != this)
-        {
-            Debug.LogWarning("A second DataController was created; it removes itself");
-            Destroy(gameObject);
-            return;
-        }
         if (!Keys.firstGame.Exists)
         {
             // The event is in its log before the flag is on disk: a kill before the event leaves neither,
@@ -39,9 +33,7 @@ public sealed partial class DataController : Behaviour
             Keys.firstGame.Set(1);
             PlayerPrefs.Save();
         }
-        InstanceSlot<DataController>.Set(this);
         _ = installTimeStamp; // fixes the install time on the first launch
-        DontDestroyOnLoad(gameObject);
     }
 
     /// <summary>

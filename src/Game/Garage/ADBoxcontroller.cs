@@ -1,4 +1,5 @@
 using System.Globalization;
+using LaneRush.Game.Core;
 
 namespace LaneRush.Game.Garage;
 
@@ -8,17 +9,14 @@ namespace LaneRush.Game.Garage;
 /// is kept in the plain preference "ADboxBegainTime" as local ticks; a clock set back lengthens
 /// the wait by as much.
 /// </summary>
-public sealed class ADBoxcontroller : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class ADBoxcontroller : Controller<ADBoxcontroller?>
 {
     public const string StampKey = "ADboxBegainTime";
     public static readonly TimeSpan Cooldown = TimeSpan.FromMinutes(3);
 
     /// <summary>The button of the menu scene, through which the box's panel refreshes it.</summary>
-    public static ADBoxcontroller? GetinstanceCallBack
-    {
-        get => InstanceSlot<ADBoxcontroller>.Find(includeInactive: true);
-        private set => InstanceSlot<ADBoxcontroller>.Set(value);
-    }
+    public static ADBoxcontroller? GetinstanceCallBack => instance;
 
     public Button? boxBtn;
     /// <summary>The countdown text.</summary>
@@ -30,10 +28,6 @@ public sealed class ADBoxcontroller : Behaviour
     public TimeSpan nowTime, cdTime;
     /// <summary>Seconds left of the cooldown, lowered every frame.</summary>
     public float t;
-
-    public override void Awake() => GetinstanceCallBack = this;
-
-    public override void OnDestroy() => InstanceSlot<ADBoxcontroller>.Release(this);
 
     public override void OnEnable() => Updateicon();
 

@@ -11,15 +11,10 @@ namespace LaneRush.Game.Garage;
 /// take both at once and, 3 s later, to collect the left card's coins alone. Closing it without
 /// collecting pays nothing and leaves the cooldown running from the opening.
 /// </summary>
-public sealed class AdboxPanle : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class AdboxPanle : Controller<AdboxPanle?>
 {
     public const string LeftParameter = "left", RightParameter = "right";
-
-    public static AdboxPanle? instance
-    {
-        get => InstanceSlot<AdboxPanle>.Find(includeInactive: true);
-        private set => InstanceSlot<AdboxPanle>.Set(value);
-    }
 
     /// <summary>The panel is open.</summary>
     public static bool isOpen => instance is { } p && p.gameObject.activeSelf;
@@ -40,10 +35,6 @@ public sealed class AdboxPanle : Behaviour
     public int leftNum, rightNum;
     /// <summary>The right card is tickets.</summary>
     public bool isTickt;
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<AdboxPanle>.Release(this);
 
     /// <summary>Every opening deals the cards anew.</summary>
     public override void OnEnable()

@@ -5,8 +5,6 @@ namespace LaneRush.Game.Garage;
 /// <summary>The daily-race ladder. Closing it lets the menu's start-up queue open its next popup.</summary>
 public sealed class DailyBonusController : StandInScreen<DailyBonusController>
 {
-    public static DailyBonusController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

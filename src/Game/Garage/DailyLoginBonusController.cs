@@ -5,8 +5,6 @@ namespace LaneRush.Game.Garage;
 /// <summary>The seven-day login calendar. Closing it lets the menu's start-up queue open its next popup.</summary>
 public sealed class DailyLoginBonusController : StandInScreen<DailyLoginBonusController>
 {
-    public static DailyLoginBonusController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

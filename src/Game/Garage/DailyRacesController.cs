@@ -5,8 +5,6 @@ namespace LaneRush.Game.Garage;
 /// <summary>The daily races screen, opened from the free-mode panel.</summary>
 public sealed class DailyRacesController : StandInScreen<DailyRacesController>
 {
-    public static DailyRacesController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

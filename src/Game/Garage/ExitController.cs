@@ -9,16 +9,11 @@ namespace LaneRush.Game.Garage;
 /// apps of the remote settings, one row per app up to the rows it has. Their texts come from
 /// outside the game: they are shown as plain text and nothing opens an address or starts an app.
 /// </summary>
-public sealed class ExitController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class ExitController : Controller<ExitController?>
 {
     /// <summary>Characters of an app's name a row shows.</summary>
     public const int MaxNameLength = 24;
-
-    public static ExitController? instance
-    {
-        get => InstanceSlot<ExitController>.Find(includeInactive: true);
-        private set => InstanceSlot<ExitController>.Set(value);
-    }
 
     /// <summary>The dialog is open.</summary>
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
@@ -30,10 +25,6 @@ public sealed class ExitController : Behaviour
     /// <summary>The question's line; it moves down into the list's place when there is no list.</summary>
     public RectTransform? messageRect;
     public Vector2 messageWithApps, messageAlone;
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<ExitController>.Release(this);
 
     public override void OnEnable()
     {

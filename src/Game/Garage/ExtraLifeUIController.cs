@@ -10,16 +10,10 @@ namespace LaneRush.Game.Garage;
 /// count a lost career race as won) for a rewarded advert. It waits 6 s of game time; running out
 /// counts as a refusal. The ticket button exists but stays hidden on every opening.
 /// </summary>
-public sealed class ExtraLifeUIController : Behaviour
+public sealed class ExtraLifeUIController : Controller<ExtraLifeUIController?>
 {
     public const string AppearState = "extraLifeAppear";
     public const string DisappearState = "extraLifeDisappear";
-
-    public static ExtraLifeUIController? instance
-    {
-        get => InstanceSlot<ExtraLifeUIController>.Find();
-        private set => InstanceSlot<ExtraLifeUIController>.Set(value);
-    }
 
     /// <summary>Seconds of game time the offer waits for an answer: 4 until the first opening sets 6.</summary>
     public static float timerDuration = 4f;
@@ -52,10 +46,6 @@ public sealed class ExtraLifeUIController : Behaviour
     // Each opening has its own number, so an advert answering after its opening closed (or after
     // the next opening began) finds a different one and is ignored.
     private int _opening;
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<ExtraLifeUIController>.Release(this);
 
     public override void OnEnable() => isOpen = true;
 

@@ -12,14 +12,9 @@ namespace LaneRush.Game.Garage;
 /// where the menu's popup does not exist (during a race) is kept and shown when the popup next
 /// starts; grants that come before it opens show only the last one.
 /// </summary>
-public sealed class FreeCarPopupController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class FreeCarPopupController : Controller<FreeCarPopupController?>
 {
-    public static FreeCarPopupController? instance
-    {
-        get => InstanceSlot<FreeCarPopupController>.Find(includeInactive: true);
-        private set => InstanceSlot<FreeCarPopupController>.Set(value);
-    }
-
     public GameObject? container;
     public Text? messageLabel;
     /// <summary>The bike's portrait.</summary>
@@ -38,14 +33,10 @@ public sealed class FreeCarPopupController : Behaviour
 
     private bool _opening;
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
         if (isPending) openLater();
     }
-
-    public override void OnDestroy() => InstanceSlot<FreeCarPopupController>.Release(this);
 
     public static void show(string carModel, int duration)
     {

@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Garage;
 
 /// <summary>
@@ -5,15 +7,9 @@ namespace LaneRush.Game.Garage;
 /// alone it turns slowly by itself, a few seconds one way, a pause, a few seconds again. It works
 /// after the frame's updates, so a bike the garage placed this frame already turns with the stand.
 /// </summary>
-public sealed class GarageCameraController : Behaviour
+public sealed class GarageCameraController : Controller<GarageCameraController?>
 {
     public enum rotaType { left = 0, right = 1, stop = 2 }
-
-    public static GarageCameraController? instance
-    {
-        get => InstanceSlot<GarageCameraController>.Find();
-        private set => InstanceSlot<GarageCameraController>.Set(value);
-    }
 
     /// <summary>The stand: the garage puts the bike under it.</summary>
     public GameObject? obj;
@@ -29,8 +25,6 @@ public sealed class GarageCameraController : Behaviour
     /// <summary>The idle turn each frame, whatever the frame rate.</summary>
     public const float IdleStep = 0.2f;
     public const float PauseSeconds = 2.5f;
-
-    public override void Awake() => instance = this;
 
     public override void LateUpdate()
     {

@@ -12,14 +12,8 @@ namespace LaneRush.Game.Garage;
 /// decals and tyres. It lives on an object that stays active; its interface toggles with
 /// <see cref="containerGO"/>.
 /// </summary>
-public sealed partial class GarageController : Behaviour
+public sealed partial class GarageController : Controller<GarageController?>
 {
-    public static GarageController? instance
-    {
-        get => InstanceSlot<GarageController>.Find();
-        private set => InstanceSlot<GarageController>.Set(value);
-    }
-
     public delegate void BottomMenuExpanded(bool expanded);
 
     /// <summary>True when an item tab opens, false when one closes while the garage shows.</summary>
@@ -74,9 +68,8 @@ public sealed partial class GarageController : Behaviour
     public Text? xxTimesLable;
     public GameObject? nextButtonGO;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         // The shown bike exists before anything reads it: the map asks for it on its first frame.
         if (cars.Count == 0) return;
         currentCarIndex = storedBikeIndex();

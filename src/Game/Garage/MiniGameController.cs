@@ -5,8 +5,6 @@ namespace LaneRush.Game.Garage;
 /// <summary>The case-opening mini-game, opened from the home screen's case icon.</summary>
 public sealed class MiniGameController : StandInScreen<MiniGameController>
 {
-    public static MiniGameController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

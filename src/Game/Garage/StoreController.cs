@@ -8,14 +8,9 @@ namespace LaneRush.Game.Garage;
 /// sale in this version), the free-coin offers and the player's VIP standing. The component sits on an
 /// object that stays active; <see cref="container"/> is the panel.
 /// </summary>
-public sealed partial class StoreController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed partial class StoreController : Controller<StoreController?>
 {
-    public static StoreController? instance
-    {
-        get => InstanceSlot<StoreController>.Find(includeInactive: true);
-        private set => InstanceSlot<StoreController>.Set(value);
-    }
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
 
@@ -35,10 +30,6 @@ public sealed partial class StoreController : Behaviour
 
     /// <summary>The tab shown (the one the store was opened on, or clicked since).</summary>
     public StoreMods shownTab;
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<StoreController>.Release(this);
 
     public override void OnEnable()
     {

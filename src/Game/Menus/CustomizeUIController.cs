@@ -3,8 +3,6 @@ namespace LaneRush.Game.Menus;
 /// <summary>The customizable-mode setup, opened from the free-mode panel.</summary>
 public sealed class CustomizeUIController : StandInScreen<CustomizeUIController>
 {
-    public static CustomizeUIController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

@@ -9,14 +9,9 @@ namespace LaneRush.Game.Menus;
 /// The free-ride setup (menu state FREERIDE_MENU), one of the free-mode panel's modes: a card per map
 /// with the player's best free-ride distance there; an open card starts a free ride on its map.
 /// </summary>
-public sealed class FreeRideController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class FreeRideController : Controller<FreeRideController?>
 {
-    public static FreeRideController? instance
-    {
-        get => InstanceSlot<FreeRideController>.Find(includeInactive: true);
-        private set => InstanceSlot<FreeRideController>.Set(value);
-    }
-
     /// <summary>The screen is shown.</summary>
     public static bool isOpen => instance?.container is { } c && c.activeSelf;
 
@@ -35,14 +30,11 @@ public sealed class FreeRideController : Behaviour
 
     private static DataController store => DataController.instance;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         if (ApplicationController.GetFirstLaunchBuildVersionIntValue() <= 144)
             dessertUnlockLevel = winterUnlockLevel = cityUnlockLevel = 0;
     }
-
-    public override void OnDestroy() => InstanceSlot<FreeRideController>.Release(this);
 
     public static void show() => instance?.open();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using LaneRush.Game.Core;
 
 namespace LaneRush.Game.Menus;
 
@@ -7,21 +8,11 @@ namespace LaneRush.Game.Menus;
 /// camera of its own, so the intro's first real frame does not stall on first uploads. When the
 /// queue is empty the intro starts and the warm-up object goes.
 /// </summary>
-public sealed class GPUCacher : Behaviour
+public sealed class GPUCacher : Controller<GPUCacher?>
 {
     public Camera? _camera;
     public readonly List<GameObject> _gameObjectQueue = new();
     public bool _isRoutineActive;
-
-    public static GPUCacher? instance
-    {
-        get => InstanceSlot<GPUCacher>.Find();
-        private set => InstanceSlot<GPUCacher>.Set(value);
-    }
-
-    public override void Start() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<GPUCacher>.Release(this);
 
     public static void cache(GameObject obj) => instance?._gameObjectQueue.Add(obj);
 

@@ -11,14 +11,9 @@ namespace LaneRush.Game.Menus;
 /// career map with its leader, its progress and its lock; a card opens the map on its race list, and
 /// the police button of an open card starts a police run there.
 /// </summary>
-public sealed class GangsController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class GangsController : Controller<GangsController?>
 {
-    public static GangsController? instance
-    {
-        get => InstanceSlot<GangsController>.Find(includeInactive: true);
-        private set => InstanceSlot<GangsController>.Set(value);
-    }
-
     /// <summary>The screen is shown.</summary>
     public static bool isOpen => instance?.container is { } c && c.activeSelf;
 
@@ -50,15 +45,12 @@ public sealed class GangsController : Behaviour
 
     private static DataController store => DataController.instance;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         // Installs older than the map locks see every area open.
         if (ApplicationController.GetFirstLaunchBuildVersionIntValue() <= 144)
             desertUnlockLevel = winterUnlockLevel = cityUnlockLevel = winter2UnlockLevel = city2UnlockLevel = desert2UnlockLevel = 0;
     }
-
-    public override void OnDestroy() => InstanceSlot<GangsController>.Release(this);
 
     public override void OnEnable() => SettingsController.changeLanguageAcrion += updateText;
 

@@ -9,7 +9,8 @@ namespace LaneRush.Game.Menus;
 /// The loading overlay of the menu and race scenes: a plain loading panel, or before a race the
 /// versus panel with the player's card and bike against the computer riders or the online opponent.
 /// </summary>
-public sealed class LoadingController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class LoadingController : Controller<LoadingController?>
 {
     public GameObject? loadingContainer;
     public GameObject? racingContainer;
@@ -28,16 +29,6 @@ public sealed class LoadingController : Behaviour
     public GameObject? racesObj;
     /// <summary>The player's picture when no rider figure is chosen.</summary>
     public Sprite? defaultAvatar;
-
-    public static LoadingController? instance
-    {
-        get => InstanceSlot<LoadingController>.Find(includeInactive: true);
-        private set => InstanceSlot<LoadingController>.Set(value);
-    }
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<LoadingController>.Release(this);
 
     /// <summary>The loading panel or the versus panel is showing.</summary>
     public static bool isOpen => instance is { } l && ((l.loadingContainer?.activeSelf ?? false) || (l.racingContainer?.activeSelf ?? false));

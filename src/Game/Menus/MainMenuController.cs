@@ -7,7 +7,8 @@ namespace LaneRush.Game.Menus;
 /// guided-tour hint is picked each time the panel's component is enabled (the home screen and the
 /// free-mode panel both enable it again).
 /// </summary>
-public sealed class MainMenuController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class MainMenuController : Controller<MainMenuController?>
 {
     public Button? btnFreeRide;
     public Button? btnCustomRace;
@@ -25,15 +26,8 @@ public sealed class MainMenuController : Behaviour
     public int dailyRaceModeUnlockLevel = 11;
     public int customModeUnlockLevel = 13;
 
-    public static MainMenuController? instance
+    protected override void OnAwake()
     {
-        get => InstanceSlot<MainMenuController>.Find(includeInactive: true);
-        private set => InstanceSlot<MainMenuController>.Set(value);
-    }
-
-    public override void Awake()
-    {
-        instance = this;
         // Installs first launched by a build before the locks keep every mode open.
         if (ApplicationController.GetFirstLaunchBuildVersionIntValue() <= 144)
         {
@@ -41,8 +35,6 @@ public sealed class MainMenuController : Behaviour
             onlineModeUnlockLevel = dailyRaceModeUnlockLevel = customModeUnlockLevel = 0;
         }
     }
-
-    public override void OnDestroy() => InstanceSlot<MainMenuController>.Release(this);
 
     /// <summary>Runs the enabling pass again (disable, enable).</summary>
     public static void reenable()

@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 
 namespace LaneRush.Game.Menus;
@@ -7,17 +8,11 @@ namespace LaneRush.Game.Menus;
 /// to the next, the back key, the first screen of a visit and the start-up popups of the home
 /// screen. Modal panels open over the current screen without changing the state.
 /// </summary>
-public sealed partial class MenuController : Behaviour
+public sealed partial class MenuController : Controller<MenuController?>
 {
     /// <summary>The screen shown now and the one before; INGAME while a race runs (the bike moves only then).</summary>
     public static MenuState menuState = MenuState.PLAYNOWSCREEN;
     public static MenuState prevMenuState = MenuState.PLAYNOWSCREEN;
-
-    public static MenuController? instance
-    {
-        get => InstanceSlot<MenuController>.Find();
-        private set => InstanceSlot<MenuController>.Set(value);
-    }
 
     /// <summary>Raised when the case-opening screen is asked for (the mini-game opens on it once it exists).</summary>
     public static event Action? bonusGameRequested;
@@ -62,16 +57,13 @@ public sealed partial class MenuController : Behaviour
     /// <summary>Where the logo was placed; the home animations start from here.</summary>
     public Vector2 logoRectPos;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         menuState = MenuState.PLAYNOWSCREEN;
         prevMenuState = MenuState.PLAYNOWSCREEN;
         if (logoRect is not null) logoRectPos = logoRect.anchoredPosition;
         AudioListener.volume = 1f;
     }
-
-    public override void OnDestroy() => InstanceSlot<MenuController>.Release(this);
 
     public override void Update()
     {

@@ -3,8 +3,6 @@ namespace LaneRush.Game.Menus;
 /// <summary>The games-service panel (sign-in, achievements, leaderboards), opened over any screen.</summary>
 public sealed class PlayCenterController : StandInScreen<PlayCenterController>
 {
-    public static PlayCenterController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

@@ -11,7 +11,8 @@ namespace LaneRush.Game.Menus;
 /// screen's back-key handling closes it first (<see cref="hide"/>), without running any action; the
 /// popup does not read the key itself, so one press never acts twice.
 /// </summary>
-public sealed class PopupController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class PopupController : Controller<PopupController?>
 {
     public const string ObjectName = "Popup";
 
@@ -29,13 +30,7 @@ public sealed class PopupController : Behaviour
     /// <summary>The popup panel; active exactly while the popup is open.</summary>
     public GameObject? container;
 
-    public static PopupController? instance => InstanceSlot<PopupController>.Find(includeInactive: true);
-
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
-
-    public override void Awake() => InstanceSlot<PopupController>.Set(this);
-
-    public override void OnDestroy() => InstanceSlot<PopupController>.Release(this);
 
     /// <summary>Closes any open popup at once, then shows the new one after the end of this frame.</summary>
     public static void display(string title, string message)

@@ -3,8 +3,6 @@ namespace LaneRush.Game.Menus;
 /// <summary>The profile editor (name, country, rider figure), opened over any screen; a first run starts on it.</summary>
 public sealed class ProfileEditorController : StandInScreen<ProfileEditorController>
 {
-    public static ProfileEditorController? instance => Instance;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => Shown;
 

@@ -7,14 +7,9 @@ namespace LaneRush.Game.Menus;
 /// The home screen's showcase: a painted evening road with the player's bike on it. The riding
 /// showcase comes later; the calls the menus make are recorded.
 /// </summary>
-public sealed class RoadCameraController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class RoadCameraController : Controller<RoadCameraController?>
 {
-    public static RoadCameraController? instance
-    {
-        get => InstanceSlot<RoadCameraController>.Find(includeInactive: true);
-        private set => InstanceSlot<RoadCameraController>.Set(value);
-    }
-
     /// <summary>The bike's picture on the road.</summary>
     public RawImage? moto;
 
@@ -22,10 +17,6 @@ public sealed class RoadCameraController : Behaviour
     public readonly List<string> calls = new();
 
     private string? _shownModel;
-
-    public override void Awake() => instance = this;
-
-    public override void OnDestroy() => InstanceSlot<RoadCameraController>.Release(this);
 
     public void ShowMoto()
     {

@@ -3,8 +3,6 @@ namespace LaneRush.Game.Menus;
 /// <summary>The settings screen's open state and its close. The screen's widgets come with the settings screen.</summary>
 public sealed class SettingsController : StandInScreen<SettingsController>
 {
-    public static SettingsController? instance => Instance;
-
     /// <summary>Raised after the player changes the language; screens with texts built in code refresh them.</summary>
     public static event Action? changeLanguageAcrion;
 

@@ -12,7 +12,8 @@ namespace LaneRush.Game.Menus;
 /// the shortcuts into the store. Gains and losses count over a second with a colour pulse. It also
 /// holds the header groups the screens switch on and off.
 /// </summary>
-public sealed class SharedMenusController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class SharedMenusController : Controller<SharedMenusController?>
 {
     public static float coinChangeAnimationDuration = 1f;
     public static float ticketChangeAnimationDuration = 1f;
@@ -44,12 +45,6 @@ public sealed class SharedMenusController : Behaviour
     public int oldTickets = -1;
     public float oldLevel = -1f;
 
-    public static SharedMenusController? instance
-    {
-        get => InstanceSlot<SharedMenusController>.Find(includeInactive: true);
-        private set => InstanceSlot<SharedMenusController>.Set(value);
-    }
-
     static SharedMenusController() => StaticState.Register(static () =>
     {
         coinChangeAnimationDuration = 1f;
@@ -61,7 +56,6 @@ public sealed class SharedMenusController : Behaviour
 
     public override void Start()
     {
-        instance = this;
         var store = DataController.instance;
         oldCoins = store.coins;
         if (coinsLabel is not null) coinsLabel.text = N0(oldCoins);
@@ -73,8 +67,6 @@ public sealed class SharedMenusController : Behaviour
         refreshVip();
         refreshName();
     }
-
-    public override void OnDestroy() => InstanceSlot<SharedMenusController>.Release(this);
 
     public override void OnEnable()
     {

@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;
@@ -7,26 +8,17 @@ namespace LaneRush.Game.Menus;
 /// runs the screen's own back handler, so every route through the menus already leads somewhere.
 /// The component sits on an object that stays active; <see cref="container"/> is what shows.
 /// </summary>
-public abstract class StandInScreen<T> : Behaviour where T : StandInScreen<T>
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public abstract class StandInScreen<T> : Controller<T?> where T : StandInScreen<T>
 {
     public GameObject? container;
 
-    protected static T? Instance
-    {
-        get => InstanceSlot<T>.Find(includeInactive: true);
-        private set => InstanceSlot<T>.Set(value);
-    }
-
-    public override void Awake() => Instance = (T)this;
-
-    public override void OnDestroy() => InstanceSlot<T>.Release((T)this);
-
     /// <summary>The panel is shown.</summary>
-    protected static bool Shown => Instance is { container: { } c } && c.activeSelf;
+    protected static bool Shown => instance is { container: { } c } && c.activeSelf;
 
-    protected static void Open() => Instance?.container?.SetActive(true);
+    protected static void Open() => instance?.container?.SetActive(true);
 
-    protected static void Close() => Instance?.container?.SetActive(false);
+    protected static void Close() => instance?.container?.SetActive(false);
 
     protected static void Sound(AudioType cue) => MenuSoundController.Play(cue);
 

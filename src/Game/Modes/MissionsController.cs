@@ -6,8 +6,6 @@ namespace LaneRush.Game.Modes;
 /// <summary>The missions screen, one of the free-mode panel's modes.</summary>
 public sealed class MissionsController : StandInScreen<MissionsController>
 {
-    public static MissionsController? instance => Instance;
-
     public static void display() => Open();
 
     public static void hide() => Close();

@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Modes;
 
 /// <summary>
@@ -5,20 +7,12 @@ namespace LaneRush.Game.Modes;
 /// by name ("time_left", "near_pass", "wrong_lane_time", "eliminate_police"). This form keeps the
 /// values; the bar's drawing comes with the missions screen.
 /// </summary>
-public sealed class MissionsUIController : Behaviour
+public sealed class MissionsUIController : Controller<MissionsUIController?>
 {
-    public static MissionsUIController? instance
-    {
-        get => InstanceSlot<MissionsUIController>.Find();
-        private set => InstanceSlot<MissionsUIController>.Set(value);
-    }
-
     /// <summary>The icon shown: "iconCheck", "iconRocket", "iconFailed", or empty.</summary>
     public string currentIcon = "";
     /// <summary>The last value of each counter.</summary>
     public readonly Dictionary<string, int> stats = new(StringComparer.Ordinal);
-
-    public override void Awake() => instance = this;
 
     public void SetCurrentMissionsIcon(string iconName)
         => currentIcon = iconName is "iconCheck" or "iconRocket" or "iconFailed" ? iconName : "";

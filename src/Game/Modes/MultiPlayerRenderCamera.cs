@@ -10,7 +10,8 @@ namespace LaneRush.Game.Modes;
 /// goes away once the picture has been drawn. Without a window there is nothing to draw, and the
 /// picture is an empty one of the right size. Kept across scene loads.
 /// </summary>
-public sealed class MultiPlayerRenderCamera : Behaviour
+[Controller(Lifetime = ControllerLifetime.PersistentNewest)]
+public sealed class MultiPlayerRenderCamera : Controller<MultiPlayerRenderCamera?>
 {
     public const int SmallWidth = 360, SmallHeight = 340;
     public const int LargeWidth = 600, LargeHeight = 570;
@@ -25,12 +26,6 @@ public sealed class MultiPlayerRenderCamera : Behaviour
 
     private int _stands;
 
-    public static MultiPlayerRenderCamera? instance
-    {
-        get => InstanceSlot<MultiPlayerRenderCamera>.Find();
-        private set => InstanceSlot<MultiPlayerRenderCamera>.Set(value);
-    }
-
     public static MultiPlayerRenderCamera Create()
     {
         if (instance is { } existing) return existing;
@@ -43,13 +38,10 @@ public sealed class MultiPlayerRenderCamera : Behaviour
         return renderer;
     }
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         DontDestroyOnLoad(gameObject);
     }
-
-    public override void OnDestroy() => InstanceSlot<MultiPlayerRenderCamera>.Release(this);
 
     /// <summary>A new 360 × 340 picture of the bike in its first colour, decal and tyres.</summary>
     public Texture getCarTexture(string carModel)

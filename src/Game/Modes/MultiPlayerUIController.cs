@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Modes;
@@ -6,22 +7,14 @@ namespace LaneRush.Game.Modes;
 /// The duel's HUD as far as the race director uses it: the race-end list, whose Continue opens the
 /// results. The two riders' rows and the rematch come with the duel.
 /// </summary>
-public sealed class MultiPlayerUIController : Behaviour
+public sealed class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
-    public static MultiPlayerUIController? instance
-    {
-        get => InstanceSlot<MultiPlayerUIController>.Find();
-        private set => InstanceSlot<MultiPlayerUIController>.Set(value);
-    }
-
     /// <summary>The duel's race-end list is open.</summary>
     public static bool isOpen;
     /// <summary>The last duel was won; read by the results.</summary>
     public static bool isWin;
 
     public GameObject? raceEndPanel;
-
-    public override void Awake() => instance = this;
 
     public void displayRaceEnd()
     {

@@ -1,20 +1,15 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Modes;
 
 /// <summary>Watches the connection's search on real time, across scene loads, and ends it when it runs out.</summary>
-internal sealed class MultiplayerSearch : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent, Search = ControllerSearch.IncludeInactive)]
+internal sealed class MultiplayerSearch : Controller<MultiplayerSearch?>
 {
-    private static MultiplayerSearch? instance
-    {
-        get => InstanceSlot<MultiplayerSearch>.Find(includeInactive: true);
-        set => InstanceSlot<MultiplayerSearch>.Set(value);
-    }
-
     public static void ensure()
     {
         if (instance is not null) return;
-        var go = new GameObject("MultiplayerSearch");
-        DontDestroyOnLoad(go);
-        instance = go.AddComponent<MultiplayerSearch>();
+        new GameObject("MultiplayerSearch").AddComponent<MultiplayerSearch>();
     }
 
     public override void Update()

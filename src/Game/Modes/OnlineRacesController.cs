@@ -6,8 +6,6 @@ namespace LaneRush.Game.Modes;
 /// <summary>The online races screen, reached from the free-mode panel; its Back returns home.</summary>
 public sealed class OnlineRacesController : StandInScreen<OnlineRacesController>
 {
-    public static OnlineRacesController? instance => Instance;
-
     public static void display()
     {
         MenuController.menuState = MenuState.ONLINE_RACES_MENU;

@@ -6,8 +6,6 @@ namespace LaneRush.Game.Modes;
 /// <summary>The police-mode screen, one of the free-mode panel's modes.</summary>
 public sealed class PoliceController : StandInScreen<PoliceController>
 {
-    public static PoliceController? instance => Instance;
-
     public static void display()
     {
         MenuController.menuState = MenuState.POLICE_MODE_MENU;

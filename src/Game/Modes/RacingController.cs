@@ -11,14 +11,9 @@ namespace LaneRush.Game.Modes;
 /// and traffic the loading scene prepares for the next race and the fuel-station run's counters.
 /// One instance for the whole process, kept across scene loads.
 /// </summary>
-public sealed class RacingController : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent)]
+public sealed class RacingController : Controller<RacingController?>
 {
-    public static RacingController? instance
-    {
-        get => InstanceSlot<RacingController>.Find();
-        private set => InstanceSlot<RacingController>.Set(value);
-    }
-
     /// <summary>Stored once the one-time repair of finished maps with a locked successor has run.</summary>
     public const string RacesCorrectedKey = "RacesCorrected";
 
@@ -52,14 +47,8 @@ public sealed class RacingController : Behaviour
     /// <summary>The selected map's furthest open race as it stood when the last race ended, before any advance.</summary>
     public int lastPlayedRaceID;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        if (!InstanceSlot<RacingController>.Claim(this))
-        {
-            Object.Destroy(gameObject);
-            return;
-        }
-        Object.DontDestroyOnLoad(gameObject);
         var table = GameCatalogue.Current.races;
         maps = Array.ConvertAll(table.maps, static m => m.copy());
         dailyRaces = table.dailyRaces;

@@ -12,14 +12,8 @@ namespace LaneRush.Game.Modes;
 /// countdown, decides win, loss and bonus, and shows the race-end list that advances the career. The
 /// same component carries the fuel widgets of the casual fuel-station run.
 /// </summary>
-public sealed partial class RacingUIController : Behaviour
+public sealed partial class RacingUIController : Controller<RacingUIController?>
 {
-    public static RacingUIController? instance
-    {
-        get => InstanceSlot<RacingUIController>.Find();
-        private set => InstanceSlot<RacingUIController>.Set(value);
-    }
-
     /// <summary>The race-end list is open.</summary>
     public static bool isOpen;
     /// <summary>The last race was won; read by the results.</summary>
@@ -92,11 +86,8 @@ public sealed partial class RacingUIController : Behaviour
 
     internal static string number(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(CultureInfo.InvariantCulture);
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
-        instance = this;
         var type = ApplicationController.currentGameType;
         if (type == GameType.Racing)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LaneRush.Game.Core;
 using LaneRush.Game.Platform.Ads;
 using LaneRush.Game.Platform.Ads.Local;
 
@@ -10,7 +11,8 @@ namespace LaneRush.Game.Platform;
 /// actions through <see cref="commLog"/>. It also keeps the cooldown stamps of the advert-paid
 /// upgrades. One persistent instance exists from the boot scene on; it starts the advert module.
 /// </summary>
-public sealed class AdTools : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent, Search = ControllerSearch.None)]
+public sealed class AdTools : Controller<AdTools?>
 {
     public const string EventLogFileName = LocalAdService.EventLogFileName;
 
@@ -24,11 +26,7 @@ public sealed class AdTools : Behaviour
     static AdTools() => StaticState.Register(ResetStatics);
 
     /// <summary>The persistent instance (spelled as the callers know it).</summary>
-    public static AdTools? instace
-    {
-        get => InstanceSlot<AdTools>.Registered;
-        private set => InstanceSlot<AdTools>.Set(value);
-    }
+    public static AdTools? instace => instance;
 
     /// <summary>Creates the persistent object unless one exists.</summary>
     public static AdTools Create()
@@ -37,15 +35,9 @@ public sealed class AdTools : Behaviour
         return new GameObject("AdTools").AddComponent<AdTools>();
     }
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        if (instace is { } other && other != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
         ZedAdsAPI.InitSDK();
-        instace = this;
         // The system language only picks the first language of a run; a later copy of this object
         // would otherwise undo the player's own choice.
         if (!_languageChosen)
@@ -53,7 +45,6 @@ public sealed class AdTools : Behaviour
             _languageChosen = true;
             Localization.CurrentLanguage = Application.systemLanguage.ToString().StartsWith("Chinese", StringComparison.Ordinal) ? "Chinese" : "English";
         }
-        DontDestroyOnLoad(gameObject);
     }
 
     /// <summary>

@@ -11,14 +11,8 @@ namespace LaneRush.Game.Race;
 /// resets and starts the run, and drives the status machine that the bike, traffic and HUDs read.
 /// </summary>
 [UpdateOrder(UpdateOrders.RaceDirector)]
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : Controller<GameController?>
 {
-    public static GameController? instance
-    {
-        get => InstanceSlot<GameController>.Find();
-        private set => InstanceSlot<GameController>.Set(value);
-    }
-
     public InGameController? inGameController;
     public CameraController? cameraController;
     public LevelController? levelController;
@@ -37,9 +31,8 @@ public sealed partial class GameController : Behaviour
 
     public enum Precipitation { None, Rain, Snow }
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         inGameController = InGameController.instance;
         cameraController = CameraController.instance;
         MenuController.menuState = MenuState.INGAME;

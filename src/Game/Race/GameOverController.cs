@@ -11,16 +11,11 @@ namespace LaneRush.Game.Race;
 /// rider's and skill's gains), pays it with the XP into the store, keeps the records, then counts the
 /// rows up and offers double coins after a won race and a try-out bike after a lost one.
 /// </summary>
-public sealed class GameOverController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class GameOverController : Controller<GameOverController?>
 {
     public const string InterstitialTimeStampKey = "interstitialTimeStamp";
     public const float CountUpSeconds = 1.8f;
-
-    public static GameOverController? instance
-    {
-        get => InstanceSlot<GameOverController>.Find(includeInactive: true);
-        private set => InstanceSlot<GameOverController>.Set(value);
-    }
 
     public GameObject? container;
 
@@ -59,15 +54,12 @@ public sealed class GameOverController : Behaviour
 
     private bool _firstFrameDone;
 
-    public override void Awake() => instance = this;
-
     public override void Start() => firstFrame();
 
     private void firstFrame()
     {
         if (_firstFrameDone) return;
         _firstFrameDone = true;
-        instance = this;
         lv = DataController.instance.playerLevel;
     }
 

@@ -12,7 +12,7 @@ namespace LaneRush.Game.Race;
 /// wrong-lane time, the speed-up and forgiven-collision counters, score popups, broken glass, and the
 /// start and resume countdowns (3-2-1-go on the real-time clock) with their events.
 /// </summary>
-public sealed class InGameController : Behaviour
+public sealed class InGameController : Controller<InGameController?>
 {
     public delegate void screenTimerBeganHandler();
     public delegate void screenTimerEndedHandler();
@@ -20,12 +20,6 @@ public sealed class InGameController : Behaviour
     public static event screenTimerBeganHandler? screenTimerBegan;
     public static event screenTimerEndedHandler? screenTimerEnded;
     public static event screenTimerEndedHandler? screenTimerEnded1;
-
-    public static InGameController? instance
-    {
-        get => InstanceSlot<InGameController>.Find();
-        private set => InstanceSlot<InGameController>.Set(value);
-    }
 
     /// <summary>Game time of the next limited refresh (low quality levels).</summary>
     public static float nextUIUpdate;
@@ -94,9 +88,8 @@ public sealed class InGameController : Behaviour
     private int _speedUpShown = int.MinValue, _mistakesShown = int.MinValue;
     private string _seconds = "seconds";
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         coinNum = 0;
     }
 
@@ -115,7 +108,6 @@ public sealed class InGameController : Behaviour
     private void firstFrame()
     {
         _firstFrameDone = true;
-        instance = this;
         carController = GameController.carController;
         var store = DataController.instance;
         isUIUpdatesLimited = store.qualityLevel < 2;

@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Race;
 
 /// <summary>
@@ -5,22 +7,11 @@ namespace LaneRush.Game.Race;
 /// pools and the music come with the menu sound. Until then a cue is only remembered, so screens
 /// can play it and tests can see that it was asked for.
 /// </summary>
-public sealed class MenuSoundController : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent, Search = ControllerSearch.None)]
+public sealed class MenuSoundController : Controller<MenuSoundController?>
 {
-    public static MenuSoundController? instance => InstanceSlot<MenuSoundController>.Registered;
-
     /// <summary>The cues asked for, oldest first (the last 32).</summary>
     public readonly List<AudioType> played = new();
-
-    public override void Awake()
-    {
-        if (!InstanceSlot<MenuSoundController>.Claim(this))
-        {
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-    }
 
     public void playFromPool(AudioType audioType)
     {

@@ -5,14 +5,9 @@ namespace LaneRush.Game.Race;
 
 /// <summary>The pause screen: the run's score, distance, near passes and streak times, with restart
 /// (not in the casual mode), home, resume and, where the scene has one, settings.</summary>
-public sealed class PauseController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed class PauseController : Controller<PauseController?>
 {
-    public static PauseController? instance
-    {
-        get => InstanceSlot<PauseController>.Find(includeInactive: true);
-        private set => InstanceSlot<PauseController>.Set(value);
-    }
-
     public static bool isOpen;
 
     public GameObject? container;
@@ -20,8 +15,6 @@ public sealed class PauseController : Behaviour
     public GameObject? settingsObj;
     public GameObject? wrongLaneRowGO;
     public Text? scorePointsLabel, distancePointsLabel, nearpassPointsLabel, highspeedPointsLabel, frontliftPointsLabel, wronglanePointsLabel;
-
-    public override void Awake() => instance = this;
 
     public override void OnDisable() => isOpen = false;
 

@@ -1,21 +1,15 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Race;
 
 /// <summary>
 /// The race sound. This form remembers the cues the race asks for, in order, so the ride can be
 /// checked by ear-less tests; the pooled clips come with the race sound.
 /// </summary>
-public sealed class SoundController : Behaviour
+public sealed class SoundController : Controller<SoundController?>
 {
-    public static SoundController? instance
-    {
-        get => InstanceSlot<SoundController>.Find();
-        private set => InstanceSlot<SoundController>.Set(value);
-    }
-
     /// <summary>The cues asked for this run, oldest first (the last 256).</summary>
     public readonly List<AudioType> played = new();
-
-    public override void Awake() => instance = this;
 
     /// <summary>The engine, nitro and music requests of this run by name, oldest first (the last 256).</summary>
     public readonly List<string> requests = new();

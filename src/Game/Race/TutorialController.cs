@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Race;
 
 /// <summary>
@@ -5,20 +7,14 @@ namespace LaneRush.Game.Race;
 /// advance when the player steers far enough, the back key's close and the visibility event. The
 /// overlay, its spotlight and the popups come with the tutorial itself.
 /// </summary>
-public sealed class TutorialController : Behaviour
+public sealed class TutorialController : Controller<TutorialController?>
 {
     public delegate void tutorialVisibilityChangedDelegate(TutorialStepType type);
 
     public static event tutorialVisibilityChangedDelegate? tutorialVisibilityChanged;
 
-    public static TutorialController? instance
-    {
-        get => InstanceSlot<TutorialController>.Find();
-        private set => InstanceSlot<TutorialController>.Set(value);
-    }
-
     /// <summary>The tutorial of this scene when one was created, without a scene search (for per-frame checks).</summary>
-    internal static TutorialController? existing => InstanceSlot<TutorialController>.Registered;
+    internal static TutorialController? existing => Registered;
 
     public GameObject? controlsGO;
     public GameObject? highSpeedGO;
@@ -35,8 +31,6 @@ public sealed class TutorialController : Behaviour
             return t is not null && (shown(t.controlsGO) || shown(t.highSpeedGO) || shown(t.frontLiftGO) || shown(t.nitroGO));
         }
     }
-
-    public override void Awake() => instance = this;
 
     /// <summary>Moves to the next step; past the last steering step the overlay closes.</summary>
     public void buttonClicked()

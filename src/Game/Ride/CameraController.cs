@@ -11,14 +11,8 @@ namespace LaneRush.Game.Ride;
 /// start of a run and drifts on after a crash.
 /// </summary>
 [UpdateOrder(UpdateOrders.Camera)]
-public sealed partial class CameraController : Behaviour
+public sealed partial class CameraController : Controller<CameraController?>
 {
-    public static CameraController? instance
-    {
-        get => InstanceSlot<CameraController>.Find();
-        private set => InstanceSlot<CameraController>.Set(value);
-    }
-
     public Camera? cam;
     public CameraSettings[] cameraSettings = Array.Empty<CameraSettings>();
     public CameraSettings? currentCameraSettings;
@@ -65,7 +59,7 @@ public sealed partial class CameraController : Behaviour
     public const float FlyInSeconds = 3f;
     public const float FlyInOffset = 10f;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
         cam ??= GetComponent<Camera>();
         camTransform ??= transform;
@@ -91,7 +85,6 @@ public sealed partial class CameraController : Behaviour
 
     public override void Start()
     {
-        instance = this;
         qualityChanged(DataController.instance.qualityLevel);
         if (cam is not null) cam.nearClipPlane = NearClip;
     }

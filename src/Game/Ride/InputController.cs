@@ -12,7 +12,7 @@ namespace LaneRush.Game.Ride;
 /// the race director only through its static button events.
 /// </summary>
 [UpdateOrder(UpdateOrders.Input)]
-public sealed partial class InputController : Behaviour
+public sealed partial class InputController : Controller<InputController?>
 {
     /// <summary>The steering value, −1 (full left) to 1 (full right).</summary>
     public static float steeringAngle;
@@ -24,12 +24,6 @@ public sealed partial class InputController : Behaviour
     public static bool isSteerPressed;
     public static bool isSteerLeftPressed;
     public static bool isSteerRightPressed;
-
-    public static InputController? instance
-    {
-        get => InstanceSlot<InputController>.Find();
-        private set => InstanceSlot<InputController>.Set(value);
-    }
 
     public ControlMode controlMode = ControlMode.JOYSTICK;
     public SpeedMode accelerationMode = SpeedMode.MANUEL;
@@ -58,9 +52,8 @@ public sealed partial class InputController : Behaviour
 
     private Coroutine? _exitPrompt;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         var store = DataController.instance;
         controlMode = store.controlMode;
         accelerationMode = store.accelerationMode;

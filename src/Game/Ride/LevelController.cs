@@ -7,14 +7,8 @@ namespace LaneRush.Game.Ride;
 /// The road level of a race: at creation it applies the weather's fog and light and lays the road
 /// from its tiles into one long straight road whose first part is the wrap length.
 /// </summary>
-public sealed class LevelController : Behaviour
+public sealed class LevelController : Controller<LevelController?>
 {
-    public static LevelController? instance
-    {
-        get => InstanceSlot<LevelController>.Find();
-        private set => InstanceSlot<LevelController>.Set(value);
-    }
-
     public AnimationCurve roadCurve = AnimationCurve.Constant(0f, 1f, 0f);
     public Material? roadMaterial;
     public WeatherData[] weatherDatas = Array.Empty<WeatherData>();
@@ -42,9 +36,8 @@ public sealed class LevelController : Behaviour
 
     public void setQuality(int level) { }
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         currentWeatherData = getWeatherForType(ApplicationController.currentWeatherType);
         applyWeather(currentWeatherData);
         // Moving scenery goes its own way: out of the level, keeping where it stands.

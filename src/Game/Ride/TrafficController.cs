@@ -13,7 +13,7 @@ namespace LaneRush.Game.Ride;
 /// between the road and their pool after that.
 /// </summary>
 [UpdateOrder(UpdateOrders.Traffic)]
-public partial class TrafficController : Behaviour
+public partial class TrafficController : Controller<TrafficController?>
 {
     public static readonly float[] lanePositions = { -4.5f, -1.45f, 1.45f, 4.5f };
     public const float laneWidth = 2.9f;
@@ -23,12 +23,6 @@ public partial class TrafficController : Behaviour
     public const float frontSpawnDistance = 300f;
     /// <summary>The closest the shrinking spacing of ordinary traffic comes.</summary>
     public const float minimumSpawnDistance = 60f;
-
-    public static TrafficController? instance
-    {
-        get => InstanceSlot<TrafficController>.Find();
-        set => InstanceSlot<TrafficController>.Set(value);
-    }
 
     public TrafficCar[] trafficCars = Array.Empty<TrafficCar>();
     public List<AIController> activeAI = new();
@@ -67,8 +61,6 @@ public partial class TrafficController : Behaviour
     private static readonly WaitForSeconds thirtySeconds = new(30f);
     private static readonly WaitForSeconds twoSeconds = new(2f);
 
-    public override void Awake() => instance = this;
-
     public override void OnEnable() => DataController.sfxVolumeChanged += sfxVolumeChanged;
 
     public override void OnDisable() => DataController.sfxVolumeChanged -= sfxVolumeChanged;
@@ -78,7 +70,6 @@ public partial class TrafficController : Behaviour
     /// <summary>The first frame: the bike is taken from the director, the pools built and the run's traffic started.</summary>
     protected virtual void firstFrame()
     {
-        instance = this;
         carController = GameController.carController;
         setTraffics();
         resetTraffic();

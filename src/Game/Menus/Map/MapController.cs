@@ -9,14 +9,9 @@ namespace LaneRush.Game.Menus.Map;
 /// race points, its boss card and its progress, the map tabs, the race info panel of the chosen point
 /// and every race start launched from it.
 /// </summary>
-public sealed partial class MapController : Behaviour
+[Controller(Search = ControllerSearch.IncludeInactive)]
+public sealed partial class MapController : Controller<MapController?>
 {
-    public static MapController? instance
-    {
-        get => InstanceSlot<MapController>.Find(includeInactive: true);
-        private set => InstanceSlot<MapController>.Set(value);
-    }
-
     /// <summary>The career position of a map, indexed by its LevelType value.</summary>
     public static readonly int[] CareerPosition = [0, 1, 3, 2, 4, 5, 6];
 
@@ -80,15 +75,13 @@ public sealed partial class MapController : Behaviour
 
     private static DataController store => DataController.instance;
 
-    public override void Awake()
+    protected override void OnAwake()
     {
-        instance = this;
         isGangSelected = false;
     }
 
     public override void Start()
     {
-        instance = this;
         if (!isInit) Init();
     }
 

@@ -12,6 +12,7 @@ public sealed class AdHelper
     public const int MaxRequests = 3;
     public const long RetryMs = 30000;
 
+    // A plain object, not a controller: no scene object carries it, so its reset is registered with the statics below.
     private static AdHelper? _instance;
 
     public static AdHelper Instance => _instance ??= new AdHelper();

@@ -1,23 +1,16 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Platform.Ads;
 
 /// <summary>A native video receiver kept for the platform; nothing in the game sets its answer.</summary>
-public sealed class AdVedioCallBack : Behaviour
+[Controller(Lifetime = ControllerLifetime.PersistentNewest, Search = ControllerSearch.None)]
+public sealed class AdVedioCallBack : Controller<AdVedioCallBack?>
 {
-    public static AdVedioCallBack? GetinstanceCallBack
-    {
-        get => InstanceSlot<AdVedioCallBack>.Registered;
-        private set => InstanceSlot<AdVedioCallBack>.Set(value);
-    }
+    public static AdVedioCallBack? GetinstanceCallBack => instance;
 
     public Action<bool>? AdTrue;
     public int ADid;
     public bool playADSucced;
-
-    public override void Awake()
-    {
-        GetinstanceCallBack = this;
-        DontDestroyOnLoad(gameObject);
-    }
 
     public void handleResult(string result)
     {

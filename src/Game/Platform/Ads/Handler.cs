@@ -1,3 +1,5 @@
+using LaneRush.Game.Core;
+
 namespace LaneRush.Game.Platform.Ads;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace LaneRush.Game.Platform.Ads;
 /// actions run one a frame, first in first out, outside the lock. It updates only while the game
 /// runs, as a phone's frames stop under an advert; actions due meanwhile wait for the resume.
 /// </summary>
-public sealed class Handler : Behaviour
+[Controller(Lifetime = ControllerLifetime.Persistent, Search = ControllerSearch.None)]
+public sealed class Handler : Controller<Handler?>
 {
     public const string ObjectName = "Handler__QMRADLIB";
 
@@ -16,19 +19,15 @@ public sealed class Handler : Behaviour
     {
         lock (executeOnMainThreadQueue)
         {
-            if (InstanceSlot<Handler>.Registered is { } live) return live;
+            if (instance is { } live) return live;
             var go = new GameObject(ObjectName);
             go.AddComponent<HandlerClock>();
-            var made = go.AddComponent<Handler>();
-            InstanceSlot<Handler>.Set(made);
-            return made;
+            return go.AddComponent<Handler>();
         }
     }
 
     /// <summary>Actions waiting for their frame.</summary>
     public static int queuedCount => executeOnMainThreadQueue.Count;
-
-    public override void Awake() => DontDestroyOnLoad(gameObject);
 
     public void init() { }
 
