@@ -27,7 +27,8 @@ var context = new EngineContext(Product.Options(dataDir));
 context.MakeCurrent();
 GameSetup.Register();
 
-// A broken catalogue is a start-up error that names the file and the field, not a crash in a race.
+// Broken game data is a start-up error, not a crash in a race: every fault of every file, one line
+// each naming the file and the field, on stderr and in the log.
 try
 {
     // Loaded once: the context keeps it for whichever scene starts.
@@ -35,7 +36,12 @@ try
 }
 catch (LaneRush.Game.Data.CatalogueException e)
 {
-    Console.Error.WriteLine("LaneRush: the game data is broken: " + e.Message);
+    foreach (var problem in e.Problems)
+    {
+        string line = "the game data is broken: " + problem.Message;
+        Console.Error.WriteLine("LaneRush: " + line);
+        context.LogWithoutEcho(LogType.Error, line);
+    }
     context.Dispose();
     return 2;
 }

@@ -174,26 +174,81 @@ public sealed class ExecutableTests : IDisposable
         { GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon", "$.themes[0].kit" },
         { GameCatalogue.BikeLooksFile, n => n["looks"]![0]!["body"] = "bubble", "$.looks[0].body" },
         { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"] = new JsonArray("OK"), "$.terms.ok" },
+        { GameCatalogue.AdServiceFile, n => n["loadDelayMin"] = -1, "$.loadDelayMin" },
+        { GameCatalogue.AdConfigFile, n => n["coverParam"]![0]!["rate"] = 500, "$.coverParam[0].rate" },
     };
+
+    /// <summary>A copy of the built game with some of its data files changed; the path of its executable.</summary>
+    private string BrokenGame(params (string file, Action<JsonNode> breakIt)[] breaks)
+    {
+        string copy = Path.Combine(_scratch.Path, "game");
+        Directory.CreateDirectory(Path.Combine(copy, "data"));
+        foreach (var f in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
+        foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory)) File.Copy(f, Path.Combine(copy, "data", Path.GetFileName(f)));
+        foreach (var (file, breakIt) in breaks)
+        {
+            string path = Path.Combine(copy, "data", file);
+            var node = JsonNode.Parse(File.ReadAllText(path))!;
+            breakIt(node);
+            File.WriteAllText(path, node.ToJsonString());
+        }
+        return Path.Combine(copy, "LaneRush.dll");
+    }
+
+    private (int code, string output) RunHeadless(string? exe = null)
+        => GameProcess.Run(["--headless", "--frames", "10", "--data-dir", Path.Combine(_scratch.Path, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = "" }, exe: exe);
 
     /// <summary>A copy of the built game whose data folder has one file broken refuses to start.</summary>
     [Theory]
     [MemberData(nameof(BrokenData))]
     public void Broken_game_data_stops_the_start_naming_the_file_and_the_field(string file, Action<JsonNode> breakIt, string field)
     {
-        string copy = Path.Combine(_scratch.Path, "game");
-        Directory.CreateDirectory(Path.Combine(copy, "data"));
-        foreach (var f in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(f, Path.Combine(copy, Path.GetFileName(f)));
-        foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory)) File.Copy(f, Path.Combine(copy, "data", Path.GetFileName(f)));
-        string path = Path.Combine(copy, "data", file);
-        var node = JsonNode.Parse(File.ReadAllText(path))!;
-        breakIt(node);
-        File.WriteAllText(path, node.ToJsonString());
-
-        var (code, output) = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", _scratch.Path],
-            new Dictionary<string, string?> { ["DISPLAY"] = "" }, exe: Path.Combine(copy, "LaneRush.dll"));
+        var (code, output) = RunHeadless(BrokenGame((file, breakIt)));
         Assert.True(code == 2, $"exit {code}: {output}");
         Assert.Contains($"{file}: {field}: ", output);
         Assert.DoesNotContain("   at ", output); // a message, not a stack trace
+    }
+
+    [Fact]
+    public void Every_fault_of_every_broken_file_is_named_in_one_start_on_stderr_and_in_the_log()
+    {
+        string exe = BrokenGame(
+            (GameCatalogue.BikesFile, n => n[0]!["maxSpeed"] = 0),
+            (GameCatalogue.BikesFile, n => n[5]!["prize"] = 5),
+            (GameCatalogue.ThemesFile, n => n["themes"]![0]!["kit"] = "moon"),
+            (GameCatalogue.AdServiceFile, n => n["fillRate"] = 2));
+
+        var (code, output) = RunHeadless(exe);
+
+        Assert.True(code == 2, $"exit {code}: {output}");
+        string[] expected = ["bikes.json: $[5].prize: ", "bikes.json: $[0].maxSpeed: ", "themes.json: $.themes[0].kit: ", "ad_service.json: $.fillRate: "];
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(expected.Length, lines.Length);
+        for (int i = 0; i < expected.Length; i++)
+            Assert.StartsWith("LaneRush: the game data is broken: " + expected[i], lines[i]);
+        string log = File.ReadAllText(Path.Combine(_scratch.Path, "data", "log.txt"));
+        Assert.All(expected, e => Assert.Contains("the game data is broken: " + e, log));
+    }
+
+    public static TheoryData<string, string> AdvertServiceOverrides => new()
+    {
+        { "{\"fillRate\":3}", "fillRate is 3, outside 0 to 1; 1 is used" },
+        { "{\"fillRate\":", "is not used (not JSON" },
+    };
+
+    /// <summary>The data folder's advert service file is the player's own: a bad one is a line in the log, never a refused start.</summary>
+    [Theory]
+    [MemberData(nameof(AdvertServiceOverrides))]
+    public void A_bad_advert_service_file_in_the_data_folder_runs_with_one_line(string json, string says)
+    {
+        Directory.CreateDirectory(Path.Combine(_scratch.Path, "data"));
+        File.WriteAllText(Path.Combine(_scratch.Path, "data", GameCatalogue.AdServiceFile), json);
+
+        var (code, output) = RunHeadless();
+
+        Assert.True(code == 0, $"exit {code}: {output}");
+        string line = Assert.Single(output.Split('\n'), static l => l.Contains(GameCatalogue.AdServiceFile, StringComparison.Ordinal));
+        Assert.Contains(says, line);
     }
 }

@@ -79,6 +79,18 @@ public sealed class EngineContext : IDisposable
     public void MakeCurrent() => _current = this;
 
     public IReadOnlyList<LogEntry> LogEntries => Log.Entries;
+
+    /// <summary>
+    /// Writes a line to the log (kept, heard by <see cref="Logged"/>, appended to the data folder's
+    /// log.txt) without echoing it to the console: for a message the caller prints in its own form.
+    /// </summary>
+    public void LogWithoutEcho(LogType type, string message)
+    {
+        bool echo = Log.EchoToConsole;
+        Log.EchoToConsole = false;
+        try { Log.Write(type, message); }
+        finally { Log.EchoToConsole = echo; }
+    }
     public event Action<LogEntry>? Logged { add => Log.Logged += value; remove => Log.Logged -= value; }
 
     /// <summary>The context's instance of an engine system, created on first use.</summary>

@@ -18,33 +18,36 @@ public static class BikeLooks
     public static BikeLook For(string style)
         => all.TryGetValue(style ?? "", out var look) ? look : all.TryGetValue("naked", out var naked) ? naked : all.Values.First();
 
-    /// <summary>Checks the looks and maps them by style.</summary>
-    internal static Dictionary<string, BikeLook> Load(IReadOnlyList<BikeLook> looks)
+    /// <summary>Checks the looks and maps them by style, collecting every fault.</summary>
+    internal static Dictionary<string, BikeLook> Load(IReadOnlyList<BikeLook> looks, DataLint lint)
     {
         var map = new Dictionary<string, BikeLook>(StringComparer.OrdinalIgnoreCase);
         for (int i = 0; i < looks.Count; i++)
         {
             var l = looks[i];
             string at = $"$.looks[{i}]";
-            if (l is null) throw new CatalogueException(File, at, "is null");
-            if (string.IsNullOrEmpty(l.style)) throw new CatalogueException(File, at + ".style", "a look needs a style");
-            if (Validate(l) is { } error) throw new CatalogueException(File, at + "." + error.field, $"style '{l.style}': {error.problem}");
-            if (!map.TryAdd(l.style, l)) throw new CatalogueException(File, at + ".style", $"style '{l.style}' is given twice");
+            if (l is null)
+            {
+                lint.Report(File, at, "is null");
+                continue;
+            }
+            if (string.IsNullOrEmpty(l.style)) lint.Report(File, at + ".style", "a look needs a style");
+            foreach (var (field, problem) in Problems(l)) lint.Report(File, at + "." + field, $"style '{l.style}': {problem}");
+            if (!string.IsNullOrEmpty(l.style) && !map.TryAdd(l.style, l)) lint.Report(File, at + ".style", $"style '{l.style}' is given twice");
         }
-        if (map.Count == 0) throw new CatalogueException(File, "$.looks", "holds no styles");
+        if (map.Count == 0) lint.Report(File, "$.looks", "holds no styles");
         return map;
     }
 
-    private static (string field, string problem)? Validate(BikeLook l)
+    private static IEnumerable<(string field, string problem)> Problems(BikeLook l)
     {
-        if (!(l.wheelbase is > 0.8f and < 2.5f)) return ("wheelbase", "wheelbase must lie between 0.8 and 2.5 m");
-        if (!(l.seatHeight is > 0.3f and < 1.5f)) return ("seatHeight", "seat height must lie between 0.3 and 1.5 m");
-        if (!(l.barHeight > l.pegHeight)) return ("barHeight", "the handlebar must be above the pegs");
-        if (!(l.shoulderHeight > l.seatHeight)) return ("shoulderHeight", "the shoulders must be above the seat");
-        if (l.exhausts is < 1 or > 2) return ("exhausts", "a bike has one or two exhausts");
-        if (l.body is not ("full" or "half" or "none" or "cruiser" or "touring" or "dirt" or "scooter")) return ("body", $"unknown body '{l.body}'");
-        if (!Color.TryParseHtml(l.frameColor, out _)) return ("frameColor", "colours are #RRGGBB texts");
-        if (!Color.TryParseHtml(l.trimColor, out _)) return ("trimColor", "colours are #RRGGBB texts");
-        return null;
+        if (!(l.wheelbase is > 0.8f and < 2.5f)) yield return ("wheelbase", "wheelbase must lie between 0.8 and 2.5 m");
+        if (!(l.seatHeight is > 0.3f and < 1.5f)) yield return ("seatHeight", "seat height must lie between 0.3 and 1.5 m");
+        if (!(l.barHeight > l.pegHeight)) yield return ("barHeight", "the handlebar must be above the pegs");
+        if (!(l.shoulderHeight > l.seatHeight)) yield return ("shoulderHeight", "the shoulders must be above the seat");
+        if (l.exhausts is < 1 or > 2) yield return ("exhausts", "a bike has one or two exhausts");
+        if (l.body is not ("full" or "half" or "none" or "cruiser" or "touring" or "dirt" or "scooter")) yield return ("body", $"unknown body '{l.body}'");
+        if (!Color.TryParseHtml(l.frameColor, out _)) yield return ("frameColor", "colours are #RRGGBB texts");
+        if (!Color.TryParseHtml(l.trimColor, out _)) yield return ("trimColor", "colours are #RRGGBB texts");
     }
 }

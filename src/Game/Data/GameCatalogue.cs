@@ -1,14 +1,15 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Platform.Ads.Local;
 
 namespace LaneRush.Game.Data;
 
 /// <summary>
 /// The authored data the game runs on: bikes, rider figures, skill cards, countries, star grades, the
-/// remote settings' starting values, the map themes, the bike looks and the interface texts. Every
-/// load reads the files afresh into new records (the hub numbers and the garage discounts them in
-/// memory) and validates them; a broken file is a <see cref="CatalogueException"/> naming the file and
-/// the field. The executable loads it once at start-up and the running context keeps it
-/// (<see cref="Current"/>) for whichever scene starts.
+/// remote settings' starting values, the map themes, the bike looks, the interface texts and the
+/// advert files. Every load reads the files afresh into new records (the hub numbers and the garage
+/// discounts them in memory) and validates them; broken files are a <see cref="CatalogueException"/>
+/// that names every fault found, each with its file and field. The executable loads it once at
+/// start-up and the running context keeps it (<see cref="Current"/>) for whichever scene starts.
 /// </summary>
 public sealed class GameCatalogue
 {
@@ -24,6 +25,8 @@ public sealed class GameCatalogue
     public const string TrafficFile = TrafficCatalogue.File;
     public const string RacesFile = RaceTable.File;
     public const string MapLevelsFile = MapLevels.File;
+    public const string AdServiceFile = AdServiceSettings.FileName;
+    public const string AdConfigFile = AdConfiguration.FileName;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -43,34 +46,85 @@ public sealed class GameCatalogue
     public required MapLevels.FileData mapLevels { get; init; }
     /// <summary>The interface texts, checked term by term.</summary>
     public required LocalizationData terms { get; init; }
+    /// <summary>The local advert service's shipped settings; a data folder's override applies when the service starts.</summary>
+    public required AdServiceSettings adService { get; init; }
+    /// <summary>The server's advert configuration, as the text the local advert service answers with.</summary>
+    public required string adConfig { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>Reads and validates every authored file of a data folder (the shipped one by default).</summary>
+    /// <summary>
+    /// Reads and validates every authored file of a data folder (the shipped one by default). Every
+    /// fault of every file is collected; the first is thrown, with all of them in its
+    /// <see cref="CatalogueException.Problems"/>.
+    /// </summary>
     public static GameCatalogue Load(string? directory = null)
     {
-        string dir = directory ?? DefaultDirectory;
-        var catalogue = new GameCatalogue
+        var lint = new DataLint();
+        var catalogue = Lint(directory ?? DefaultDirectory, lint);
+        lint.ThrowIfAny();
+        return catalogue!;
+    }
+
+    /// <summary>
+    /// Reads and checks every authored file of <paramref name="dir"/>, collecting every fault of every
+    /// file in <paramref name="lint"/>; the catalogue when there is none, else null. A file that cannot
+    /// be read is left out of the checks that refer to it, so one broken file does not bury the
+    /// others' faults under references to it.
+    /// </summary>
+    public static GameCatalogue? Lint(string dir, DataLint lint)
+    {
+        var cars = lint.Read<List<CarData>>(dir, BikesFile);
+        var figures = lint.Read<List<FigureData>>(dir, FiguresFile);
+        var skills = lint.Read<List<SKillData>>(dir, SkillsFile);
+        var countries = lint.Read<CountryData[]>(dir, CountriesFile);
+        var grades = lint.Read<List<GradeData>>(dir, GradesFile);
+        var settings = lint.Read<SyncedData>(dir, SettingsFile);
+        IReadOnlyDictionary<string, ThemeData>? themes = null;
+        if (lint.Read<Themes.FileData>(dir, ThemesFile) is { } themeFile)
+            lint.Check(ThemesFile, () => themes = Themes.Load(themeFile.themes ?? [], lint));
+        IReadOnlyDictionary<string, BikeLook>? bikeLooks = null;
+        if (lint.Read<BikeLooks.FileData>(dir, BikeLooksFile) is { } lookFile)
+            lint.Check(BikeLooksFile, () => bikeLooks = BikeLooks.Load(lookFile.looks ?? [], lint));
+        TrafficCatalogue.FileData? traffic = null;
+        if (lint.Read<TrafficCatalogue.FileData>(dir, TrafficFile) is { } trafficFile)
+            lint.Check(TrafficFile, () => traffic = TrafficCatalogue.Load(trafficFile, lint));
+        var races = lint.Read<RaceTable.FileData>(dir, RacesFile);
+        var mapLevels = lint.Read<MapLevels.FileData>(dir, MapLevelsFile);
+        LocalizationData? terms = null;
+        lint.Check(LocalizationFile, () => terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile), lint));
+
+        // The checks run file by file; one that trips over data it did not expect stops only itself.
+        CatalogueValidator.Validate(lint, cars, figures, skills, countries, grades, settings, bikeLooks, terms?.names);
+        if (races is not null)
+            lint.Check(RacesFile, () => RaceTable.Load(races, lint, countries?.Select(static c => c?.code!).ToArray(),
+                traffic is null ? null : name => Array.Exists(traffic.racers, r => r.name == name)));
+        if (mapLevels is not null) lint.Check(MapLevelsFile, () => MapLevels.Load(mapLevels, races, lint));
+
+        AdServiceSettings? adService = null;
+        lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
+        string? adConfig = null;
+        lint.Check(AdConfigFile, () => adConfig = AdConfiguration.Read(dir, lint));
+
+        if (lint.Count > 0) return null;
+        return new GameCatalogue
         {
-            cars = AuthoredJson.Read<List<CarData>>(Path.Combine(dir, BikesFile)),
-            figures = AuthoredJson.Read<List<FigureData>>(Path.Combine(dir, FiguresFile)),
-            skills = AuthoredJson.Read<List<SKillData>>(Path.Combine(dir, SkillsFile)),
-            countries = AuthoredJson.Read<CountryData[]>(Path.Combine(dir, CountriesFile)),
-            grades = AuthoredJson.Read<List<GradeData>>(Path.Combine(dir, GradesFile)),
-            settings = AuthoredJson.Read<SyncedData>(Path.Combine(dir, SettingsFile)),
-            themes = Themes.Load(AuthoredJson.Read<Themes.FileData>(Path.Combine(dir, ThemesFile)).themes ?? []),
-            bikeLooks = BikeLooks.Load(AuthoredJson.Read<BikeLooks.FileData>(Path.Combine(dir, BikeLooksFile)).looks ?? []),
-            traffic = TrafficCatalogue.Load(AuthoredJson.Read<TrafficCatalogue.FileData>(Path.Combine(dir, TrafficFile))),
-            races = AuthoredJson.Read<RaceTable.FileData>(Path.Combine(dir, RacesFile)),
-            mapLevels = AuthoredJson.Read<MapLevels.FileData>(Path.Combine(dir, MapLevelsFile)),
-            terms = LocalizationData.Read(Path.Combine(dir, LocalizationFile)),
+            cars = cars!,
+            figures = figures!,
+            skills = skills!,
+            countries = countries!,
+            grades = grades!,
+            settings = settings!,
+            themes = themes!,
+            bikeLooks = bikeLooks!,
+            traffic = traffic!,
+            races = races!,
+            mapLevels = mapLevels!,
+            terms = terms!,
+            adService = adService!,
+            adConfig = adConfig!,
         };
-        CatalogueValidator.Validate(catalogue, catalogue.terms.names);
-        RaceTable.Load(catalogue.races, catalogue.countries.Select(static c => c.code).ToArray(),
-            name => Array.Exists(catalogue.traffic.racers, r => r.name == name));
-        MapLevels.Load(catalogue.mapLevels, catalogue.races);
-        return catalogue;
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace LaneRush.Game.Data;
 /// <summary>
 /// The race table of data/races.json: the career maps with their races, the daily races and the
 /// racers. Checked at load so that a race never names a racer the table lacks and the unlock chain
-/// always finds its next map; every fault names the file and the path.
+/// always finds its next map; every fault is reported, each naming the file and the path.
 /// </summary>
 public static class RaceTable
 {
@@ -29,62 +29,84 @@ public static class RaceTable
         public RacerData[] racers = [];
     }
 
-    /// <summary>Checks a read table; <paramref name="vehicleKnown"/> answers whether a vehicle name is a rival template.</summary>
-    internal static FileData Load(FileData d, IReadOnlyCollection<string> countryCodes, Func<string, bool>? vehicleKnown = null)
+    /// <summary>
+    /// Checks a read table, collecting every fault. <paramref name="countryCodes"/> are the codes of the
+    /// country list and <paramref name="vehicleKnown"/> answers whether a vehicle name is a rival
+    /// template; either is null when its file could not be read, and its references go unchecked.
+    /// </summary>
+    internal static FileData Load(FileData d, DataLint lint, IReadOnlyCollection<string>? countryCodes, Func<string, bool>? vehicleKnown = null)
     {
         const string f = File;
         if (d.maps is null || d.dailyRaces is null || d.rewardRaces is null || d.racers is null)
-            Fail("$", "needs the lists maps, dailyRaces, rewardRaces and racers");
+        {
+            Report("$", "needs the lists maps, dailyRaces, rewardRaces and racers");
+            return d;
+        }
         var labels = new HashSet<RacerLabels>();
-        for (int i = 0; i < d.racers!.Length; i++)
+        for (int i = 0; i < d.racers.Length; i++)
         {
             var r = d.racers[i];
             string p = $"$.racers[{i}]";
-            if (r is null) Fail(p, "is null");
-            if (r!.id != i) Fail(p + ".id", $"is {r.id}; it must be {i}, the racer's place in the list");
-            if (!Enum.IsDefined(r.label)) Fail(p + ".label", "is not a racer label");
-            if (!labels.Add(r.label)) Fail(p + ".label", $"{r.label} is listed twice");
-            if (string.IsNullOrWhiteSpace(r.name)) Fail(p + ".name", "must not be empty");
-            if (!countryCodes.Contains(r.country)) Fail(p + ".country", $"\"{r.country}\" is not a code of {GameCatalogue.CountriesFile}");
-            if (r.starCount is < 1 or > 5) Fail(p + ".starCount", $"is {r.starCount}; it must be from 1 to 5");
+            if (r is null)
+            {
+                Report(p, "is null");
+                continue;
+            }
+            if (r.id != i) Report(p + ".id", $"is {r.id}; it must be {i}, the racer's place in the list");
+            if (!Enum.IsDefined(r.label)) Report(p + ".label", "is not a racer label");
+            else if (!labels.Add(r.label)) Report(p + ".label", $"{r.label} is listed twice");
+            if (string.IsNullOrWhiteSpace(r.name)) Report(p + ".name", "must not be empty");
+            if (countryCodes is not null && !countryCodes.Contains(r.country)) Report(p + ".country", $"\"{r.country}\" is not a code of {GameCatalogue.CountriesFile}");
+            if (r.starCount is < 1 or > 5) Report(p + ".starCount", $"is {r.starCount}; it must be from 1 to 5");
             if (r.label == RacerLabels.Player) continue;
             string expected = "racer" + ((int)r.label).ToString(CultureInfo.InvariantCulture);
-            if (r.vehicleName != expected) Fail(p + ".vehicleName", $"\"{r.vehicleName}\" must be \"{expected}\", the rival template of {r.label}");
-            if (vehicleKnown is not null && !vehicleKnown(r.vehicleName))
-                Fail(p + ".vehicleName", $"\"{r.vehicleName}\" is not a rival of the traffic catalogue");
-            if (r.vehiclePR is < 100 or > 1000) Fail(p + ".vehiclePR", $"is {r.vehiclePR}; it must be from 100 to 1000");
+            if (r.vehicleName != expected) Report(p + ".vehicleName", $"\"{r.vehicleName}\" must be \"{expected}\", the rival template of {r.label}");
+            else if (vehicleKnown is not null && !vehicleKnown(r.vehicleName))
+                Report(p + ".vehicleName", $"\"{r.vehicleName}\" is not a rival of the traffic catalogue");
+            if (r.vehiclePR is < 100 or > 1000) Report(p + ".vehiclePR", $"is {r.vehiclePR}; it must be from 100 to 1000");
         }
-        if (!labels.Contains(RacerLabels.Player)) Fail("$.racers", "has no racer labelled Player");
+        if (!labels.Contains(RacerLabels.Player)) Report("$.racers", "has no racer labelled Player");
 
-        if (d.maps.Length != Chain.Length) Fail("$.maps", $"holds {d.maps.Length} maps; there must be one per map type ({Chain.Length})");
+        if (d.maps.Length != Chain.Length) Report("$.maps", $"holds {d.maps.Length} maps; there must be one per map type ({Chain.Length})");
         for (int m = 0; m < d.maps.Length; m++)
         {
             var map = d.maps[m];
             string p = $"$.maps[{m}]";
-            if (map is null) Fail(p, "is null");
-            if (map!.levelType != Chain[m]) Fail(p + ".levelType", $"is {map.levelType}; the maps follow the career order, so it must be {Chain[m]}");
-            if (string.IsNullOrWhiteSpace(map.name)) Fail(p + ".name", "must not be empty");
-            if (map.races is null || map.races.Length == 0) Fail(p + ".races", "holds no race");
-            for (int i = 0; i < map.races!.Length; i++)
-                CheckRace(map.races[i], $"{p}.races[{i}]", i, RacingType.NormalRacing, labels);
-            var last = map.races[^1];
-            if (last.raceMode != RaceType.Boss || last.racers.Length != 1)
-                Fail($"{p}.races[{map.races.Length - 1}]", "the map's last race must be its Boss race with one racer");
+            if (map is null)
+            {
+                Report(p, "is null");
+                continue;
+            }
+            if (m < Chain.Length && map.levelType != Chain[m]) Report(p + ".levelType", $"is {map.levelType}; the maps follow the career order, so it must be {Chain[m]}");
+            if (string.IsNullOrWhiteSpace(map.name)) Report(p + ".name", "must not be empty");
+            if (map.races is null || map.races.Length == 0)
+            {
+                Report(p + ".races", "holds no race");
+                continue;
+            }
+            for (int i = 0; i < map.races.Length; i++)
+                CheckRace(map.races[i], $"{p}.races[{i}]", i, RacingType.NormalRacing);
+            if (map.races[^1] is { } last && (last.raceMode != RaceType.Boss || last.racers?.Length != 1))
+                Report($"{p}.races[{map.races.Length - 1}]", "the map's last race must be its Boss race with one racer");
         }
-        if (d.dailyRaces.Length != DailyRaceCount) Fail("$.dailyRaces", $"holds {d.dailyRaces.Length} races; the ladder needs {DailyRaceCount}");
+        if (d.dailyRaces.Length != DailyRaceCount) Report("$.dailyRaces", $"holds {d.dailyRaces.Length} races; the ladder needs {DailyRaceCount}");
         for (int i = 0; i < d.dailyRaces.Length; i++)
-            CheckRace(d.dailyRaces[i], $"$.dailyRaces[{i}]", i, RacingType.DailyRacing, labels);
+            CheckRace(d.dailyRaces[i], $"$.dailyRaces[{i}]", i, RacingType.DailyRacing);
         for (int i = 0; i < d.rewardRaces.Length; i++)
-            if (d.rewardRaces[i] is null) Fail($"$.rewardRaces[{i}]", "is null");
+            if (d.rewardRaces[i] is null) Report($"$.rewardRaces[{i}]", "is null");
         return d;
 
-        static void CheckRace(RaceData r, string p, int index, RacingType type, HashSet<RacerLabels> labels)
+        void CheckRace(RaceData r, string p, int index, RacingType type)
         {
-            if (r is null) Fail(p, "is null");
-            if (r!.id != index) Fail(p + ".id", $"is {r.id}; it must be {index}, the race's place in its list");
-            if (r.racingType != type) Fail(p + ".racingType", $"is {r.racingType}; it must be {type}");
-            if (!Enum.IsDefined(r.raceMode)) Fail(p + ".raceMode", "is not a race type");
-            if (!Enum.IsDefined(r.bonusType)) Fail(p + ".bonusType", "is not a bonus type");
+            if (r is null)
+            {
+                Report(p, "is null");
+                return;
+            }
+            if (r.id != index) Report(p + ".id", $"is {r.id}; it must be {index}, the race's place in its list");
+            if (r.racingType != type) Report(p + ".racingType", $"is {r.racingType}; it must be {type}");
+            if (!Enum.IsDefined(r.raceMode)) Report(p + ".raceMode", "is not a race type");
+            if (!Enum.IsDefined(r.bonusType)) Report(p + ".bonusType", "is not a bonus type");
             Range(p + ".difficulty", r.difficulty, 0f, 1f);
             Range(p + ".distance", r.distance, 100f, 100_000f);
             Range(p + ".trafficRate", r.trafficRate, 0f, 1f);
@@ -92,25 +114,25 @@ public static class RaceTable
             Range(p + ".policeRate", r.policeRate, 0f, 1f);
             if (r.raceMode is RaceType.Elimination or RaceType.Timed) Range(p + ".time", r.time, 1f, 3600f);
             if (r.bonusType == RaceAwardType.WhenFinishInTime) Range(p + ".bonusTime", r.bonusTime, 1f, 3600f);
-            if (r.racers is null || r.racers.Length is < 1 or > 5) Fail(p + ".racers", "must list 1 to 5 racers");
-            if (r.raceMode == RaceType.Elimination && r.racers!.Length < 2) Fail(p + ".racers", "an Elimination race needs at least 2 racers");
-            for (int k = 0; k < r.racers!.Length; k++)
+            if (r.racers is null || r.racers.Length is < 1 or > 5) Report(p + ".racers", "must list 1 to 5 racers");
+            else if (r.raceMode == RaceType.Elimination && r.racers.Length < 2) Report(p + ".racers", "an Elimination race needs at least 2 racers");
+            for (int k = 0; k < (r.racers?.Length ?? 0); k++)
             {
-                if (r.racers[k] == RacerLabels.Player) Fail($"{p}.racers[{k}]", "the player is not a computer racer");
-                if (!labels.Contains(r.racers[k])) Fail($"{p}.racers[{k}]", $"{r.racers[k]} is not in the racer list");
-                if (Array.IndexOf(r.racers, r.racers[k]) != k) Fail($"{p}.racers[{k}]", $"{r.racers[k]} is listed twice");
+                var racer = r.racers![k];
+                if (racer == RacerLabels.Player) Report($"{p}.racers[{k}]", "the player is not a computer racer");
+                else if (!labels.Contains(racer)) Report($"{p}.racers[{k}]", $"{racer} is not in the racer list");
+                else if (Array.IndexOf(r.racers, racer) != k) Report($"{p}.racers[{k}]", $"{racer} is listed twice");
             }
-            if (r.prizeCoin < 0 || r.prizeXP < 0 || r.bonusCoin < 0) Fail(p, "prizes must not be negative");
-            if (r.RecommendRP is < 0 or > 2000) Fail(p + ".RecommendRP", $"is {r.RecommendRP}; it must be from 0 to 2000");
+            if (r.prizeCoin < 0 || r.prizeXP < 0 || r.bonusCoin < 0) Report(p, "prizes must not be negative");
+            if (r.RecommendRP is < 0 or > 2000) Report(p + ".RecommendRP", $"is {r.RecommendRP}; it must be from 0 to 2000");
         }
 
-        static void Range(string p, float v, float min, float max)
+        void Range(string p, float v, float min, float max)
         {
             if (!float.IsFinite(v) || v < min || v > max)
-                Fail(p, $"is {v.ToString(CultureInfo.InvariantCulture)}; it must be from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+                Report(p, $"is {v.ToString(CultureInfo.InvariantCulture)}; it must be from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
         }
 
-        [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-        static void Fail(string path, string problem) => throw new CatalogueException(f, path, problem);
+        void Report(string path, string problem) => lint.Report(f, path, problem);
     }
 }

@@ -122,6 +122,8 @@ public sealed class CatalogueTests
         Assert.Equal(path, e.JsonPath);
         Assert.Contains(words, e.Message);
         Assert.StartsWith(file + ": " + path + ": ", e.Message);
+        // No fault is listed twice (the reader and the shape walk meet the same one).
+        Assert.Equal(e.Problems.Count, e.Problems.Select(static p => p.Message).Distinct().Count());
     }
 
     [Theory]

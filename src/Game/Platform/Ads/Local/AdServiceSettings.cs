@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using LaneRush.Game.Data;
 
@@ -5,8 +6,9 @@ namespace LaneRush.Game.Platform.Ads.Local;
 
 /// <summary>
 /// How the local advertising service behaves: answer delays, fill and failure rates, refused
-/// channels and advert lengths. The shipped "ad_service.json" holds every field; one in the data
-/// folder may override any of them to try failures.
+/// channels and advert lengths. The shipped "ad_service.json" holds every field, each in range, and
+/// is checked with the catalogues at start-up; one in the data folder may override any of them to
+/// try failures.
 /// </summary>
 public sealed class AdServiceSettings
 {
@@ -33,20 +35,41 @@ public sealed class AdServiceSettings
     /// <summary>Seconds before an interstitial can be closed.</summary>
     public float interstitialClosableAfter = 1f;
 
-    /// <summary>The shipped settings with the data folder's overrides, all in range.</summary>
+    /// <summary>
+    /// Reads and checks the shipped settings of a data folder, collecting every fault: every field
+    /// present, of its type and in its range. Null when the file cannot be read.
+    /// </summary>
+    internal static AdServiceSettings? Read(string directory, DataLint lint)
+    {
+        var s = AuthoredJson.Read<AdServiceSettings>(Path.Combine(directory, FileName), lint);
+        if (s is null) return null;
+        if (Array.IndexOf(ConfigAnswers, s.configAnswer) < 0)
+            lint.Report(FileName, "$.configAnswer", $"\"{s.configAnswer}\" is not one of {string.Join(", ", ConfigAnswers)}");
+        if (s.refuseChannels is null) lint.Report(FileName, "$.refuseChannels", "is null; an empty list refuses no channel");
+        else
+            for (int i = 0; i < s.refuseChannels.Length; i++)
+                if (string.IsNullOrWhiteSpace(s.refuseChannels[i])) lint.Report(FileName, $"$.refuseChannels[{i}]", "must name a channel");
+        s.Copy().Fit((field, value, min, max, _) => lint.Report(FileName, "$." + field, $"is {Num(value)}; it must be from {Num(min)} to {Num(max)}"));
+        return s;
+    }
+
+    /// <summary>The shipped settings of a data folder with the overrides of another; a broken shipped file is thrown.</summary>
     public static AdServiceSettings Load(string shippedDirectory, string? dataDirectory)
     {
-        AdServiceSettings s;
-        try
-        {
-            s = AuthoredJson.Read<AdServiceSettings>(Path.Combine(shippedDirectory, FileName));
-        }
-        catch (CatalogueException e)
-        {
-            Debug.LogError("The advert service settings could not be read, built-in values are used: " + e.Message);
-            s = new AdServiceSettings();
-        }
-        s.Clamp();
+        var lint = new DataLint();
+        var shipped = Read(shippedDirectory, lint);
+        lint.ThrowIfAny();
+        return WithOverrides(shipped!, dataDirectory);
+    }
+
+    /// <summary>
+    /// A copy of the shipped settings with the data folder's overrides, all in range. An override that
+    /// is not usable (not JSON, an unknown field, a value of the wrong type) is left unused with one
+    /// line; a number out of its range is brought into it with one line naming the field.
+    /// </summary>
+    public static AdServiceSettings WithOverrides(AdServiceSettings shipped, string? dataDirectory)
+    {
+        var s = shipped.Copy();
         if (dataDirectory is null) return s;
         string path = Path.Combine(dataDirectory, FileName);
         if (!File.Exists(path)) return s;
@@ -56,7 +79,8 @@ public sealed class AdServiceSettings
             Debug.LogWarning($"{FileName} in the data folder is not used ({problem}); the shipped advert service settings apply");
             return s;
         }
-        overridden!.Clamp();
+        overridden!.Fit((field, value, min, max, used) =>
+            Debug.LogWarning($"{FileName} in the data folder: {field} is {Num(value)}, outside {Num(min)} to {Num(max)}; {Num(used)} is used"));
         return overridden;
     }
 
@@ -131,23 +155,40 @@ public sealed class AdServiceSettings
     private AdServiceSettings Copy()
     {
         var c = (AdServiceSettings)MemberwiseClone();
-        c.refuseChannels = (string[])refuseChannels.Clone();
+        c.refuseChannels = refuseChannels is null ? Array.Empty<string>() : (string[])refuseChannels.Clone();
         return c;
     }
 
-    /// <summary>Puts every value in a range that plays: delays 0–120 s, rates 0–1, adverts 1–60 s.</summary>
-    internal void Clamp()
+    /// <summary>
+    /// Puts every number in a range that plays: delays 0–120 s (the longest load delay no shorter than
+    /// the shortest), rates 0–1, adverts 1–60 s, an interstitial closable no later than it ends.
+    /// <paramref name="outside"/> hears each number that was outside its range: the field, its value,
+    /// the range and the value used. Later ranges follow the values already put in range.
+    /// </summary>
+    internal void Fit(Action<string, float, float, float, float>? outside = null)
     {
-        configDelay = Mathf.Clamp(configDelay, 0f, 120f);
-        loadDelayMin = Mathf.Clamp(loadDelayMin, 0f, 120f);
-        loadDelayMax = Mathf.Clamp(loadDelayMax, loadDelayMin, 120f);
-        fillRate = Mathf.Clamp01(fillRate);
-        noAnswerRate = Mathf.Clamp01(noAnswerRate);
-        showFailRate = Mathf.Clamp01(showFailRate);
-        rewardedSeconds = Mathf.Clamp(rewardedSeconds, 1f, 60f);
-        interstitialSeconds = Mathf.Clamp(interstitialSeconds, 1f, 60f);
-        interstitialClosableAfter = Mathf.Clamp(interstitialClosableAfter, 0f, interstitialSeconds);
+        float Put(string field, float value, float min, float max)
+        {
+            float used = float.IsFinite(value) ? Mathf.Clamp(value, min, max) : min;
+            if (used != value) outside?.Invoke(field, value, min, max, used);
+            return used;
+        }
+        configDelay = Put(nameof(configDelay), configDelay, 0f, MaxDelay);
+        loadDelayMin = Put(nameof(loadDelayMin), loadDelayMin, 0f, MaxDelay);
+        loadDelayMax = Put(nameof(loadDelayMax), loadDelayMax, loadDelayMin, MaxDelay);
+        fillRate = Put(nameof(fillRate), fillRate, 0f, 1f);
+        noAnswerRate = Put(nameof(noAnswerRate), noAnswerRate, 0f, 1f);
+        showFailRate = Put(nameof(showFailRate), showFailRate, 0f, 1f);
+        rewardedSeconds = Put(nameof(rewardedSeconds), rewardedSeconds, MinAdvert, MaxAdvert);
+        interstitialSeconds = Put(nameof(interstitialSeconds), interstitialSeconds, MinAdvert, MaxAdvert);
+        interstitialClosableAfter = Put(nameof(interstitialClosableAfter), interstitialClosableAfter, 0f, interstitialSeconds);
         if (Array.IndexOf(ConfigAnswers, configAnswer) < 0) configAnswer = "authored";
         refuseChannels ??= Array.Empty<string>();
     }
+
+    private const float MaxDelay = 120f;
+    private const float MinAdvert = 1f;
+    private const float MaxAdvert = 60f;
+
+    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
 }

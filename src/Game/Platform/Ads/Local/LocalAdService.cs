@@ -14,7 +14,7 @@ public sealed partial class LocalAdService : IPlatformClass
 {
     public const string ClassName = PlatGP.ClassName;
     public const string EventLogFileName = "publisher_events.log";
-    public const string ConfigFileName = "ad_config.json";
+    public const string ConfigFileName = AdConfiguration.FileName;
 
     private static LocalAdService? _current;
     private static bool _writeFailureReported;
@@ -47,24 +47,10 @@ public sealed partial class LocalAdService : IPlatformClass
     public LocalAdService()
     {
         _current = this;
-        string shipped = GameCatalogue.DefaultDirectory;
-        settings = AdServiceSettings.Load(shipped, EngineContext.Current.DataDir);
-        configText = ReadConfig(Path.Combine(shipped, ConfigFileName));
-    }
-
-    private static string ReadConfig(string path)
-    {
-        try
-        {
-            string text = File.ReadAllText(path);
-            if (JsonText.ParseObject(text) is null) Debug.LogError($"{ConfigFileName} is not a JSON object; the local advert service answers with it anyway");
-            return text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"{ConfigFileName} cannot be read ({e.Message}); the local advert service answers without a configuration");
-            return "";
-        }
+        // Both shipped files were read and checked with the catalogues at start-up.
+        var catalogue = GameCatalogue.Current;
+        settings = AdServiceSettings.WithOverrides(catalogue.adService, EngineContext.Current.DataDir);
+        configText = catalogue.adConfig;
     }
 
     /// <summary>True while a loaded unit of that channel and id waits to be shown.</summary>
