@@ -32,6 +32,54 @@ public static class GameHostUi
         return reaches;
     }
 
+    /// <summary>
+    /// Why a player could not click a control now, or null when a click at its centre would reach it.
+    /// The control is the <see cref="Selectable"/> on the named active object or, for a holder, the
+    /// first one under it. It is refused when no such object is active (hidden), when it is not
+    /// interactable (its own flag or a canvas group's), when its centre lies off the window, or when
+    /// something else takes the pointer there: a modal's dim, another screen drawn over it.
+    /// </summary>
+    public static string? WhyNotClickable(this GameHost host, string nameOrPath)
+    {
+        host.Context.MakeCurrent();
+        var go = GameObject.Find(nameOrPath);
+        if (go is null) return $"'{nameOrPath}' is hidden: no active object has that name";
+        var control = go.GetComponent<Selectable>() ?? go.GetComponentInChildren<Selectable>();
+        if (control is null) return $"'{nameOrPath}' is no control: nothing on it or under it can be clicked";
+        if (!control.IsInteractable()) return $"'{PathOf(control.gameObject)}' is not interactable";
+        if (control.transform is not RectTransform rt) return $"'{PathOf(control.gameObject)}' is not a UI element";
+        var es = EventSystem.current;
+        es.RunLayout(force: true);
+        var centre = rt.ScreenCenter();
+        if (centre.x < 0f || centre.y < 0f || centre.x >= Screen.width || centre.y >= Screen.height)
+            return $"'{PathOf(control.gameObject)}' has its centre off the window";
+        var hit = es.RaycastTop(centre);
+        if (hit is null) return $"'{PathOf(control.gameObject)}' takes no pointer at its centre";
+        if (!hit.transform.IsChildOf(control.transform)) return $"'{PathOf(control.gameObject)}' is covered by '{PathOf(hit)}'";
+        return null;
+    }
+
+    /// <summary>
+    /// Clicks a control as a player does, at its centre through the pointer, and throws instead when
+    /// the player could not (see <see cref="WhyNotClickable"/>): a hidden, covered or disabled control
+    /// is a failure of the path, not a click that silently lands elsewhere.
+    /// </summary>
+    public static void ClickControl(this GameHost host, string nameOrPath)
+    {
+        if (host.WhyNotClickable(nameOrPath) is { } why) throw new InvalidOperationException("cannot click: " + why);
+        var go = GameObject.Find(nameOrPath)!;
+        var control = go.GetComponent<Selectable>() ?? go.GetComponentInChildren<Selectable>()!;
+        var centre = ((RectTransform)control.transform).ScreenCenter();
+        host.Click(new Vector2(centre.x, Screen.height - centre.y));
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var path = go.name;
+        for (var t = go.transform.parent; t is not null; t = t.parent) path = t.gameObject.name + "/" + path;
+        return path;
+    }
+
     /// <summary>The window pixel (origin top left) at the centre of a UI object, for scripted pointer moves.</summary>
     public static Vector2 ScreenPointOf(this GameHost host, string nameOrPath)
     {
