@@ -37,15 +37,23 @@ public static class GameHostUi
     /// The control is the <see cref="Selectable"/> on the named active object or, for a holder, the
     /// first one under it. It is refused when no such object is active (hidden), when it is not
     /// interactable (its own flag or a canvas group's), when its centre lies off the window, or when
-    /// something else takes the pointer there: a modal's dim, another screen drawn over it.
+    /// something else takes the pointer there: a modal's dim, another screen drawn over it, or a
+    /// control inside it (a padlock over a tab).
     /// </summary>
     public static string? WhyNotClickable(this GameHost host, string nameOrPath)
     {
         host.Context.MakeCurrent();
         var go = GameObject.Find(nameOrPath);
-        if (go is null) return $"'{nameOrPath}' is hidden: no active object has that name";
-        var control = go.GetComponent<Selectable>() ?? go.GetComponentInChildren<Selectable>();
-        if (control is null) return $"'{nameOrPath}' is no control: nothing on it or under it can be clicked";
+        return go is null ? $"'{nameOrPath}' is hidden: no active object has that name" : host.WhyNotClickable(go);
+    }
+
+    /// <summary>Why a player could not click this control now, or null (see the overload by name).</summary>
+    public static string? WhyNotClickable(this GameHost host, GameObject go)
+    {
+        host.Context.MakeCurrent();
+        if (!Object.IsAlive(go) || !go.activeInHierarchy) return $"'{PathOf(go)}' is hidden";
+        var control = ControlOf(go);
+        if (control is null) return $"'{PathOf(go)}' is no control: nothing on it or under it can be clicked";
         if (!control.IsInteractable()) return $"'{PathOf(control.gameObject)}' is not interactable";
         if (control.transform is not RectTransform rt) return $"'{PathOf(control.gameObject)}' is not a UI element";
         var es = EventSystem.current;
@@ -56,22 +64,35 @@ public static class GameHostUi
         var hit = es.RaycastTop(centre);
         if (hit is null) return $"'{PathOf(control.gameObject)}' takes no pointer at its centre";
         if (!hit.transform.IsChildOf(control.transform)) return $"'{PathOf(control.gameObject)}' is covered by '{PathOf(hit)}'";
+        // A control inside it (a padlock over a tab) takes the click first.
+        var receiver = hit.transform;
+        while (receiver.GetComponent<Selectable>() is null && receiver != control.transform) receiver = receiver.parent!;
+        if (receiver != control.transform) return $"'{PathOf(control.gameObject)}' gives its click to '{PathOf(receiver.gameObject)}'";
         return null;
     }
 
     /// <summary>
     /// Clicks a control as a player does, at its centre through the pointer, and throws instead when
-    /// the player could not (see <see cref="WhyNotClickable"/>): a hidden, covered or disabled control
-    /// is a failure of the path, not a click that silently lands elsewhere.
+    /// the player could not (see <see cref="WhyNotClickable(GameHost, string)"/>): a hidden, covered or
+    /// disabled control is a failure of the path, not a click that silently lands elsewhere.
     /// </summary>
     public static void ClickControl(this GameHost host, string nameOrPath)
     {
-        if (host.WhyNotClickable(nameOrPath) is { } why) throw new InvalidOperationException("cannot click: " + why);
-        var go = GameObject.Find(nameOrPath)!;
-        var control = go.GetComponent<Selectable>() ?? go.GetComponentInChildren<Selectable>()!;
-        var centre = ((RectTransform)control.transform).ScreenCenter();
+        host.Context.MakeCurrent();
+        var go = GameObject.Find(nameOrPath) ?? throw new InvalidOperationException($"cannot click: '{nameOrPath}' is hidden: no active object has that name");
+        host.ClickControl(go);
+    }
+
+    /// <summary>Clicks this control as a player does, or throws when the player could not.</summary>
+    public static void ClickControl(this GameHost host, GameObject go)
+    {
+        if (host.WhyNotClickable(go) is { } why) throw new InvalidOperationException("cannot click: " + why);
+        var centre = ((RectTransform)ControlOf(go)!.transform).ScreenCenter();
         host.Click(new Vector2(centre.x, Screen.height - centre.y));
     }
+
+    // The control of an object: its own, or for a holder the first one under it.
+    private static Selectable? ControlOf(GameObject go) => go.GetComponent<Selectable>() ?? go.GetComponentInChildren<Selectable>();
 
     private static string PathOf(GameObject go)
     {
