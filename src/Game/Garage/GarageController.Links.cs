@@ -86,6 +86,14 @@ public sealed partial class GarageController
 
     public void buttonNextClicked()
     {
+        // A race needs a bike of the player's own, or the one lent for it.
+        if (currentCar is { } shown && !shown.carData.isPurchased && DataController.instance.tryoutcar != currentCarIndex)
+        {
+            playCue(AudioType.UI_CLICK);
+            PopupController.display(Localization.Get("warning"), Localization.Get("nextneedsownbike"));
+            PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
+            return;
+        }
         // The area select and the map each have a Back of their own: the menu's stays hidden.
         showBackButton(false);
         containerGO?.SetActive(false);
