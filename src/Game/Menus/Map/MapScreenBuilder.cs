@@ -185,7 +185,11 @@ public static class MapScreenBuilder
         var lvUp = box(screen, "lvUpBox", new Vector2(520f, 260f), out var lp);
         map.lvUpBox = lvUp;
         UiBuilder.Label(lp, "message", Localization.Get("upgradeyourbike"), new Vector2(0f, 50f), new Vector2(480f, 90f), 26);
-        UiBuilder.Button(lp, "garage", "Garage", new Vector2(-110f, -70f), new Vector2(190f, 56f), accent: true, onClick: () => MenuController.instance?.buttonGarageClicked(""));
+        UiBuilder.Button(lp, "garage", "Garage", new Vector2(-110f, -70f), new Vector2(190f, 56f), accent: true, onClick: () =>
+        {
+            lvUp.SetActive(false);
+            MenuController.instance?.buttonGarageClicked("");
+        });
         UiBuilder.Button(lp, "close", "Close", new Vector2(110f, -70f), new Vector2(190f, 56f), onClick: () => lvUp.SetActive(false));
 
         var tryOut = box(screen, "TryOutCarBox", new Vector2(560f, 420f), out var tp);
