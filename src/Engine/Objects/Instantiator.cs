@@ -7,11 +7,35 @@ namespace LaneRush.Engine;
 /// <summary>
 /// Clones a hierarchy: every object and component is copied field by field; references to objects
 /// inside the cloned hierarchy are pointed at their copies, and arrays and lists are copied so the
-/// clone never shares a collection with its template.
+/// clone never shares a collection with its template. A control's listeners that are methods of the
+/// hierarchy's objects call the copies' methods (see <see cref="Rebound"/>).
 /// </summary>
 internal static class Instantiator
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    // The originals and their copies while the copies' OnCloned runs, so copied listeners can follow.
+    [ThreadStatic] private static Dictionary<Object, Object>? _cloning;
+
+    /// <summary>
+    /// A listener as the copy being made should hold it: a method bound to an object of the copied
+    /// hierarchy (the object or one of its components) is bound to that object's copy instead; any
+    /// other listener (a closure, a method of something outside) is kept as it is. Outside a clone
+    /// the listener is returned unchanged.
+    /// </summary>
+    internal static TCall Rebound<TCall>(TCall call) where TCall : Delegate
+    {
+        if (_cloning is not { } map) return call;
+        var parts = call.GetInvocationList();
+        if (parts.Length > 1)
+        {
+            Delegate? joined = null;
+            foreach (var part in parts) joined = Delegate.Combine(joined, Rebound((TCall)part));
+            return (TCall)joined!;
+        }
+        if (call.Method.IsStatic || call.Target is not Object target || !map.TryGetValue(target, out var copy)) return call;
+        return (TCall)Delegate.CreateDelegate(typeof(TCall), copy, call.Method);
+    }
 
     public static T Clone<T>(T original, Transform? parent, bool worldPositionStays, (Vector3 pos, Quaternion rot)? pose) where T : Object
     {
@@ -38,8 +62,17 @@ internal static class Instantiator
             cloneRoot.name = sourceRoot.name + "(Clone)";
             foreach (var copy in map.Values)
                 if (copy is Component cc and not Transform) Remap(cc, map);
-            foreach (var (src, copy) in map)
-                if (copy is Component cc && src is Component sc) cc.OnCloned(sc);
+            var outer = _cloning;
+            _cloning = map;
+            try
+            {
+                foreach (var (src, copy) in map)
+                    if (copy is Component cc && src is Component sc) cc.OnCloned(sc);
+            }
+            finally
+            {
+                _cloning = outer;
+            }
             var t = cloneRoot.transform;
             if (parent is not null) t.SetParent(parent, worldPositionStays);
             if (pose is { } p) { t.position = p.pos; t.rotation = p.rot; }

@@ -8,6 +8,7 @@ public static partial class GarageBuilder
     {
         var shade = UiBuilder.Stretch(root, name).gameObject.AddComponent<Image>();
         shade.color = new Color(0f, 0f, 0f, 0.6f);
+        Menus.MenuLayout.AsBox(shade.gameObject);
         var panel = UiBuilder.Panel(shade.transform, "panel", Vector2.zero, size, new Color(0.09f, 0.1f, 0.14f, 0.97f));
         UiBuilder.Label(panel.transform, "title", title, new Vector2(0f, size.y * 0.5f - 36f), new Vector2(size.x - 40f, 44f), 30, TextAnchor.MiddleCenter, UiTheme.Accent);
         shade.gameObject.SetActive(false);

@@ -19,9 +19,10 @@ public static partial class GarageBuilder
             string arg = GarageController.TrackNames[i];
             var row = UiBuilder.Rect(panel.transform, "row_" + arg, new Vector2(0f, 100f - i * 60f), new Vector2(450f, 56f));
             UiBuilder.Label(row, "name", T(StatTerms[i]), new Vector2(-150f, 12f), new Vector2(130f, 22f), 17, TextAnchor.MiddleLeft, UiTheme.TextDim);
-            var value = UiBuilder.Label(row, "value", "", new Vector2(-30f, 12f), new Vector2(120f, 24f), 20, TextAnchor.MiddleRight);
-            var level = UiBuilder.Label(row, "level", "", new Vector2(60f, 12f), new Vector2(60f, 24f), 16, TextAnchor.MiddleCenter, UiTheme.TextDim);
-            var track = UiBuilder.Image(row, "track", new Vector2(-60f, -12f), new Vector2(300f, 10f), UiTheme.PillSprite, Track);
+            // The name, value, bar and level keep left of where the advert button and its rest show.
+            var value = UiBuilder.Label(row, "value", "", new Vector2(-52f, 12f), new Vector2(114f, 24f), 19, TextAnchor.MiddleRight);
+            var level = UiBuilder.Label(row, "level", "", new Vector2(-18f, -12f), new Vector2(42f, 20f), 15, TextAnchor.MiddleRight, UiTheme.TextDim);
+            var track = UiBuilder.Image(row, "track", new Vector2(-130f, -12f), new Vector2(170f, 10f), UiTheme.PillSprite, Track);
             track.type = Image.Type.Sliced;
             var up = AnchorBar(track.transform, "upgraded", Upgraded);
             var bar = AnchorBar(track.transform, "base", Color.white);
@@ -79,16 +80,27 @@ public static partial class GarageBuilder
         g.nextButtonGO = next.transform.parent!.gameObject;
     }
 
-    private static void BuildArrows(Transform canvas, GarageController g)
+    private static void BuildArrows(Transform root, GarageController g)
     {
-        var prev = IconButton(canvas, "previousCar", "\u25C0", new Vector2(0.5f, 0f), new Vector2(-230f, 120f), new Vector2(64f, 64f), false, g.buttonPreviousCarClicked);
-        var next = IconButton(canvas, "nextCar", "\u25B6", new Vector2(0.5f, 0f), new Vector2(230f, 120f), new Vector2(64f, 64f), false, g.buttonNextCarClicked);
+        var prev = IconButton(root, "previousCar", "\u25C0", new Vector2(0.5f, 0f), new Vector2(-230f, 120f), new Vector2(64f, 64f), false, g.buttonPreviousCarClicked);
+        var next = IconButton(root, "nextCar", "\u25B6", new Vector2(0.5f, 0f), new Vector2(230f, 120f), new Vector2(64f, 64f), false, g.buttonNextCarClicked);
         prev.GetComponentInChildren<Text>()!.fontSize = 30;
         next.GetComponentInChildren<Text>()!.fontSize = 30;
         g.previousCarGO = prev.transform.parent!.gameObject;
         g.nextCarGO = next.transform.parent!.gameObject;
         g.previousCarGO.SetActive(false);
         g.nextCarGO.SetActive(false);
+    }
+
+    // The way back to where the garage was opened from, where the other screens have theirs (the
+    // refit screen hides it: the menu's own Back stands in the same place there).
+    private static void BuildBack(Transform root, GarageController g)
+    {
+        var holder = At(root, "backButton", new Vector2(0f, 1f), Menus.AreaCards.BackPosition - new Vector2(0f, Menus.MenuLayout.TopBarHeight), Menus.AreaCards.BackSize);
+        var button = UiBuilder.Button(holder, "button", Menus.AreaCards.backCaption(), Vector2.zero, Menus.AreaCards.BackSize, false, () => Menus.MenuController.instance?.buttonBackClicked());
+        button.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
+        g.backButtonGO = holder.gameObject;
+        holder.gameObject.SetActive(false);
     }
 
     // ---- The purchase bar --------------------------------------------------------------------

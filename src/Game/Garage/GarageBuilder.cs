@@ -48,14 +48,15 @@ public static partial class GarageBuilder
         BuildUpgrades(container, g);
         BuildBottom(container, g);
         BuildPurchase(container, g);
+        // The arrows hide with the garage's interface and lie under its boxes, which take every click.
+        BuildArrows(container, g);
+        BuildBack(container, g);
         BuildRefit(container, g);
         BuildBoxes(container, g);
         BuildFreeGold(container, g);
         g.FreeMod = freeMod ?? BuildFreeModePanel(canvas, g);
         g.FreeMod.SetActive(false);
         container.gameObject.SetActive(false);
-        // The arrows sit outside the container: the menu shows and hides them with the screen.
-        BuildArrows(canvas, g);
         host.SetActive(true);
         return g;
     }
@@ -97,8 +98,9 @@ public static partial class GarageBuilder
     {
         var info = At(root, "info", new Vector2(0f, 1f), new Vector2(34f, -92f), new Vector2(620f, 150f));
         g.infoObj = info.gameObject;
-        UiBuilder.Label(info, "title", T("garage_title"), new Vector2(-200f, 58f), new Vector2(220f, 30f), 20, TextAnchor.MiddleLeft, UiTheme.Accent);
-        g.carName = UiBuilder.Label(info, "carName", "", new Vector2(-20f, 16f), new Vector2(580f, 56f), 44, TextAnchor.MiddleLeft);
+        // The title and the name start right of the garage's Back; the grade row runs under it.
+        UiBuilder.Label(info, "title", T("garage_title"), new Vector2(-40f, 58f), new Vector2(220f, 30f), 20, TextAnchor.MiddleLeft, UiTheme.Accent);
+        g.carName = UiBuilder.Label(info, "carName", "", new Vector2(70f, 16f), new Vector2(440f, 56f), 44, TextAnchor.MiddleLeft);
         g.carName.fontStyle = FontStyle.Bold;
 
         string[] letters = { "D", "C", "B", "A", "S" };

@@ -86,7 +86,16 @@ public sealed partial class GarageController
 
     public void buttonNextClicked()
     {
-        showBackButton(true);
+        // A race needs a bike of the player's own, or the one lent for it.
+        if (currentCar is { } shown && !shown.carData.isPurchased && DataController.instance.tryoutcar != currentCarIndex)
+        {
+            playCue(AudioType.UI_CLICK);
+            PopupController.display(Localization.Get("warning"), Localization.Get("nextneedsownbike"));
+            PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
+            return;
+        }
+        // The area select and the map each have a Back of their own: the menu's stays hidden.
+        showBackButton(false);
         containerGO?.SetActive(false);
         playCue(AudioType.UI_CLICK);
         var menu = MenuController.instance;
@@ -99,6 +108,7 @@ public sealed partial class GarageController
     public void FreeModBtn()
     {
         MenuController.menuState = MenuState.FREE_MOD;
+        closeBoxes();
         containerGO?.SetActive(false);
         FreeMod?.SetActive(true);
         showBackButton(true);
@@ -109,7 +119,8 @@ public sealed partial class GarageController
     {
         MenuController.menuState = MenuState.CARSELECT;
         FreeMod?.SetActive(false);
-        containerGO?.SetActive(true);
+        // The whole garage again: after a mode screen its showroom and arrows were hidden too.
+        display();
         PoliceController.instance?.container?.SetActive(false);
         FreeRideController.instance?.container?.SetActive(false);
         IsGotoFreeMod();
@@ -124,4 +135,23 @@ public sealed partial class GarageController
     }
 
     public void closexxBOX() => xxBox?.SetActive(false);
+
+    /// <summary>Closes the topmost open box of the garage (the back key's first step); false when none is open.</summary>
+    public bool closeTopBox()
+    {
+        if (freeGoldBox is { activeInHierarchy: true }) CloseFreeGlodBox();
+        else if (xxBox is { activeInHierarchy: true }) closexxBOX();
+        else if (GetBox is { activeInHierarchy: true }) hideCarKey();
+        else if (disCountBox is { activeInHierarchy: true }) closeBox();
+        else return false;
+        return true;
+    }
+
+    private void closeBoxes()
+    {
+        freeGoldBox?.SetActive(false);
+        xxBox?.SetActive(false);
+        GetBox?.SetActive(false);
+        disCountBox?.SetActive(false);
+    }
 }

@@ -92,6 +92,8 @@ public sealed partial class GarageController
             store.lastSelectedCarModel = car.model;
             store.removeCoins(car.price, CoinChangeType.CARPURCHASE);
             PurchaseBarUpdate();
+            // The upgrade prices follow the price paid (a discounted one too).
+            updateCarUpgrades();
             playCue(AudioType.UI_PURCHASE);
             if (car.model == "kawasaki_ninja_zx10r") showTour(TrainingModTypes.SelfMoto, null, 60f);
             upgradesTab.container?.SetActive(true);
@@ -190,6 +192,7 @@ public sealed partial class GarageController
         lastSelectedUsableCarIndex = currentCarIndex;
         DataController.instance.lastSelectedCarModel = car.model;
         PurchaseBarUpdate();
+        updateCarUpgrades();
         playCue(AudioType.UI_PURCHASE);
         updateBtns(true);
     }

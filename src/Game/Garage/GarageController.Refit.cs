@@ -35,9 +35,13 @@ public sealed partial class GarageController
         showBackButton(true);
         gzObj?.SetActive(true);
         otherObj?.SetActive(false);
-        // The tiles take the arrows' place; browsing waits until the screen is left.
+        // The tiles take the arrows' place; browsing waits until the screen is left. Next and the
+        // refit button belong to the garage itself, and the menu's Back replaces the garage's.
         nextCarGO?.SetActive(false);
         previousCarGO?.SetActive(false);
+        nextButtonGO?.SetActive(false);
+        gzBtn?.SetActive(false);
+        backButtonGO?.SetActive(false);
         if (colorsTab.container is not { activeSelf: true })
         {
             deactivateAllTabs();
@@ -59,6 +63,8 @@ public sealed partial class GarageController
         otherObj?.SetActive(true);
         nextCarGO?.SetActive(true);
         previousCarGO?.SetActive(true);
+        nextButtonGO?.SetActive(true);
+        backButtonGO?.SetActive(MenuController.instance is not null);
         showBackButton(false);
         foreach (var tab in new[] { colorsTab, tiresTab, decalsTab })
             if (tab.icon is not null) tab.icon.color = normalTabColor;

@@ -67,6 +67,8 @@ public sealed partial class GarageController : Controller<GarageController?>
     public GameObject? xxNew;
     public Text? xxTimesLable;
     public GameObject? nextButtonGO;
+    /// <summary>The garage's own Back (the menu's back routing, as Escape).</summary>
+    public GameObject? backButtonGO;
 
     protected override void OnAwake()
     {
@@ -139,6 +141,7 @@ public sealed partial class GarageController : Controller<GarageController?>
         if (showroomCamera is not null) showroomCamera.gameObject.SetActive(true);
         nextCarGO?.SetActive(true);
         previousCarGO?.SetActive(true);
+        backButtonGO?.SetActive(MenuController.instance is not null);
         Shader.SetGlobalTexture("_ReflectionTex", showroomReflection);
         if (currentCar is not null && !ownsShown) activatePurchaseBar(currentCar);
         shareIconGO?.SetActive(true);
@@ -149,6 +152,8 @@ public sealed partial class GarageController : Controller<GarageController?>
 
     public void hide()
     {
+        // A box open when the screen changes does not come back with the garage.
+        closeBoxes();
         containerGO?.SetActive(false);
         if (showroomCamera is not null) showroomCamera.gameObject.SetActive(false);
         leaveStudio();

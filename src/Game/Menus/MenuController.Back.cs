@@ -39,8 +39,8 @@ public sealed partial class MenuController
                 else buttonGarageBackClicked();
                 break;
             case MenuState.MODESELECT:
+                // The map's boxes closed above: one press is one step.
                 Map.MapController.instance?.buttonBackClicked();
-                if (dailyRewardBox is { activeSelf: true }) dailyRewardBox.SetActive(false);
                 break;
             case MenuState.GANGS_MENU:
                 GangsController.OnButtonBackClicked();
@@ -82,6 +82,9 @@ public sealed partial class MenuController
         else if (DailyRacesController.isOpen) DailyRacesController.hide();
         else if (MiniGameController.isOpen) MiniGameController.hide();
         else if (DailyLoginBonusController.isOpen) DailyLoginBonusController.hide();
+        // Then the boxes of the screen itself, which take all its input while they are open.
+        else if (GarageController.instance?.closeTopBox() == true) { }
+        else if (Map.MapController.instance?.closeTopBox() == true) { }
         else return false;
         return true;
     }

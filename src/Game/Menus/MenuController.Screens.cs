@@ -24,6 +24,15 @@ public sealed partial class MenuController
             case MenuState.CARSELECT:
                 garageController?.hide();
                 break;
+            case MenuState.CAR_REFIT:
+                // The refit screen is part of the garage: it is left first, then the garage hides.
+                garageController?.gzBack();
+                garageController?.hide();
+                break;
+            case MenuState.FREE_MOD:
+                garageController?.FreeMod?.SetActive(false);
+                garageController?.hide();
+                break;
             case MenuState.MODESELECT:
                 Map.MapController.instance?.hide();
                 break;
@@ -48,7 +57,11 @@ public sealed partial class MenuController
         }
     }
 
-    /// <summary>Shows the screen of the current state.</summary>
+    /// <summary>
+    /// Shows the screen of the current state. The menu container holds the home screen's own
+    /// controls here, so only the home screen shows it: every other screen is a full screen of its
+    /// own, and the home controls under it would show and answer through it.
+    /// </summary>
     public void ActiveScreenDisplay()
     {
         Debug.Log("menu screen: " + menuState);
@@ -66,17 +79,18 @@ public sealed partial class MenuController
             case MenuState.MODESELECT:
                 Map.MapController.instance?.show(true);
                 containerGO?.SetActive(false);
+                backButtonGO?.SetActive(false);
                 break;
             case MenuState.GANGS_MENU:
                 GangsController.display();
-                containerGO?.SetActive(true);
+                containerGO?.SetActive(false);
                 break;
             case MenuState.FREERIDE_MENU:
                 FreeRideController.show();
-                containerGO?.SetActive(true);
+                containerGO?.SetActive(false);
                 break;
             case MenuState.ONLINE_RACES_MENU:
-                containerGO?.SetActive(true);
+                containerGO?.SetActive(false);
                 onlinePanelGO?.SetActive(true);
                 searchOpponentButtonGO?.SetActive(true);
                 gameOfferIconGO?.SetActive(false);
@@ -85,11 +99,11 @@ public sealed partial class MenuController
                 break;
             case MenuState.POLICE_MODE_MENU:
                 PoliceController.display();
-                containerGO?.SetActive(true);
+                containerGO?.SetActive(false);
                 break;
             case MenuState.MISSIONS_MENU:
                 MissionsController.display();
-                containerGO?.SetActive(true);
+                containerGO?.SetActive(false);
                 break;
             case MenuState.FREE_MOD:
                 garageController?.FreeModBtn();
@@ -155,13 +169,17 @@ public sealed partial class MenuController
         DataController.instance.selectedGameType = type;
     }
 
-    /// <summary>Back from the garage: to the screen that last opened it through a handler.</summary>
+    /// <summary>
+    /// Back from the garage: always to the home screen. The screen that opened it is not where Back
+    /// goes: after Next and the area select's Back that screen is the garage itself, and Back would
+    /// show the garage again for ever.
+    /// </summary>
     public void buttonGarageBackClicked()
     {
         MenuSoundController.Play(AudioType.UI_BACK);
         ActiveScreenHide();
         garageController?.buttonCancelClicked();
-        menuState = prevMenuState;
+        menuState = MenuState.PLAYNOWSCREEN;
         ActiveScreenDisplay();
     }
 

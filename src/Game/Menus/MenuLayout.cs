@@ -12,6 +12,21 @@ public static class MenuLayout
     public static Color Ticket => new(0.35f, 0.85f, 0.45f, 1f);
     public static Color Vip => new(0.85f, 0.45f, 1f, 1f);
 
+    /// <summary>The canvas order of a box that opens over a screen: above the screens and the top bar.</summary>
+    public const int BoxSortingOrder = MenuScene.SortingOrder + 1;
+
+    /// <summary>
+    /// Makes a screen's box (a full-screen dim with its panel) take all input while it is open: it
+    /// draws over the screens and the top bar, so nothing under it answers a click. It still shows
+    /// and hides with its screen.
+    /// </summary>
+    public static void AsBox(GameObject shade)
+    {
+        var layer = shade.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = BoxSortingOrder;
+    }
+
     /// <summary>A rectangle anchored at a corner or edge of its parent (anchor and pivot the same point).</summary>
     public static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
         => UiBuilder.Rect(parent, name, anchor, anchor, position, size, anchor);

@@ -101,4 +101,65 @@ public sealed class ButtonTests : IDisposable
         copy.onClick.Invoke();
         Assert.Equal(new[] { "play", "play", "copy" }, clicks);
     }
+
+    /// <summary>A tile's handler, counting the clicks that reach this very component.</summary>
+    private sealed class Tile : Behaviour
+    {
+        public int clicks;
+        public void Clicked() => clicks++;
+    }
+
+    [Fact]
+    public void A_copied_button_bound_to_its_own_component_calls_the_copy_and_keeps_a_closure_as_it_is()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var template = UiBuilder.Button(canvas.transform, "Offer", "GO", Vector2.zero, new Vector2(200f, 60f));
+        var own = template.gameObject.AddComponent<Tile>();
+        var child = template.transform.Find("Text")!.gameObject.AddComponent<Tile>();
+        int closure = 0;
+        template.onClick.AddListener(own.Clicked);
+        template.onClick.AddListener(child.Clicked);
+        template.onClick.AddListener(() => closure++);
+        var outside = new GameObject("Outside").AddComponent<Tile>();
+        template.onClick.AddListener(outside.Clicked);
+        template.gameObject.SetActive(false);
+
+        var copy = Object.Instantiate(template.gameObject, canvas.transform);
+        copy.SetActive(true);
+        _host.ClickControl("Canvas/Offer(Clone)");
+
+        Assert.Equal((1, 1), (copy.GetComponent<Tile>()!.clicks, copy.transform.Find("Text")!.GetComponent<Tile>()!.clicks));
+        Assert.Equal((0, 0), (own.clicks, child.clicks));
+        // A closure and a method of an object outside the copy are kept as they were.
+        Assert.Equal((1, 1), (closure, outside.clicks));
+        template.onClick.Invoke();
+        Assert.Equal((1, 1, 2), (own.clicks, child.clicks, closure));
+    }
+
+    [Fact]
+    public void A_player_click_is_refused_on_a_hidden_a_disabled_and_a_covered_control()
+    {
+        var button = Make(out var clicks);
+        Assert.Null(_host.WhyNotClickable("Canvas/Menu/Play"));
+        _host.ClickControl("Canvas/Menu/Play");
+        Assert.Equal(new[] { "play" }, clicks);
+
+        button.interactable = false;
+        Assert.Contains("not interactable", _host.WhyNotClickable("Play"));
+        button.interactable = true;
+        button.transform.parent!.gameObject.AddComponent<CanvasGroup>().interactable = false;
+        Assert.Contains("not interactable", _host.WhyNotClickable("Play"));
+        Object.DestroyImmediate(button.transform.parent!.GetComponent<CanvasGroup>()!);
+
+        var dim = UiBuilder.Stretch(GameObject.Find("Canvas")!.transform, "Dim").gameObject.AddComponent<Image>();
+        dim.color = new Color(0f, 0f, 0f, 0.6f);
+        Assert.Contains("covered by 'Canvas/Dim'", _host.WhyNotClickable("Play"));
+        Assert.Throws<InvalidOperationException>(() => _host.ClickControl("Play"));
+        dim.gameObject.SetActive(false);
+
+        button.gameObject.SetActive(false);
+        Assert.Contains("hidden", _host.WhyNotClickable("Play"));
+        Assert.Throws<InvalidOperationException>(() => _host.ClickControl("Play"));
+        Assert.Single(clicks);
+    }
 }

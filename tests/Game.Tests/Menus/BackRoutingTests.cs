@@ -90,9 +90,9 @@ public sealed class BackRoutingTests
     }
 
     [Fact]
-    public void Garage_then_next_then_back_twice_ends_in_the_garage_the_previous_screen_that_next_recorded()
+    public void Garage_then_next_then_back_twice_ends_at_home_not_in_the_garage_that_next_recorded()
     {
-        using var host = MenuHost.Start();
+        using var host = MenuHost.Start(static s => s.setCarPurchased(MenuHost.Bike, true));
         host.Step(30);
         MenuHost.Menu.buttonGarageClicked("");
         Assert.Equal((MenuState.CARSELECT, MenuState.PLAYNOWSCREEN), (MenuController.menuState, MenuController.prevMenuState));
@@ -103,9 +103,10 @@ public sealed class BackRoutingTests
         host.TapKey(KeyCode.Escape);
         Assert.Equal(MenuState.CARSELECT, MenuController.menuState);
         Assert.True(GarageController.isOpen);
+        // The screen Next recorded is the garage itself: Back from the garage goes home all the same.
         host.TapKey(KeyCode.Escape);
-        Assert.Equal(MenuState.CARSELECT, MenuController.menuState);
-        Assert.True(GarageController.isOpen);
+        Assert.Equal(MenuState.PLAYNOWSCREEN, MenuController.menuState);
+        Assert.False(GarageController.isOpen);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace LaneRush.Engine;
 /// <summary>
 /// The listener list shared by <see cref="UIEvent"/> and <see cref="UIEvent{T}"/>: listeners run in the
 /// order added; a listener may add or remove listeners while the event runs (the change applies from
-/// the next call). A copied control gets its own list with the same listeners.
+/// the next call). A copied control gets its own list: a listener that is a method of the copied
+/// object or one of its components calls the copy's counterpart, any other listener is kept.
 /// </summary>
 public abstract class UIEventBase<TCall> where TCall : Delegate
 {
@@ -39,10 +40,12 @@ public abstract class UIEventBase<TCall> where TCall : Delegate
         return _snapshot;
     }
 
+    /// <summary>The listeners of the control this one was copied from; one bound to an object of the
+    /// copied hierarchy now calls that object's copy, a closure is kept as it is.</summary>
     internal void CopyListenersFrom(UIEventBase<TCall> other)
     {
         _listeners.Clear();
-        _listeners.AddRange(other._listeners);
+        foreach (var call in other._listeners) _listeners.Add(Instantiator.Rebound(call));
         _changed = true;
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class MapController
 
     private static bool hasMatch() => false;
 
-    private static Texture? bikePicture(string model) => MultiPlayerRenderCamera.instance?.getCarTexture(model);
+    // The portrait studio is made the first time a picture is asked for, as the free-bike popup does.
+    private static Texture? bikePicture(string model) => (MultiPlayerRenderCamera.instance ?? MultiPlayerRenderCamera.Create()).getCarTexture(model);
 
     /// <summary>The bike the garage shows, else the selected one.</summary>
     private static CarData? shownBike()

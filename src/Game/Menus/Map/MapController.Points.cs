@@ -202,8 +202,9 @@ public sealed partial class MapController
         int needed = unlockLevel(map);
         if (map != LevelType.Village && store.level < needed)
         {
-            PopupController.display(Localization.Get("warning"), Localization.Get("reachtounlockmap").Replace("{0}", needed.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
-            PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
+            // The shown map's tab stays the chosen one, so the next click on the locked tab answers again.
+            foreach (var tab in mapTabs) tab.SetIsOnWithoutNotify(tab.name == currentMap.ToString());
+            showMapLock(needed);
             return;
         }
         currentMap = map;
@@ -212,6 +213,34 @@ public sealed partial class MapController
         if (MultiplayerConnection.isSearching) buttonCancelSearchClicked();
         displayCurrentMap();
         scrollToModes(false);
+    }
+
+    /// <summary>A locked map tab's padlock: the level that opens its map.</summary>
+    public void buttonMapLockClicked(GameObject mapButtonObj)
+    {
+        playSound(AudioType.UI_CLICK);
+        showMapLock(unlockLevel(levelTypeFromName(mapButtonObj.name)));
+    }
+
+    private static void showMapLock(int level)
+    {
+        PopupController.display(Localization.Get("warning"), Localization.Get("reachtounlockmap").Replace("{0}", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        PopupController.addButton(Localization.Get("ok"), null, PopupButtonColor.YELLOW);
+    }
+
+    /// <summary>Each map tab below its map's level wears its padlock with the level and takes no taps itself.</summary>
+    private void refreshMapTabLocks()
+    {
+        foreach (var tab in mapTabs)
+        {
+            if (!Enum.TryParse<LevelType>(tab.name, out var map) || map == LevelType.Village) continue;
+            bool open = store.level >= unlockLevel(map);
+            tab.interactable = open;
+            var padlock = tab.transform.Find("Lock")?.gameObject;
+            padlock?.SetActive(!open);
+            if (!open && padlock is not null && GetChild.Text(padlock, "Text") is { } text)
+                text.text = unlockLevel(map).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private static void tint(GameObject point, string part, Color colour)

@@ -46,12 +46,21 @@ public sealed partial class MapController
         hub.showTryOutNum += 1;
     }
 
+    /// <summary>The offered bike's name and its rating as lent (a lent bike rides fully upgraded).</summary>
+    public Text? tryOutCarName;
+    public Text? tryOutCarRP;
+
     public void showTryOutCar(int index)
     {
         TryOutCarBox?.SetActive(true);
         var hub = ApplicationController.instance;
         var bike = hub is not null && index >= 0 && index < hub.cars.Count ? hub.cars[index] : null;
         if (TryOutcar is not null && bike is not null) TryOutcar.texture = bikePicture(bike.model);
+        if (bike is not null)
+        {
+            setText(tryOutCarName, Localization.HasTerm(bike.carName) ? Localization.Get(bike.carName) : bike.displayName);
+            setText(tryOutCarRP, Localization.Get("PR") + ":" + bike.maxPR.ToString(CultureInfo.InvariantCulture));
+        }
         if (rate is not null && bike is not null && hub!.rate.Count > 0)
         {
             rate.sprite = hub.rate[Math.Clamp(bike.carStars, 1, hub.rate.Count) - 1];

@@ -135,6 +135,7 @@ public sealed partial class MapController : Controller<MapController?>
         displayCurrentMap();
         isGangSelected = true;
         refreshTabLocks();
+        refreshMapTabLocks();
         if (jump)
         {
             buttonGoRaceList();
@@ -170,8 +171,22 @@ public sealed partial class MapController : Controller<MapController?>
     public void hide()
     {
         if (Modes.MultiplayerConnection.isSearching) buttonCancelSearchClicked();
+        // A box open when the map is left does not come back with it.
+        TryOutCarBox?.SetActive(false);
+        lvUpBox?.SetActive(false);
+        dailyRewardBox?.SetActive(false);
         containerGO?.SetActive(false);
         showTopBarMaps(false);
+    }
+
+    /// <summary>Closes the topmost open box of the map (the back key's first step); false when none is open.</summary>
+    public bool closeTopBox()
+    {
+        if (TryOutCarBox is { activeInHierarchy: true }) TryOutCarBox.SetActive(false);
+        else if (lvUpBox is { activeInHierarchy: true }) lvUpBox.SetActive(false);
+        else if (dailyRewardBox is { activeInHierarchy: true }) dailyRewardBoxhide();
+        else return false;
+        return true;
     }
 
     public void buttonBackClicked()

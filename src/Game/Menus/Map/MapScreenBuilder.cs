@@ -143,9 +143,27 @@ public static class MapScreenBuilder
             var t = UiBuilder.Toggle(bar, type.ToString(), Localization.Get(type.ToString().ToLowerInvariant()), new Vector2(-450f + i * 150f, 0f), new Vector2(140f, 40f), false, group);
             var go = t.gameObject;
             t.onValueChanged.AddListener(_ => map.buttonMapClicked(go));
+            if (type != LevelType.Village) mapTabLock(t.transform, map);
             tabs.Add(t);
         }
         map.mapTabs = tabs.ToArray();
+    }
+
+    // A locked map tab's padlock, as the mode tabs wear theirs: a dark cover that takes the click and
+    // says why, and a padlock where the tab's box is, with the level that opens the map on its body.
+    private static void mapTabLock(Transform tab, MapController map)
+    {
+        var cover = UiBuilder.Image(tab, "Lock", Vector2.zero, new Vector2(140f, 40f), UiTheme.PillSprite, new Color(0.02f, 0.02f, 0.04f, 0.62f));
+        cover.type = Image.Type.Sliced;
+        var lockGo = cover.gameObject;
+        var tabGo = tab.gameObject;
+        lockGo.AddComponent<Button>().onClick.AddListener(() => map.buttonMapLockClicked(tabGo));
+        ModeTabsBuilder.Padlock(cover.transform, new Vector2(-54f, 2f), 0.85f);
+        var level = UiBuilder.Label(cover.transform, "Text", "", new Vector2(-54f, -3f), new Vector2(28f, 20f), 13, TextAnchor.MiddleCenter, UiTheme.TextOnAccent);
+        level.fontStyle = FontStyle.Bold;
+        level.raycastTarget = false;
+        if (level.GetComponent<Shadow>() is { } shadow) shadow.enabled = false;
+        lockGo.SetActive(false);
     }
 
     private static void racesPanel(Transform screen, MapController map)
@@ -161,24 +179,40 @@ public static class MapScreenBuilder
         _ = go;
     }
 
+    // The two offers before an under-rated race, each a box that dims the screen and takes all input.
     private static void offers(Transform screen, MapController map)
     {
-        var lvUp = UiBuilder.Panel(screen, "lvUpBox", Vector2.zero, new Vector2(520f, 260f), UiTheme.Panel);
-        map.lvUpBox = lvUp.gameObject;
-        UiBuilder.Label(lvUp.transform, "message", Localization.Get("upgradeyourbike"), new Vector2(0f, 50f), new Vector2(480f, 90f), 26);
-        UiBuilder.Button(lvUp.transform, "garage", "Garage", new Vector2(-110f, -70f), new Vector2(190f, 56f), accent: true, onClick: () => lvUp.gameObject.SetActive(false));
-        UiBuilder.Button(lvUp.transform, "close", "Close", new Vector2(110f, -70f), new Vector2(190f, 56f), onClick: () => lvUp.gameObject.SetActive(false));
-        lvUp.gameObject.SetActive(false);
+        var lvUp = box(screen, "lvUpBox", new Vector2(520f, 260f), out var lp);
+        map.lvUpBox = lvUp;
+        UiBuilder.Label(lp, "message", Localization.Get("upgradeyourbike"), new Vector2(0f, 50f), new Vector2(480f, 90f), 26);
+        UiBuilder.Button(lp, "garage", "Garage", new Vector2(-110f, -70f), new Vector2(190f, 56f), accent: true, onClick: () =>
+        {
+            lvUp.SetActive(false);
+            MenuController.instance?.buttonGarageClicked("");
+        });
+        UiBuilder.Button(lp, "close", "Close", new Vector2(110f, -70f), new Vector2(190f, 56f), onClick: () => lvUp.SetActive(false));
 
-        var tryOut = UiBuilder.Panel(screen, "TryOutCarBox", Vector2.zero, new Vector2(560f, 340f), UiTheme.Panel);
-        map.TryOutCarBox = tryOut.gameObject;
-        UiBuilder.Label(tryOut.transform, "title", Localization.Get("tryoutbike"), new Vector2(0f, 130f), new Vector2(520f, 44f), 28);
-        map.TryOutcar = UiBuilder.Rect(tryOut.transform, "TryOutcar", new Vector2(0f, 30f), new Vector2(300f, 150f)).gameObject.AddComponent<RawImage>();
-        map.rate = UiBuilder.Image(tryOut.transform, "rate", new Vector2(0f, -60f), new Vector2(160f, 30f), null, Color.white);
-        map.winRate = UiBuilder.Label(tryOut.transform, "winRate", "", new Vector2(0f, -95f), new Vector2(300f, 32f), 22, TextAnchor.MiddleCenter, UiTheme.Good);
-        UiBuilder.Button(tryOut.transform, "advert", "Advert", new Vector2(-110f, -140f), new Vector2(190f, 50f), accent: true, onClick: map.showTryOutAD);
-        UiBuilder.Button(tryOut.transform, "close", "Close", new Vector2(110f, -140f), new Vector2(190f, 50f), onClick: () => tryOut.gameObject.SetActive(false));
-        tryOut.gameObject.SetActive(false);
+        var tryOut = box(screen, "TryOutCarBox", new Vector2(560f, 420f), out var tp);
+        map.TryOutCarBox = tryOut;
+        UiBuilder.Label(tp, "title", Localization.Get("tryoutbike"), new Vector2(0f, 170f), new Vector2(520f, 44f), 28);
+        map.tryOutCarName = UiBuilder.Label(tp, "carName", "", new Vector2(0f, 128f), new Vector2(520f, 40f), 30, TextAnchor.MiddleCenter, UiTheme.Accent);
+        map.tryOutCarName.fontStyle = FontStyle.Bold;
+        map.TryOutcar = UiBuilder.Rect(tp, "TryOutcar", new Vector2(0f, 36f), new Vector2(300f, 150f)).gameObject.AddComponent<RawImage>();
+        map.rate = UiBuilder.Image(tp, "rate", new Vector2(-70f, -60f), new Vector2(160f, 30f), null, Color.white);
+        map.tryOutCarRP = UiBuilder.Label(tp, "carRP", "", new Vector2(90f, -60f), new Vector2(150f, 32f), 22, TextAnchor.MiddleLeft, UiTheme.Accent);
+        map.winRate = UiBuilder.Label(tp, "winRate", "", new Vector2(0f, -100f), new Vector2(300f, 32f), 22, TextAnchor.MiddleCenter, UiTheme.Good);
+        UiBuilder.Button(tp, "advert", "Advert", new Vector2(-110f, -162f), new Vector2(190f, 50f), accent: true, onClick: map.showTryOutAD);
+        UiBuilder.Button(tp, "close", "Close", new Vector2(110f, -162f), new Vector2(190f, 50f), onClick: () => tryOut.SetActive(false));
+    }
+
+    private static GameObject box(Transform screen, string name, Vector2 size, out Transform panel)
+    {
+        var shade = UiBuilder.Stretch(screen, name).gameObject.AddComponent<Image>();
+        shade.color = new Color(0f, 0f, 0f, 0.6f);
+        MenuLayout.AsBox(shade.gameObject);
+        panel = UiBuilder.Panel(shade.transform, "panel", Vector2.zero, size, new Color(0.08f, 0.09f, 0.13f, 0.98f)).transform;
+        shade.gameObject.SetActive(false);
+        return shade.gameObject;
     }
 
     internal static void at(RectTransform rt, Vector2 anchor, Vector2 pos)

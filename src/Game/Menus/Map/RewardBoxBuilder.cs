@@ -25,6 +25,7 @@ public static class RewardBoxBuilder
 
         var backdrop = UiBuilder.Stretch(screen, "dailyRewardBox");
         backdrop.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        MenuLayout.AsBox(backdrop.gameObject);
         map.dailyRewardBox = backdrop.gameObject;
         var panel = UiBuilder.Panel(backdrop, "panel", new Vector2(0f, -20f), new Vector2(520f, 320f), new Color(0.08f, 0.09f, 0.13f, 0.98f));
         var t = panel.transform;

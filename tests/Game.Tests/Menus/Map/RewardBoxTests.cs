@@ -95,7 +95,7 @@ public sealed class RewardBoxTests
     }
 
     [Fact]
-    public void Escape_on_the_menu_map_closes_the_reward_panel_on_the_way_to_the_area_select()
+    public void Escape_on_the_menu_map_closes_the_reward_panel_first_and_the_next_one_goes_to_the_area_select()
     {
         using var host = MenuHost.Start(static s =>
         {
@@ -111,6 +111,9 @@ public sealed class RewardBoxTests
         host.TapKey(KeyCode.Escape);
         host.Step();
         Assert.False(map.dailyRewardBox.activeSelf);
+        Assert.Equal(MenuState.MODESELECT, MenuController.menuState);
+        host.TapKey(KeyCode.Escape);
+        host.Step();
         Assert.Equal(MenuState.GANGS_MENU, MenuController.menuState);
     }
 }
