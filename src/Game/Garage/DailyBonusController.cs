@@ -3,6 +3,7 @@ using LaneRush.Game.Menus;
 namespace LaneRush.Game.Garage;
 
 /// <summary>The daily-race ladder. Closing it lets the menu's start-up queue open its next popup.</summary>
+// LATER(daily-races): the six-step ladder and its claims; a labelled panel stands in.
 public sealed class DailyBonusController : StandInScreen<DailyBonusController>
 {
     /// <summary>The panel is open.</summary>

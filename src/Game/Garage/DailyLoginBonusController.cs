@@ -3,6 +3,7 @@ using LaneRush.Game.Menus;
 namespace LaneRush.Game.Garage;
 
 /// <summary>The seven-day login calendar. Closing it lets the menu's start-up queue open its next popup.</summary>
+// LATER(login-calendar): the seven days, their grants and the claim; a labelled panel stands in.
 public sealed class DailyLoginBonusController : StandInScreen<DailyLoginBonusController>
 {
     /// <summary>The panel is open.</summary>

@@ -3,6 +3,7 @@ using LaneRush.Game.Menus;
 namespace LaneRush.Game.Garage;
 
 /// <summary>The case-opening mini-game, opened from the home screen's case icon.</summary>
+// LATER(cases): the spinning case strip, its prizes and its payout; a labelled panel stands in.
 public sealed class MiniGameController : StandInScreen<MiniGameController>
 {
     /// <summary>The panel is open.</summary>

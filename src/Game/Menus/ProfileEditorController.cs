@@ -5,10 +5,11 @@ namespace LaneRush.Game.Menus;
 
 /// <summary>
 /// The profile editor (name, country, rider figure), opened over any screen; a first run starts on it.
-/// Until its fields come, it shows the name the player rides under: on a first start one made for
+/// For now it shows the name the player rides under: on a first start one made for
 /// the player, which closing the panel stores however it is closed (its Back, Escape), so a first
 /// start always ends with a name and the next visit of the menus opens where it should.
 /// </summary>
+// LATER(profile): the name field, the country list and the figure icon; a labelled panel stands in.
 public sealed class ProfileEditorController : StandInScreen<ProfileEditorController>
 {
     /// <summary>The name being edited.</summary>

@@ -1,6 +1,7 @@
 namespace LaneRush.Game.Menus;
 
-/// <summary>The intro scene's story; it comes with the intro. Starting it does nothing yet.</summary>
+/// <summary>The intro scene's story. Starting it does nothing yet.</summary>
+// LATER(intro): the story's scenes.
 public static class ScenarioController
 {
     public static void startScenario() { }

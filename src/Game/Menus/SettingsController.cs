@@ -1,6 +1,7 @@
 namespace LaneRush.Game.Menus;
 
-/// <summary>The settings screen's open state and its close. The screen's widgets come with the settings screen.</summary>
+/// <summary>The settings screen's open state and its close.</summary>
+// LATER(settings): the screen's widgets; a labelled panel stands in.
 public sealed class SettingsController : StandInScreen<SettingsController>
 {
     /// <summary>Raised after the player changes the language; screens with texts built in code refresh them.</summary>

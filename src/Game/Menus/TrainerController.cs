@@ -1,9 +1,10 @@
 namespace LaneRush.Game.Menus;
 
 /// <summary>
-/// The guided tour. Its overlay comes with the tour; until then a step asked for is only recorded
-/// (the menus already ask at the right moments) and nothing is shown, so the tour is never open.
+/// The guided tour's requests: a step asked for is only recorded (the menus already ask at the
+/// right moments) and nothing is shown, so the tour is never open.
 /// </summary>
+// LATER(tour): the overlay, its spotlight, arrow and lines.
 public static class TrainerController
 {
     /// <summary>The steps asked for, oldest first.</summary>

@@ -4,6 +4,7 @@ using LaneRush.Game.Race;
 namespace LaneRush.Game.Modes;
 
 /// <summary>The missions screen, one of the free-mode panel's modes.</summary>
+// LATER(missions): the hundred missions' map screen; a labelled panel stands in.
 public sealed class MissionsController : StandInScreen<MissionsController>
 {
     public static void display() => Open();

@@ -5,8 +5,9 @@ namespace LaneRush.Game.Modes;
 /// <summary>
 /// The in-race mission bar as the race director feeds it: the state icon and the statistic counters
 /// by name ("time_left", "near_pass", "wrong_lane_time", "eliminate_police"). This form keeps the
-/// values; the bar's drawing comes with the missions screen.
+/// values.
 /// </summary>
+// LATER(missions): the bar's drawing.
 public sealed class MissionsUIController : Controller<MissionsUIController?>
 {
     /// <summary>The icon shown: "iconCheck", "iconRocket", "iconFailed", or empty.</summary>

@@ -5,8 +5,9 @@ namespace LaneRush.Game.Modes;
 
 /// <summary>
 /// The duel's HUD as far as the race director uses it: the race-end list, whose Continue opens the
-/// results. The two riders' rows and the rematch come with the duel.
+/// results.
 /// </summary>
+// LATER(duel): the two riders' rows and the rematch.
 public sealed class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
     /// <summary>The duel's race-end list is open.</summary>

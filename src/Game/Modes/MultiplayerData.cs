@@ -2,8 +2,9 @@ namespace LaneRush.Game.Modes;
 
 /// <summary>
 /// The opponent's recorded run as the race reads it: its events in order, one at a time. This form
-/// reads from a list of records; reading the recorded bytes comes with the recorded-run format.
+/// reads from a list of records.
 /// </summary>
+// LATER(duel): reading the recorded bytes of the recorded-run format.
 public sealed class MultiplayerData
 {
     private readonly IReadOnlyList<IngameData> _events;

@@ -4,6 +4,7 @@ using LaneRush.Game.Race;
 namespace LaneRush.Game.Modes;
 
 /// <summary>The online races screen, reached from the free-mode panel; its Back returns home.</summary>
+// LATER(online-races): the room list, the search and the win-count rewards; a labelled panel stands in.
 public sealed class OnlineRacesController : StandInScreen<OnlineRacesController>
 {
     public static void display()

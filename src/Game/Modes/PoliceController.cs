@@ -4,6 +4,7 @@ using LaneRush.Game.Race;
 namespace LaneRush.Game.Modes;
 
 /// <summary>The police-mode screen, one of the free-mode panel's modes.</summary>
+// LATER(police): the four area buttons with their records and locks; a labelled panel stands in.
 public sealed class PoliceController : StandInScreen<PoliceController>
 {
     public static void display()

@@ -81,7 +81,8 @@ public sealed partial class GameController
     // run at time scale 0.
     private static bool tutorialCanShow => Resources.Load<GameObject>(TutorialPath) is not null;
 
-    /// <summary>Opens one of the controls tutorial's popups; the popups come with the tutorial.</summary>
+    /// <summary>Opens one of the controls tutorial's popups.</summary>
+    // LATER(tutorial): the popups themselves.
     private static void openTutorialPopup(TutorialStepType step)
     {
         if (!tutorialCanShow) return;
@@ -182,7 +183,8 @@ public sealed partial class GameController
         }));
     }
 
-    /// <summary>The duel traffic the opponent's crash records index; the duel's own traffic comes with the duel.</summary>
+    /// <summary>The duel traffic the opponent's crash records index.</summary>
+    // LATER(duel): the duel's own seeded traffic.
     internal static IReadOnlyList<AIController> duelTraffic => TrafficController.instance?.activeAI ?? (IReadOnlyList<AIController>)Array.Empty<AIController>();
 
     private void replayOpponent()

@@ -3,10 +3,10 @@ using LaneRush.Game.Core;
 namespace LaneRush.Game.Race;
 
 /// <summary>
-/// The persistent player of the interface cues. This is the part the shared screens call; the cue
-/// pools and the music come with the menu sound. Until then a cue is only remembered, so screens
-/// can play it and tests can see that it was asked for.
+/// The persistent player of the interface cues. This is the part the shared screens call; a cue
+/// is only remembered, so screens can play it and tests can see that it was asked for.
 /// </summary>
+// LATER(sound): the cue pools and the menu music.
 [Controller(Lifetime = ControllerLifetime.Persistent, Search = ControllerSearch.None)]
 public sealed class MenuSoundController : Controller<MenuSoundController?>
 {
@@ -19,7 +19,7 @@ public sealed class MenuSoundController : Controller<MenuSoundController?>
         played.Add(audioType);
     }
 
-    /// <summary>The menu music plays (its sound comes with the menu sound).</summary>
+    /// <summary>The menu music plays.</summary>
     public static bool menuMusicPlaying;
 
     /// <summary>The volume every interface cue plays at.</summary>

@@ -4,8 +4,9 @@ namespace LaneRush.Game.Race;
 
 /// <summary>
 /// The race sound. This form remembers the cues the race asks for, in order, so the ride can be
-/// checked by ear-less tests; the pooled clips come with the race sound.
+/// checked by ear-less tests.
 /// </summary>
+// LATER(sound): the pooled clips, the engine, wind and skid sources.
 public sealed class SoundController : Controller<SoundController?>
 {
     /// <summary>The cues asked for this run, oldest first (the last 256).</summary>

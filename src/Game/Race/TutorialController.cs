@@ -4,9 +4,9 @@ namespace LaneRush.Game.Race;
 
 /// <summary>
 /// The controls tutorial as far as the controls need it: its open state, the current step, the step
-/// advance when the player steers far enough, the back key's close and the visibility event. The
-/// overlay, its spotlight and the popups come with the tutorial itself.
+/// advance when the player steers far enough, the back key's close and the visibility event.
 /// </summary>
+// LATER(tutorial): the overlay, its spotlight and the popups.
 public sealed class TutorialController : Controller<TutorialController?>
 {
     public delegate void tutorialVisibilityChangedDelegate(TutorialStepType type);

@@ -16,7 +16,7 @@ public sealed partial class CarController
         if (godTime < 0f) GameController.godtimeNum = 1;
 
         if (carType == CarType.PLAYER) UpdatePlayer();
-        // The replayed opponent's motion comes with the duel; its blinking after a replayed crash is here.
+        // LATER(duel): the replayed opponent's motion; its blinking after a replayed crash is here.
         else if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
         if (effect is not null) effect.SetActive(carType == CarType.OPPONENT);
     }
