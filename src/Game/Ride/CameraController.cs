@@ -87,13 +87,18 @@ public sealed partial class CameraController : Behaviour
         DataController.cameraChanged -= cameraSettingsChanged;
         DataController.qualityChanged -= qualityChanged;
         CarController.roadWrapped -= roadWrapped;
+        revealVehiclesBut(null);
     }
 
     public override void Start()
     {
         instance = this;
         qualityChanged(DataController.instance.qualityLevel);
-        if (cam is not null) cam.nearClipPlane = NearClip;
+        if (cam is not null)
+        {
+            cam.nearClipPlane = NearClip;
+            cam.cullingMask &= ~(1 << NearRiderLayer);
+        }
     }
 
     private bool _firstFrameDone;
