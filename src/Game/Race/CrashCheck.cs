@@ -87,9 +87,44 @@ public sealed class CrashCheck : Behaviour
         }
     }
 
-    private static bool placeCar(CarController bike, TrafficController traffic)
+    private string? _vehicleName;
+    private bool _vehicleNameRead;
+
+    /// <summary>The vehicle to ride into: the one LANERUSH_CRASH_VEHICLE names when the pools hold it, else an ordinary car.</summary>
+    private AIController? pickVehicle(TrafficController traffic)
     {
-        var car = traffic.usableTrafficAI.FirstOrDefault(a => a.type == AIType.NORMAL);
+        if (!_vehicleNameRead)
+        {
+            _vehicleNameRead = true;
+            _vehicleName = Environment.GetEnvironmentVariable(CrashCheckScene.VehicleVariable);
+        }
+        return vehicleFor(traffic, ref _vehicleName);
+    }
+
+    /// <summary>
+    /// The pooled vehicle <paramref name="name"/> names, or an ordinary car without a name. A name
+    /// the pools do not hold is logged once and forgotten, so the check rides into a car instead.
+    /// </summary>
+    internal static AIController? vehicleFor(TrafficController traffic, ref string? name)
+    {
+        string? wanted = string.IsNullOrWhiteSpace(name) ? null : name.Trim();
+        if (wanted is not null && !pools(traffic).Any(a => a.gameObject.name == wanted) && !traffic.activeAI.Any(a => a.gameObject.name == wanted))
+        {
+            Debug.Log($"{CrashCheckScene.VehicleVariable}: no '{LogText.Outside(wanted, 32)}' among this run's vehicles; an ordinary car instead");
+            wanted = null;
+        }
+        name = wanted;
+        return wanted is not null
+            ? pools(traffic).FirstOrDefault(a => a.gameObject.name == wanted)
+            : traffic.usableTrafficAI.FirstOrDefault(a => a.type == AIType.NORMAL);
+    }
+
+    private static IEnumerable<AIController> pools(TrafficController traffic)
+        => traffic.usableTrafficAI.Concat(traffic.usableSportAI).Concat(traffic.usablePoliceAI);
+
+    private bool placeCar(CarController bike, TrafficController traffic)
+    {
+        var car = pickVehicle(traffic);
         if (car is null) return false;
         traffic.placeCar(car, bike.startLaneIndex, 60f);
         car.speed = car.targetSpeed = car.topSpeed = 25f;

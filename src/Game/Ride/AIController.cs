@@ -25,6 +25,8 @@ public sealed partial class AIController : Behaviour
     public float brakeRate = 1f;
     public float halfLength;
     public float halfWidth;
+    /// <summary>Height of the body's roof above the road, metres: with the footprint it makes the box the race camera keeps out of.</summary>
+    public float bodyHeight = 1.5f;
     /// <summary>Weight of the vehicle in kilograms, for the fling of a hit.</summary>
     public float mass = 1200f;
 
@@ -133,6 +135,20 @@ public sealed partial class AIController : Behaviour
             return new Rect(p.x - halfWidth, p.z - halfLength, 2f * halfWidth, 2f * halfLength);
         }
     }
+
+    /// <summary>Height of the body's roof in the world: the road under it, the body's bob and its height.</summary>
+    public float roofHeight
+    {
+        get
+        {
+            var t = aiTransform ?? transform;
+            float bob = bodyContainer is { } body && body.parent == t ? Mathf.Max(0f, body.localPosition.y) : 0f;
+            return t.position.y + bob + bodyHeight;
+        }
+    }
+
+    /// <summary>How fast the vehicle moves along the road (metres a second, negative when oncoming); 0 while it is parked.</summary>
+    public float roadVelocity => isActive ? (isSameDirection ? 1f : -1f) * speed * speedFactor : 0f;
 
     /// <summary>Kilometres covered.</summary>
     public float getDistance() => (totalDistance + (aiTransform ?? transform).position.z) / 1000f;

@@ -97,14 +97,19 @@ public sealed partial class CameraController
         shakeIntensity = bike.currentSpeed * (nitro && !onBike ? 0.0003f : 0.0001f);
         camFieldofView = currentCameraSettings.fov + (nitro ? 5f : 0f);
 
+        bool freeCamera = false;
         if (bike.carStatus == CarState.CRASHED)
         {
-            // The camera lets go of the bike and glides on, slowing by 30 units/s every second.
-            if (t.parent is not null) t.SetParent(null, true);
-            carPosition.z += cameraSpeed * dt;
-            cameraSpeed = MathF.Max(cameraSpeed - 30f * dt, 0f);
-            float back = mode == CameraPos.TOP ? -5f : mode == CameraPos.BACK ? -3f : 0f;
-            targetPosition = new Vector3(carPosition.x, Mathf.Clamp(t.position.y, 0.3f, 3f), carPosition.z + animationZOffset + back);
+            // The camera lets go of the bike and glides on, slowing by 30 units/s every second; it
+            // comes to rest behind a vehicle in its way rather than passing through it.
+            freeCamera = true;
+            if (t.parent is not null)
+            {
+                t.SetParent(null, true);
+                // A rider's view slid back from a vehicle glides on from where it was drawn.
+                carPosition.z -= riderPull;
+            }
+            glide(t, mode, dt);
         }
         else
         {
@@ -121,8 +126,19 @@ public sealed partial class CameraController
                     float eyes = bike.headPivot?.position.y ?? bikePos.y + 1.5f;
                     targetPosition.y += flyInLift(p.y, p.z - bikePos.z, eyes);
                 }
+                if (!onBike)
+                {
+                    freeCamera = true;
+                    liftChaseView(t, bikePos, dt);
+                }
             }
         }
+        if (!freeCamera)
+        {
+            clearanceLift = 0f;
+            _followedBefore = false;
+        }
+        var lift = new Vector3(0f, clearanceLift, 0f);
 
         float i = shakeIntensity;
         var noise = new Vector3(Random.Range(-i, i), Random.Range(-3f * i, 3f * i), 0f);
@@ -140,7 +156,7 @@ public sealed partial class CameraController
             if (onBike) t.localEulerAngles = shakeRotation;
             else
             {
-                t.position = Vector3.Lerp(t.position, targetPosition, w);
+                t.position = Vector3.Lerp(t.position, targetPosition + lift, w);
                 t.rotation = Quaternion.Lerp(t.rotation, targetRotation, w);
             }
             if (cam is not null) cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, camFieldofView, w);
@@ -149,17 +165,25 @@ public sealed partial class CameraController
         {
             if (onBike)
             {
-                t.localPosition = targetPosition + 0.1f * shakePosition + sway;
+                // Detached in a crash glide, the local position is the world one and the lift applies.
+                t.localPosition = targetPosition + lift + 0.1f * shakePosition + sway;
                 t.localRotation = Quaternion.Lerp(t.localRotation, targetRotation, 5f * dt);
                 t.localEulerAngles += shakeRotation;
             }
             else
             {
-                t.position = targetPosition + 0.5f * shakePosition + sway;
+                t.position = targetPosition + lift + 0.5f * shakePosition + sway;
                 t.rotation = Quaternion.Lerp(t.rotation, targetRotation, 5f * dt);
                 t.eulerAngles += 0.5f * shakeRotation;
             }
             if (cam is not null) cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, camFieldofView, 2f * dt);
+        }
+
+        if (onBike && t.parent is not null) keepRiderViewClear(t, dt);
+        else
+        {
+            riderPull = 0f;
+            revealVehiclesBut(null);
         }
 
         if (animationEnd < now)

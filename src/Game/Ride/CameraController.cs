@@ -81,12 +81,17 @@ public sealed partial class CameraController : Controller<CameraController?>
         DataController.cameraChanged -= cameraSettingsChanged;
         DataController.qualityChanged -= qualityChanged;
         CarController.roadWrapped -= roadWrapped;
+        revealVehiclesBut(null);
     }
 
     public override void Start()
     {
         qualityChanged(DataController.instance.qualityLevel);
-        if (cam is not null) cam.nearClipPlane = NearClip;
+        if (cam is not null)
+        {
+            cam.nearClipPlane = NearClip;
+            cam.cullingMask &= ~(1 << NearRiderLayer);
+        }
     }
 
     private bool _firstFrameDone;

@@ -59,6 +59,7 @@ internal static partial class VehicleBuilder
         engine.loop = true;
         Spatial(engine);
         ai.renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        ai.bodyHeight = drawnHeight(ai.renderers);
         return root;
     }
 }

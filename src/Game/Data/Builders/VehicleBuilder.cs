@@ -125,7 +125,18 @@ internal static partial class VehicleBuilder
         ai.farLights = new[] { beam };
         ai.farFlares = new[] { flare };
         ai.renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        ai.bodyHeight = drawnHeight(ai.renderers);
         return root;
+    }
+
+    /// <summary>The top of what a vehicle built at the origin draws, siren and mirrors included;
+    /// not its ground shadow nor the beams and flares of its lamps, which are light, not body.</summary>
+    private static float drawnHeight(MeshRenderer[] renderers)
+    {
+        float top = 0f;
+        foreach (var r in renderers)
+            if (r.gameObject.name is not ("shadow" or "far_light" or "far_flares")) top = MathF.Max(top, r.bounds.max.y);
+        return top;
     }
 
     // Heard from 5 m at full strength, gone beyond 80 m.
