@@ -76,6 +76,7 @@ public sealed partial class InputController : Behaviour
         InGameController.screenTimerBegan += screenTimerBegan;
         InGameController.screenTimerEnded += screenTimerEnded;
         InGameController.screenTimerEnded1 += screenTimerEnded;
+        GameController.gameResumed += screenTimerEnded;
     }
 
     public override void OnDisable()
@@ -87,6 +88,7 @@ public sealed partial class InputController : Behaviour
         InGameController.screenTimerBegan -= screenTimerBegan;
         InGameController.screenTimerEnded -= screenTimerEnded;
         InGameController.screenTimerEnded1 -= screenTimerEnded;
+        GameController.gameResumed -= screenTimerEnded;
     }
 
     private bool _firstFrameDone;
@@ -164,8 +166,11 @@ public sealed partial class InputController : Behaviour
 
     public void sensitivityChanged(float value) => sensitivity = value;
 
+    /// <summary>A countdown hides the pause button, except the start's: the start can be paused
+    /// throughout, and holds while paused.</summary>
     public void screenTimerBegan()
     {
+        if (InGameController.instance is { isStarting: true }) return;
         if (ApplicationController.currentGameType != GameType.Multiplayer) pauseButtonGO?.SetActive(false);
     }
 
