@@ -68,12 +68,19 @@ public sealed partial class GameOverController
         return a;
     }
 
-    /// <summary>The gain row: "+20%", "+05%", "-25%".</summary>
+    /// <summary>The gain row: "+20%", "+05%", "-25%". The percentage is rounded once, then written: a
+    /// float formatted with "00" rounds a second time (146.49998 came out as "+147%").</summary>
     public static string gainText(float a)
     {
         float p = a * 100f - 100f;
-        return (p > 0f ? "+" : "") + p.ToString("00", CultureInfo.InvariantCulture) + "%";
+        int whole = (int)MathF.Round(p);
+        return (p > 0f ? "+" : "") + whole.ToString("00", CultureInfo.InvariantCulture) + "%";
     }
+
+    /// <summary>The XP row: "+630 XP" (XP is not coins: it has no coin letter).</summary>
+    public static string xpText(int xp) => "+" + xp.ToString(CultureInfo.InvariantCulture) + " " + XpUnit;
+
+    public const string XpUnit = "XP";
 
     /// <summary>What the run pays: the rows and rewards times the gain, times the rider's and skill's gains.</summary>
     public static int totalFor(float riderAndSkillGain, float a, int rows, int reward, int bonus)
@@ -164,7 +171,7 @@ public sealed partial class GameOverController
         }
 
         store.addXP(earnedXP);
-        set(levelXPLabel, "+0C");
+        set(levelXPLabel, xpText(0));
         set(levelLabel, store.playerLevel.ToString(CultureInfo.InvariantCulture));
         if (levelBar is not null) levelBar.fillAmount = store.xpPercent;
         foreach (var label in new[] { scoreCoinsLabel, distanceCoinsLabel, nearpassCoinsLabel, highspeedCoinsLabel, frontliftCoinsLabel,

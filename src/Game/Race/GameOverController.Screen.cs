@@ -46,8 +46,9 @@ public sealed partial class GameOverController
         prepareValues();
 
         nextMissionTitle?.gameObject.SetActive(false);
-        set(title, term("gameover"));
-        if (title is not null) title.color = new Color32(186, 186, 186, 255);
+        // A won race or duel is titled as won, in the finished mission's green; every other end is over.
+        set(title, term(won ? WinTitleTerm : "gameover"));
+        if (title is not null) title.color = won ? new Color32(0, 255, 0, 255) : new Color32(186, 186, 186, 255);
         set(totalCoinsLabel, coinText(totalCoins));
         set(initialRewardLabel, totalCoins.ToString(CultureInfo.InvariantCulture) + "C");
         set(multipliedRewardLabel, totalCoins.ToString(CultureInfo.InvariantCulture) + "C");
@@ -134,7 +135,7 @@ public sealed partial class GameOverController
     private void countUp(float e)
     {
         var store = DataController.instance;
-        set(levelXPLabel, "+" + ((int)Mathf.Lerp(0f, earnedXP, e * 2f)).ToString(CultureInfo.InvariantCulture) + "C");
+        set(levelXPLabel, xpText((int)Mathf.Lerp(0f, earnedXP, e * 2f)));
         set(levelLabel, store.playerLevel.ToString(CultureInfo.InvariantCulture));
         if (levelBar is not null) levelBar.fillAmount = store.xpPercent;
         set(scoreCoinsLabel, coinText(Mathf.Lerp(0f, scoreCoins, e * 2f)));
@@ -153,19 +154,24 @@ public sealed partial class GameOverController
         if (newHighScoreGO is not null) yield return stamp(newHighScoreGO);
     }
 
+    // The bonus is a row among the others: the row shows flat and its tick or cross is what is stamped
+    // (stamping the row itself turned it across the rows under it).
     private IEnumerator raceBonusAnimation(bool isSuccess)
     {
         if (raceBonusGO is null) yield break;
+        var mark = raceBonusIcon is not null ? raceBonusIcon.gameObject : null;
         if (!isSuccess)
         {
             raceBonusGO.SetActive(true);
-            raceBonusGO.transform.localScale = Vector3.one;
-            raceBonusGO.transform.localRotation = Quaternion.Euler(0f, 0f, 30f);
+            if (mark is null) yield break;
+            mark.transform.localScale = Vector3.one;
+            mark.transform.localRotation = Quaternion.Euler(0f, 0f, 30f);
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
         MenuSoundController.Play(AudioType.UI_HIGHSCORE);
-        yield return stamp(raceBonusGO);
+        raceBonusGO.SetActive(true);
+        if (mark is not null) yield return stamp(mark);
     }
 
     private static IEnumerator stamp(GameObject go)

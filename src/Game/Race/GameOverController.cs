@@ -12,6 +12,8 @@ public sealed partial class GameOverController : Behaviour
 {
     public const string InterstitialTimeStampKey = "interstitialTimeStamp";
     public const float CountUpSeconds = 1.8f;
+    /// <summary>The title of a won race or duel (the race-end list's own word for it).</summary>
+    public const string WinTitleTerm = "youwin";
 
     public static GameOverController? instance
     {
