@@ -304,6 +304,9 @@ public sealed class InGameController : Behaviour
             double end = now() + seconds;
             return new WaitUntil(() => now() >= end);
         }
+        // A pause right after the start's "go" is a pause of the ride, with its own countdown to follow:
+        // the "go" gives way at once.
+        bool pausedAfterGo(int step) => start && step == 3 && GameController.gameStatus == GameStatus.PAUSED;
         for (int i = 0; i < 4; i++)
         {
             string step = i switch { 0 => "3", 1 => "2", 2 => "1", _ => GameController.term("go") };
@@ -318,16 +321,15 @@ public sealed class InGameController : Behaviour
                 else screenTimerEnded?.Invoke();
             }
             yield return wait(hold);
-            // A pause right after the start's "go" is a pause of the ride: its own countdown follows it.
-            if (start && i == 3 && GameController.gameStatus == GameStatus.PAUSED) break;
+            if (pausedAfterGo(i)) break;
             double fadeStart = now();
             // Read as the engine's own real-time waits read the clock.
-            while (now() < fadeStart + fade && !(start && i == 3 && GameController.gameStatus == GameStatus.PAUSED))
+            while (now() < fadeStart + fade && !pausedAfterGo(i))
             {
                 showDigit(step, (float)(now() - fadeStart) / fade);
                 yield return null;
             }
-            if (start && i == 3 && GameController.gameStatus == GameStatus.PAUSED) break;
+            if (pausedAfterGo(i)) break;
             showDigit(step, 1f);
             // After "3" the wait is measured from the fade's start; after the later steps from its end.
             float rest = i == 0 ? (float)(fadeStart + hold - now()) : hold;

@@ -76,6 +76,7 @@ public sealed partial class InputController : Behaviour
         InGameController.screenTimerBegan += screenTimerBegan;
         InGameController.screenTimerEnded += screenTimerEnded;
         InGameController.screenTimerEnded1 += screenTimerEnded;
+        // A pause during the start resumes with no countdown of its own: the button comes back then.
         GameController.gameResumed += screenTimerEnded;
     }
 
