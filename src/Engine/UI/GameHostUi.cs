@@ -21,8 +21,20 @@ public static class GameHostUi
         host.Context.MakeCurrent();
         var go = GameObject.Find(nameOrPath)
                  ?? throw new InvalidOperationException($"No active UI object '{nameOrPath}' to click");
+        return host.ClickButton(go);
+    }
+
+    /// <summary>
+    /// Clicks the centre of a given UI object as <see cref="ClickButton(GameHost, string)"/> does, for a
+    /// control found by what it shows rather than by its name (a popup's buttons share theirs). Throws
+    /// when the object is inactive or not a UI element.
+    /// </summary>
+    public static bool ClickButton(this GameHost host, GameObject go)
+    {
+        host.Context.MakeCurrent();
+        if (!go.activeInHierarchy) throw new InvalidOperationException($"'{go.name}' is not active: nothing to click");
         if (go.transform is not RectTransform rt)
-            throw new InvalidOperationException($"'{nameOrPath}' is not a UI element (it has no RectTransform)");
+            throw new InvalidOperationException($"'{go.name}' is not a UI element (it has no RectTransform)");
         var es = EventSystem.current;
         es.RunLayout(force: true);
         var centre = rt.ScreenCenter();

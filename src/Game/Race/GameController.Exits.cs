@@ -183,6 +183,10 @@ public sealed partial class GameController
         // Off and on again: every subscription is dropped and renewed.
         gameObject.SetActive(false);
         gameObject.SetActive(true);
+        // The racers back on the road and the race HUD at its start: left finished, they would keep
+        // the line from ending the race again.
+        if (ApplicationController.currentGameType == GameType.Racing) RacingUIController.instance?.resetRace();
+        // LATER(missions): a mission brings its mission bar up to date here (UpdateMissionBar), once the missions HUD exists.
         resetProperties();
         carReady();
     }

@@ -45,13 +45,26 @@ public sealed partial class GameController
         prepareValues();
         Time.timeScale = 0f;
         gameStatus = GameStatus.PAUSED;
+        // Paused during the start, the start countdown holds where it stands.
+        inGameController?.holdStart();
         pauseScreen?.display();
         raiseGamePaused();
     }
 
-    /// <summary>Resumes through the countdown; its "go" sets the run going again.</summary>
+    /// <summary>Resumes through the countdown; its "go" sets the run going again. Paused during the
+    /// start, the start's own countdown goes on from where it stood instead (a resume countdown as well
+    /// would count down once more over the running ride).</summary>
     public void resumeButtonClicked()
     {
+        if (inGameController is { isStarting: true } hud)
+        {
+            pauseScreen?.hide();
+            Time.timeScale = 1f;
+            gameStatus = GameStatus.STARTING;
+            hud.releaseStart();
+            raise(gameResumed);
+            return;
+        }
         inGameController?.startTimer();
         pauseScreen?.hide();
     }

@@ -145,8 +145,6 @@ public sealed partial class GameController : Controller<GameController?>
         dressSkyAndRoad(precipitation != Precipitation.None);
 
         if (racing?.MOTO is { } bike) carController = CarController.InstantiatePlayer(bike);
-        // The bike is ready: the loading overlay the race came with goes.
-        LoadingController.hideScence();
 
         if (type == GameType.Racing)
         {
@@ -252,6 +250,9 @@ public sealed partial class GameController : Controller<GameController?>
         if (inGameController is not null) inGameController.enabled = true;
         if (levelController is not null) levelController.enabled = true;
         if (cameraController is not null) cameraController.enabled = true;
+        // The run is ready: the loading overlay goes, the one the race came with and the one a restart
+        // put up alike (left up, it hid the ridden run and swallowed the back key).
+        LoadingController.hideScence();
         gameStartTime = Time.time;
         var store = DataController.instance;
         if (trafficController is not null) trafficController.enabled = true;

@@ -222,16 +222,55 @@ public sealed class InGameController : Controller<InGameController?>
         if (rect is not null) rect.gameObject.GetComponent<HudSlide>()?.slideTo(show ? ShownX : HiddenX);
     }
 
-    /// <summary>Start sequence: 1 s of game time, then the skill box and the start countdown.</summary>
-    public void startTimer1() => Invoke(nameof(Wait), 1f);
+    /// <summary>The start sequence is under way: from the run's start to the start countdown's "go".</summary>
+    public bool isStarting { get; private set; }
+
+    private Coroutine? _startCountdown;
+    // A pause during the start holds the start countdown's real-time clock: the moment it was held
+    // (below 0 while running) and the time it has been held in all.
+    private double _heldAt = -1d, _heldFor;
+
+    /// <summary>Start sequence: 1 s of game time, then the skill box and the start countdown. A start
+    /// still under way (a restart from a pause during the start) gives way to the new one.</summary>
+    public void startTimer1()
+    {
+        CancelInvoke(nameof(Wait));
+        if (_startCountdown is { } running) StopCoroutine(running);
+        _startCountdown = null;
+        _heldAt = -1d;
+        _heldFor = 0d;
+        timerText = "";
+        if (timerLabel is not null) timerLabel.enabled = false;
+        isStarting = true;
+        Invoke(nameof(Wait), 1f);
+    }
 
     public void Wait()
     {
+        isStarting = true;
         var director = GameController.instance;
         director?.recoverSkillBox();
         director?.ShowSkillBox();
-        StartCoroutine(startScreenTimer1());
+        _startCountdown = StartCoroutine(startScreenTimer1());
     }
+
+    /// <summary>A pause during the start: the start countdown stands where it is (its first second is
+    /// game time, which the pause stops anyway).</summary>
+    public void holdStart()
+    {
+        if (isStarting && _heldAt < 0d) _heldAt = Time.realtimeSinceStartupAsDouble;
+    }
+
+    /// <summary>The pause during the start ended: the start countdown goes on from where it stood.</summary>
+    public void releaseStart()
+    {
+        if (_heldAt < 0d) return;
+        _heldFor += Time.realtimeSinceStartupAsDouble - _heldAt;
+        _heldAt = -1d;
+    }
+
+    // The start countdown's clock: real time less the time a pause held it.
+    private double startClock() => (_heldAt >= 0d ? _heldAt : Time.realtimeSinceStartupAsDouble) - _heldFor;
 
     /// <summary>The resume countdown after a pause or a tutorial stop.</summary>
     public void startTimer() => StartCoroutine(startScreenTimer());
@@ -248,28 +287,45 @@ public sealed class InGameController : Controller<InGameController?>
         if (start) yield return new WaitForSeconds(1f);
         bool longSteps = ApplicationController.currentGameType == GameType.Racing && GameController.gameStatus == GameStatus.STARTING;
         float hold = longSteps ? 0.3f : 0.2f, fade = longSteps ? 0.7f : 0.1f;
+        // The start countdown runs on the clock a pause holds; the resume countdown on plain real time,
+        // since it runs while the run is still paused.
+        double now() => start ? startClock() : Time.realtimeSinceStartupAsDouble;
+        object wait(float seconds)
+        {
+            if (!start) return new WaitForSecondsRealtime(seconds);
+            double end = now() + seconds;
+            return new WaitUntil(() => now() >= end);
+        }
+        // A pause right after the start's "go" is a pause of the ride, with its own countdown to follow:
+        // the "go" gives way at once.
+        bool pausedAfterGo(int step) => start && step == 3 && GameController.gameStatus == GameStatus.PAUSED;
         for (int i = 0; i < 4; i++)
         {
             string step = i switch { 0 => "3", 1 => "2", 2 => "1", _ => GameController.term("go") };
             showDigit(step, 0f);
             if (i == 3)
             {
-                if (start) screenTimerEnded1?.Invoke();
+                if (start)
+                {
+                    isStarting = false;
+                    screenTimerEnded1?.Invoke();
+                }
                 else screenTimerEnded?.Invoke();
             }
-            yield return new WaitForSecondsRealtime(hold);
-            float t0 = Time.realtimeSinceStartup;
-            double fadeStart = Time.realtimeSinceStartupAsDouble;
+            yield return wait(hold);
+            if (pausedAfterGo(i)) break;
+            double fadeStart = now();
             // Read as the engine's own real-time waits read the clock.
-            while (Time.realtimeSinceStartupAsDouble < fadeStart + fade)
+            while (now() < fadeStart + fade && !pausedAfterGo(i))
             {
-                showDigit(step, (float)(Time.realtimeSinceStartupAsDouble - fadeStart) / fade);
+                showDigit(step, (float)(now() - fadeStart) / fade);
                 yield return null;
             }
+            if (pausedAfterGo(i)) break;
             showDigit(step, 1f);
             // After "3" the wait is measured from the fade's start; after the later steps from its end.
-            float rest = i == 0 ? t0 + hold - Time.realtimeSinceStartup : hold;
-            if (rest > 0f) yield return new WaitForSecondsRealtime(rest);
+            float rest = i == 0 ? (float)(fadeStart + hold - now()) : hold;
+            if (rest > 0f) yield return wait(rest);
         }
         timerText = "";
         if (timerLabel is not null) timerLabel.enabled = false;

@@ -5,13 +5,15 @@ namespace LaneRush.Game.Race;
 /// <summary>
 /// Development scenes that ride a free race and, a second after the countdown, open one of the race's
 /// screens, for looking at them by eye: "--scene race-hud" (multiplier, popups, broken glass),
-/// "race-pause", "race-results", "race-double" (the double-coins offer) and "race-tryout"; and two of a
+/// "race-pause", "race-results", "race-double" (the double-coins offer) and "race-tryout", and
+/// "race-startpause" (the pause screen over the start countdown, paused on its "2"); and three of a
 /// career race against five rivals: "race-rivals" (the HUD with the racer list, the progress bar and a
-/// cursor over the rival just ahead) and "race-end" (the race-end list after a win).
+/// cursor over the rival just ahead), "race-end" (the race-end list after a win) and "race-won" (the
+/// results of that win, after the list's Continue).
 /// </summary>
 public sealed class RaceScreensPreview : Behaviour
 {
-    public static readonly string[] Scenes = { "race-hud", "race-pause", "race-results", "race-double", "race-tryout", "race-rivals", "race-end" };
+    public static readonly string[] Scenes = { "race-hud", "race-pause", "race-startpause", "race-results", "race-double", "race-tryout", "race-rivals", "race-end", "race-won" };
 
     /// <summary>The career race of the rival scenes: Desert's ninth, a plain race against five rivals.</summary>
     public const LevelType RivalsMap = LevelType.Desert;
@@ -23,7 +25,7 @@ public sealed class RaceScreensPreview : Behaviour
     static RaceScreensPreview() => StaticState.Register(static () => isRunning = false);
 
     public string screen = "";
-    private float _at = -1f, _nextPopup;
+    private float _at = -1f, _nextPopup, _continueAt = -1f;
     private bool _opened;
 
     public static void Register()
@@ -35,7 +37,7 @@ public sealed class RaceScreensPreview : Behaviour
             {
                 DataController.Create();
                 DataController.instance.selectedGameType = GameType.FreeRide;
-                if (screen is "race-rivals" or "race-end") selectRivalsRace();
+                if (screen is "race-rivals" or "race-end" or "race-won") selectRivalsRace();
                 // The broken glass shows from quality 1.
                 if (screen == "race-hud" && DataController.instance.qualityLevel < 1) DataController.instance.qualityLevel = 1;
                 isRunning = true;
@@ -62,6 +64,17 @@ public sealed class RaceScreensPreview : Behaviour
 
     public override void Update()
     {
+        if (screen == "race-won" && _opened && _continueAt < 0f && Modes.RacingUIController.isOpen) _continueAt = Time.time + 1f;
+        if (_continueAt > 0f && Time.time >= _continueAt)
+        {
+            _continueAt = 0f;
+            Modes.RacingUIController.instance?.buttonContinueClicked();
+        }
+        if (screen == "race-startpause" && !_opened && InGameController.instance?.timerText == "2")
+        {
+            _opened = true;
+            GameController.instance?.pauseButtonClicked();
+        }
         if (GameController.gameStatus != GameStatus.INGAME && !_opened) return;
         if (_at < 0f) _at = Time.time + 1f;
         if (screen == "race-hud") keepHudBusy();
@@ -106,6 +119,7 @@ public sealed class RaceScreensPreview : Behaviour
                     rival.transform.position = new Vector3(1.45f, rival.transform.position.y, bike.transform.position.z + 40f);
                 break;
             case "race-end":
+            case "race-won":
                 // The player crosses the line ahead of everyone: the race ends on its own, with a finish time.
                 if (GameController.carController is { } rider && Modes.RacingController.instance?.currentRace is { } race)
                     rider.totalDistance = race.distance + 1f - rider.transform.position.z;

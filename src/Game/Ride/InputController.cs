@@ -69,6 +69,8 @@ public sealed partial class InputController : Controller<InputController?>
         InGameController.screenTimerBegan += screenTimerBegan;
         InGameController.screenTimerEnded += screenTimerEnded;
         InGameController.screenTimerEnded1 += screenTimerEnded;
+        // A pause during the start resumes with no countdown of its own: the button comes back then.
+        GameController.gameResumed += screenTimerEnded;
     }
 
     public override void OnDisable()
@@ -80,6 +82,7 @@ public sealed partial class InputController : Controller<InputController?>
         InGameController.screenTimerBegan -= screenTimerBegan;
         InGameController.screenTimerEnded -= screenTimerEnded;
         InGameController.screenTimerEnded1 -= screenTimerEnded;
+        GameController.gameResumed -= screenTimerEnded;
     }
 
     private bool _firstFrameDone;
@@ -157,8 +160,11 @@ public sealed partial class InputController : Controller<InputController?>
 
     public void sensitivityChanged(float value) => sensitivity = value;
 
+    /// <summary>A countdown hides the pause button, except the start's: the start can be paused
+    /// throughout, and holds while paused.</summary>
     public void screenTimerBegan()
     {
+        if (InGameController.instance is { isStarting: true }) return;
         if (ApplicationController.currentGameType != GameType.Multiplayer) pauseButtonGO?.SetActive(false);
     }
 

@@ -34,6 +34,79 @@ public sealed class PauseTests
         Assert.Empty(host.Errors);
     }
 
+    // when the back key pauses the start: in its first second (before the digits) or on the digit "2"
+    [Theory]
+    [InlineData("")]
+    [InlineData("2")]
+    public void A_pause_during_the_start_holds_its_countdown_and_Resume_takes_it_up_where_it_stood(string pausedOn)
+    {
+        using var host = RaceHost.Start(toGo: false);
+        var hud = InGameController.instance!;
+        int countdowns = 0, started = 0, resumed = 0;
+        InGameController.screenTimerBegan += () => countdowns++;
+        GameController.gameStarted += () => started++;
+        GameController.gameResumed += () => resumed++;
+        if (pausedOn.Length > 0) Assert.True(host.StepUntil(() => hud.timerText == pausedOn, 3 * 60), "the digit never showed");
+        Assert.Equal(GameStatus.STARTING, GameController.gameStatus);
+
+        host.TapKey(KeyCode.Escape);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.True(PauseController.isOpen);
+        Assert.Equal(0f, Time.timeScale);
+        // Held: the countdown neither runs on nor ends under the pause screen.
+        host.StepSeconds(4f);
+        Assert.Equal(pausedOn, hud.timerText);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+
+        host.TapKey(KeyCode.Escape);
+        Assert.False(PauseController.isOpen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(GameStatus.STARTING, GameController.gameStatus);
+        Assert.Equal(1, resumed);
+        // The start's own countdown goes on from where it stood (the digit it was on comes first), to its "go".
+        var seen = new List<string>();
+        Assert.True(host.StepUntil(() =>
+        {
+            if (hud.timerText.Length > 0 && (seen.Count == 0 || seen[^1] != hud.timerText)) seen.Add(hud.timerText);
+            return GameController.gameStatus == GameStatus.INGAME;
+        }, 5 * 60), "the start never ended");
+        string[] steps = { "3", "2", "1", Localization.Get("go") };
+        Assert.Equal(steps.Skip(pausedOn.Length == 0 ? 0 : Array.IndexOf(steps, pausedOn)), seen);
+        Assert.Equal(1, started);
+
+        // No countdown over the running ride, and the ride pauses as any other.
+        host.StepSeconds(4f);
+        Assert.Equal(1, countdowns);
+        Assert.Equal("", hud.timerText);
+        Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
+        host.TapKey(KeyCode.Escape);
+        Assert.Equal(GameStatus.PAUSED, GameController.gameStatus);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("2")]
+    public void Restart_from_a_pause_during_the_start_gives_one_start_countdown(string pausedOn)
+    {
+        using var host = RaceHost.Start(toGo: false);
+        var hud = InGameController.instance!;
+        if (pausedOn.Length > 0) Assert.True(host.StepUntil(() => hud.timerText == pausedOn, 3 * 60));
+        host.TapKey(KeyCode.Escape);
+        Assert.True(PauseController.isOpen);
+        int countdowns = 0, started = 0;
+        InGameController.screenTimerBegan += () => countdowns++;
+        GameController.gameStarted += () => started++;
+        Assert.True(host.ClickButton("UI/Canvas/PAUSE/container/panel/buttons/restart"));
+        host.Step();
+        Assert.True(host.ClickButton(PopupController.instance!.activeButtons.Single(b => b.buttonLabel.text == Localization.Get("ok")).gameObject));
+        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 6 * 60));
+        host.StepSeconds(4f);
+        Assert.Equal(1, countdowns);
+        Assert.Equal(1, started);
+        Assert.Equal("", hud.timerText);
+    }
+
     // game type, status, second-chance popup open, pauses
     [Theory]
     [InlineData(GameType.FreeRide, GameStatus.INGAME, false, true)]

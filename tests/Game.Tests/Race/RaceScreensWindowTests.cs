@@ -21,7 +21,9 @@ public sealed class RaceScreensWindowTests : IDisposable
     [InlineData("race-tryout", "the try-out offer's yellow button", 255, 194, 46, 0.4f, 0.68f, 0.7f, 0.8f)]
     [InlineData("race-rivals", "the player's orange row in the racer list", 255, 178, 0, 0.0f, 0.15f, 0.3f, 0.6f)]
     [InlineData("race-rivals", "the place box's yellow number", 255, 194, 46, 0.15f, 0.0f, 0.26f, 0.15f)]
+    [InlineData("race-startpause", "the yellow title and resume button over the start", 255, 194, 46, 0.3f, 0.1f, 0.75f, 0.9f)]
     [InlineData("race-end", "the winner's orange place and frame", 255, 178, 0, 0.1f, 0.15f, 0.9f, 0.32f)]
+    [InlineData("race-won", "the green title of the win", 0, 255, 0, 0.35f, 0.05f, 0.65f, 0.16f)]
     [InlineData("careermap", "the race info's red start button", 242, 77, 64, 0.82f, 0.76f, 0.97f, 0.92f)]
     public void A_race_screen_draws_what_it_shows(string scene, string what, int r, int g, int b, float left, float top, float right, float bottom)
     {
@@ -35,7 +37,9 @@ public sealed class RaceScreensWindowTests : IDisposable
             [RaceSelectionOverride.WeatherVariable] = null,
             [RaceSelectionOverride.PrecipitationVariable] = null,
         };
-        var (code, output) = GameProcess.Run(["--scene", scene, "--frames", "420", "--screenshot", shot, "--data-dir", data], environment);
+        // The win's results come after the race's end and its list.
+        string frames = scene == "race-won" ? "900" : "420";
+        var (code, output) = GameProcess.Run(["--scene", scene, "--frames", frames, "--screenshot", shot, "--data-dir", data], environment);
         Assert.True(code == 0, output);
         var picture = Picture.Load(shot);
         int hits = 0;

@@ -52,19 +52,22 @@ public sealed class ResultsTests
         Assert.Equal(xp, Results.earnedXP);
     }
 
-    // game type, mission finished, next, restart, upgrade hint, title
+    // game type, race or duel won, mission finished, next, restart, upgrade hint, title
     [Theory]
-    [InlineData(GameType.FreeRide, false, false, true, false, "GAME OVER")]
-    [InlineData(GameType.Police, false, false, true, false, "GAME OVER")]
-    [InlineData(GameType.Relaxation, false, false, true, false, "GAME OVER")]
-    [InlineData(GameType.Racing, false, false, true, true, "GAME OVER")] // a lost race
-    [InlineData(GameType.Multiplayer, false, true, false, true, "GAME OVER")] // a duel not won
-    [InlineData(GameType.Missions, true, false, false, false, "MISSION 100 COMPLETED")] // no next mission
-    [InlineData(GameType.Missions, false, false, true, true, "MISSION 100 FAILED")] // no current mission
-    public void The_buttons_and_the_title_follow_the_game_type(GameType type, bool missionDone, bool next, bool restart, bool upgrade, string title)
+    [InlineData(GameType.FreeRide, false, false, false, true, false, "GAME OVER")]
+    [InlineData(GameType.Police, false, false, false, true, false, "GAME OVER")]
+    [InlineData(GameType.Relaxation, false, false, false, true, false, "GAME OVER")]
+    [InlineData(GameType.Racing, false, false, false, true, true, "GAME OVER")] // a lost race
+    [InlineData(GameType.Racing, true, false, true, false, false, "YOU WIN")]
+    [InlineData(GameType.Multiplayer, false, false, true, false, true, "GAME OVER")] // a duel not won
+    [InlineData(GameType.Multiplayer, true, false, true, false, false, "YOU WIN")]
+    [InlineData(GameType.Missions, false, true, false, false, false, "MISSION 100 COMPLETED")] // no next mission
+    [InlineData(GameType.Missions, false, false, false, true, true, "MISSION 100 FAILED")] // no current mission
+    public void The_buttons_and_the_title_follow_the_game_type(GameType type, bool won, bool missionDone, bool next, bool restart, bool upgrade, string title)
     {
         using var host = RaceHost.Start();
         ApplicationController.currentGameType = type;
+        RacingUIController.isWin = MultiPlayerUIController.isWin = won;
         RaceHost.EndRun(missionDone);
         var r = Results;
         Assert.Equal(next, r.nextButton!.activeSelf);
@@ -72,9 +75,11 @@ public sealed class ResultsTests
         Assert.Equal(upgrade, r.upgradeCarGO!.activeSelf);
         Assert.False(r.buyButton!.activeSelf);
         Assert.Equal(title, r.title!.text);
+        if (type != GameType.Missions) Assert.Equal(won ? new Color32(0, 255, 0, 255) : new Color32(186, 186, 186, 255), (Color32)r.title.color);
         Assert.Equal(type == GameType.Relaxation, r.oilRowGO!.activeSelf);
         Assert.Equal(type == GameType.Police, r.eliminateRowGO!.activeSelf);
         // No double-coins offer after a race that was not won: the home panel instead.
+        if (won) return;
         Assert.False(r.doublebox!.activeSelf);
         Assert.True(r.Homebox!.activeSelf);
     }
@@ -113,6 +118,17 @@ public sealed class ResultsTests
         Assert.Equal("+05%", GameOverController.gainText(1.05f));
         Assert.Equal("-25%", GameOverController.gainText(0.75f));
     }
+
+    // the gain, what its row shows
+    [Theory]
+    [InlineData(1.2f, "+20%")]
+    [InlineData(1.05f, "+05%")]
+    [InlineData(0.75f, "-25%")]
+    [InlineData(0.94921875f, "-05%")]
+    [InlineData(2.4649999f, "+146%")] // 146.49998 once multiplied: rounded once, to 146
+    [InlineData(1.0000001f, "+00%")] // above 1, so with its sign
+    public void The_gain_row_rounds_the_percentage_once_and_writes_at_least_two_digits(float a, string shown)
+        => Assert.Equal(shown, GameOverController.gainText(a));
 
     [Fact]
     public void Rider_gain_0_1_and_skill_gain_0_2_on_rows_of_1000_pay_1300()
@@ -209,7 +225,7 @@ public sealed class ResultsTests
         Assert.Equal("+100C", r.highspeedCoinsLabel.text);
         Assert.Equal("+50C", r.frontliftCoinsLabel.text);
         Assert.Equal("+" + r.distanceCoins + "C", r.distanceCoinsLabel!.text);
-        Assert.Equal("+" + r.earnedXP + "C", r.levelXPLabel!.text);
+        Assert.Equal("+" + r.earnedXP + " XP", r.levelXPLabel!.text);
     }
 
     [Fact]

@@ -20,9 +20,10 @@ public static class ResultsScreen
 
         var panel = UiBuilder.Panel(container, "panel", Vector2.zero, new Vector2(1060f, 640f));
         var p = panel.transform;
-        results.title = UiBuilder.Label(p, "title", "", new Vector2(0f, 284f), new Vector2(900f, 56f), 40);
+        // The title and the next mission's line keep the top corners free for the high-score stamp.
+        results.title = UiBuilder.Label(p, "title", "", new Vector2(0f, 284f), new Vector2(600f, 56f), 40);
         results.title.fontStyle = FontStyle.Bold;
-        results.nextMissionTitle = UiBuilder.Label(p, "nextMission", "", new Vector2(0f, 248f), new Vector2(900f, 30f), 20, color: UiTheme.TextDim);
+        results.nextMissionTitle = UiBuilder.Label(p, "nextMission", "", new Vector2(0f, 240f), new Vector2(600f, 30f), 20, color: UiTheme.TextDim);
 
         // The rows in a column: a row hidden for this game type leaves no gap.
         var list = UiBuilder.Rect(p, "rows", new Vector2(-230f, -20f), new Vector2(540f, 470f));
@@ -46,39 +47,43 @@ public static class ResultsScreen
         results.coinRowGO = row(l, "coin", "row_coin", out points, out coins);
         results.coinPointsLabel = points;
         results.coinCoinsLabel = coins;
+        // A row like the others: the tick or the cross where the points stand, the bonus in the coins.
         results.raceBonusGO = row(l, "raceBonus", "row_racebonus", out _, out results.raceBonusCoinsLabel);
-        results.raceBonusIcon = UiBuilder.Image(results.raceBonusGO.transform, "icon", new Vector2(60f, 0f), new Vector2(26f, 26f), UiTheme.CircleSprite, UiTheme.Good);
-        results.tickIcon = UiTheme.CircleSprite;
-        results.crossIcon = Sprite.Triangle();
+        results.raceBonusIcon = UiBuilder.Image(results.raceBonusGO.transform, "icon", new Vector2(120f, 0f), new Vector2(BonusIconSize, BonusIconSize), null, Color.white);
+        results.raceBonusIcon.raycastTarget = false;
+        results.tickIcon = rowIcon(Modes.BonusIcons.Success());
+        results.crossIcon = rowIcon(Modes.BonusIcons.Failed());
 
         // The right column: total, level, gains, offers and buttons.
         var right = UiBuilder.Rect(p, "right", new Vector2(290f, -10f), new Vector2(420f, 560f)).transform;
-        UiBuilder.Label(right, "totalCaption", GameController.term("total"), new Vector2(0f, 236f), new Vector2(400f, 30f), 20, color: UiTheme.TextDim);
-        results.totalCoinsLabel = UiBuilder.Label(right, "total", "0C", new Vector2(0f, 190f), new Vector2(400f, 64f), 56, color: UiTheme.Accent);
+        // From the top: the total, a row of gains (multiplier, rider, ticket), the level with its bar and
+        // the XP gained under it, each on lines of their own.
+        UiBuilder.Label(right, "totalCaption", GameController.term("total"), new Vector2(0f, 200f), new Vector2(400f, 30f), 20, color: UiTheme.TextDim);
+        results.totalCoinsLabel = UiBuilder.Label(right, "total", "0C", new Vector2(0f, 152f), new Vector2(400f, 64f), 56, color: UiTheme.Accent);
         results.totalCoinsLabel.fontStyle = FontStyle.Bold;
-        results.gainMultiplierGO = UiBuilder.Image(right, "gain", new Vector2(-110f, 142f), new Vector2(130f, 32f), UiTheme.PillSprite, UiTheme.PanelLight).gameObject;
+        results.gainMultiplierGO = UiBuilder.Image(right, "gain", new Vector2(-120f, 100f), new Vector2(120f, 30f), UiTheme.PillSprite, UiTheme.PanelLight).gameObject;
         results.gainMultiplierLabel = UiBuilder.FillLabel(results.gainMultiplierGO.transform, "Text", "", 20, UiTheme.Good);
-        results.figureCion = UiBuilder.Label(right, "figure", "", new Vector2(30f, 142f), new Vector2(120f, 32f), 20, color: UiTheme.Good);
-        results.ticket = UiBuilder.Label(right, "ticket", "+1 " + GameController.term("ticket"), new Vector2(150f, 142f), new Vector2(110f, 32f), 20, color: UiTheme.Accent).gameObject;
+        results.figureCion = UiBuilder.Label(right, "figure", "", new Vector2(10f, 100f), new Vector2(110f, 30f), 20, color: UiTheme.Good);
+        results.ticket = UiBuilder.Label(right, "ticket", "+1 " + GameController.term("ticket"), new Vector2(140f, 100f), new Vector2(120f, 30f), 20, color: UiTheme.Accent).gameObject;
         results.ticket.SetActive(false);
 
-        var levelBadge = UiBuilder.Image(right, "levelBadge", new Vector2(-176f, 96f), new Vector2(54f, 54f), UiTheme.CircleSprite, UiTheme.Accent);
+        var levelBadge = UiBuilder.Image(right, "levelBadge", new Vector2(-176f, 50f), new Vector2(54f, 54f), UiTheme.CircleSprite, UiTheme.Accent);
         levelBadge.raycastTarget = false;
         results.levelLabel = UiBuilder.FillLabel(levelBadge.transform, "level", "1", 26, UiTheme.TextOnAccent);
         results.levelLabel.fontStyle = FontStyle.Bold;
-        UiBuilder.Label(right, "levelCaption", GameController.term("row_level"), new Vector2(-60f, 120f), new Vector2(200f, 24f), 16, TextAnchor.MiddleLeft, UiTheme.TextDim);
-        UiBuilder.Image(right, "levelBg", new Vector2(20f, 96f), new Vector2(320f, 18f), UiTheme.PillSprite, UiTheme.PanelLight);
-        var bar = UiBuilder.Image(right, "levelBar", new Vector2(20f, 96f), new Vector2(320f, 18f), UiTheme.PillSprite, UiTheme.Good);
+        UiBuilder.Label(right, "levelCaption", GameController.term("row_level"), new Vector2(-40f, 72f), new Vector2(200f, 22f), 16, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        UiBuilder.Image(right, "levelBg", new Vector2(20f, 48f), new Vector2(320f, 18f), UiTheme.PillSprite, UiTheme.PanelLight);
+        var bar = UiBuilder.Image(right, "levelBar", new Vector2(20f, 48f), new Vector2(320f, 18f), UiTheme.PillSprite, UiTheme.Good);
         bar.type = Image.Type.Filled;
         bar.fillMethod = Image.FillMethod.Horizontal;
         results.levelBar = bar;
-        results.levelXPLabel = UiBuilder.Label(right, "xp", "+0C", new Vector2(120f, 70f), new Vector2(120f, 26f), 18, TextAnchor.MiddleRight, UiTheme.TextDim);
+        results.levelXPLabel = UiBuilder.Label(right, "xp", "+0 XP", new Vector2(120f, 24f), new Vector2(120f, 24f), 18, TextAnchor.MiddleRight, UiTheme.TextDim);
 
         results.initialRewardLabel = UiBuilder.Label(right, "initialReward", "", new Vector2(-150f, 30f), new Vector2(10f, 10f), 1);
         results.multipliedRewardLabel = UiBuilder.Label(right, "multipliedReward", "", new Vector2(-150f, 30f), new Vector2(10f, 10f), 1);
         results.initialRewardLabel.enabled = results.multipliedRewardLabel.enabled = false;
 
-        var dbl = UiBuilder.Panel(right, "doublebox", new Vector2(0f, -40f), new Vector2(400f, 150f), UiTheme.PanelLight);
+        var dbl = UiBuilder.Panel(right, "doublebox", new Vector2(0f, -72f), new Vector2(400f, 150f), UiTheme.PanelLight);
         results.doublebox = dbl.gameObject;
         UiBuilder.Label(dbl.transform, "caption", GameController.term("doublecoins"), new Vector2(0f, 46f), new Vector2(380f, 30f), 20);
         results.watchAndMultiplyButton = UiBuilder.Button(dbl.transform, "watch", "", new Vector2(-20f, -18f), new Vector2(260f, 66f), accent: true, onClick: () => results.watchRewardedVideo()).gameObject;
@@ -86,7 +91,7 @@ public static class ResultsScreen
         results.TimeLable = UiBuilder.Label(dbl.transform, "timer", "", new Vector2(160f, -18f), new Vector2(50f, 50f), 30, color: UiTheme.TextDim);
         results.EscBtn = UiBuilder.Button(dbl.transform, "close", "X", new Vector2(160f, -18f), new Vector2(50f, 50f), onClick: () => results.continueClicked()).gameObject;
 
-        var home = UiBuilder.Rect(right, "Homebox", new Vector2(0f, -40f), new Vector2(400f, 150f));
+        var home = UiBuilder.Rect(right, "Homebox", new Vector2(0f, -72f), new Vector2(400f, 150f));
         results.Homebox = home.gameObject;
         UiBuilder.Button(home, "continue", GameController.term("continue"), new Vector2(0f, 0f), new Vector2(300f, 70f), accent: true, onClick: () => results.continueClicked());
 
@@ -102,7 +107,8 @@ public static class ResultsScreen
         results.upgradeCarGO.SetActive(false);
         results.buyButton.SetActive(false);
 
-        results.newHighScoreGO = stampBox(p, "newHighScore", GameController.term("newhighscore"), new Vector2(440f, 250f));
+        // On the panel's top left corner, beside the title and over nothing that counts.
+        results.newHighScoreGO = stampBox(p, "newHighScore", GameController.term("newhighscore"), new Vector2(-405f, 288f));
 
         results.tryOutBox = offer(container, "tryOutBox", "tryout", out results.TryOutcar, out results.rate, out results.winRate,
             () => results.showTryOutAD(), () => results.hidTryOutBox());
@@ -133,7 +139,7 @@ public static class ResultsScreen
         bg.type = Image.Type.Sliced;
         bg.color = Row;
         bg.raycastTarget = false;
-        UiBuilder.Label(rt, "name", GameController.term(caption), new Vector2(-128f, 0f), new Vector2(240f, 36f), 20, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        UiBuilder.Label(rt, "name", GameController.term(caption), new Vector2(-138f, 0f), new Vector2(220f, 36f), 20, TextAnchor.MiddleLeft, UiTheme.TextDim);
         points = UiBuilder.Label(rt, "points", "", new Vector2(60f, 0f), new Vector2(160f, 36f), 20, TextAnchor.MiddleRight);
         coins = UiBuilder.Label(rt, "coins", "+0C", new Vector2(200f, 0f), new Vector2(120f, 36f), 22, TextAnchor.MiddleRight, UiTheme.Accent);
         return rt.gameObject;
@@ -146,10 +152,19 @@ public static class ResultsScreen
         return img.gameObject;
     }
 
+    /// <summary>The tick and the cross of the race-bonus row, at the row's own size.</summary>
+    public const float BonusIconSize = 28f;
+
+    private static Sprite rowIcon(Sprite picture)
+    {
+        var texture = picture.texture!;
+        return Sprite.Create(texture, picture.rect, picture.pivot, pixelsPerUnit: picture.rect.width * 100f / BonusIconSize);
+    }
+
     private static GameObject stampBox(Transform parent, string name, string text, Vector2 position)
     {
-        var img = UiBuilder.Image(parent, name, position, new Vector2(230f, 60f), Sprite.RoundedRectangle(8f), UiTheme.Bad);
-        var label = UiBuilder.FillLabel(img.transform, "Text", text, 20);
+        var img = UiBuilder.Image(parent, name, position, new Vector2(200f, 40f), Sprite.RoundedRectangle(8f), UiTheme.Bad);
+        var label = UiBuilder.FillLabel(img.transform, "Text", text, 16);
         label.fontStyle = FontStyle.Bold;
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         img.gameObject.SetActive(false);
