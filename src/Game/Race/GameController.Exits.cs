@@ -106,7 +106,8 @@ public sealed partial class GameController
         => ApplicationController.currentGameType == GameType.Racing
             && (RacingController.instance?.currentRace?.racingType ?? RacingType.NormalRacing) == RacingType.NormalRacing;
 
-    /// <summary>The current mission's map and whether it has a wrong-lane rule (the missions table comes with missions).</summary>
+    /// <summary>The current mission's map and whether it has a wrong-lane rule.</summary>
+    // LATER(missions): the missions table's map and wrong-lane rule; until then the selected map, one-way.
     private static (LevelType map, bool twoWay) currentMission() => (DataController.instance.selectedLevel, false);
 
     public void highScoresClicked()
