@@ -1,4 +1,5 @@
 using LaneRush.Engine.Raylib;
+using LaneRush.Tests.Shared;
 using Rl = Raylib_cs.Raylib;
 
 namespace LaneRush.Engine.Tests.Hosting;
@@ -6,25 +7,12 @@ namespace LaneRush.Engine.Tests.Hosting;
 /// <summary>The real window (skipped without a display): full screen both ways, and key taps between drawn frames.</summary>
 public sealed class WindowStateTests
 {
-    private static bool NoDisplay => Environment.GetEnvironmentVariable("DISPLAY") is null or "";
-
-    /// <summary>Opens a small window in a fresh context for the test's body.</summary>
+    /// <summary>Opens a small window host reading the window's own devices for the test's body.</summary>
     private static void WithWindow(Action<RaylibBackend, EngineLoop> body)
     {
-        var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false });
-        ctx.MakeCurrent();
-        try
-        {
-            using var window = new RaylibBackend(640, 360, "LaneRush window test");
-            var loop = new EngineLoop(ctx, window);
-            for (int i = 0; i < 3; i++) loop.Tick(draw: true);
-            body(window, loop);
-            loop.Shutdown();
-        }
-        finally
-        {
-            ctx.Dispose();
-        }
+        using var run = WindowRun.Open(640, 360, windowInput: true);
+        run.Host.DrawFrames(3);
+        body(run.Window, run.Host.Loop);
     }
 
     /// <summary>One drawn frame that runs two ticks, as a slow machine's frames do.</summary>
@@ -37,7 +25,7 @@ public sealed class WindowStateTests
     [SkippableFact]
     public void F11_goes_to_full_screen_and_back_to_the_window_as_it_was()
     {
-        Skip.If(NoDisplay, "no display");
+        WindowTest.RequireDisplay();
         WithWindow((window, loop) =>
         {
             int monitor = Rl.GetCurrentMonitor();
@@ -62,7 +50,7 @@ public sealed class WindowStateTests
     [SkippableFact]
     public void A_tap_between_two_drawn_frames_is_one_press_and_one_release_even_when_a_frame_runs_two_ticks()
     {
-        Skip.If(NoDisplay, "no display");
+        WindowTest.RequireDisplay();
         WithWindow((window, loop) =>
         {
             window.RecordedKeys.Press(KeyCode.Space);
