@@ -34,36 +34,27 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>True when a display is available to open a window on (see <see cref="DisplayProbe"/>).</summary>
     public static bool DisplayAvailable() => DisplayProbe.Problem() is null;
 
+    /// <summary>Opens the window, asking the display again a few times when it refuses
+    /// (<see cref="WindowOpening"/>); throws <see cref="InvalidOperationException"/> with the display's
+    /// reason when it keeps refusing. Only one window is open at a time.</summary>
     public RaylibBackend(int width, int height, string title)
+        : this(width, height, title, aroundInit: null)
+    {
+    }
+
+    /// <param name="aroundInit">See <see cref="WindowOpening.Open"/> (tests make the display refuse).</param>
+    internal RaylibBackend(int width, int height, string title, Func<int, IDisposable?>? aroundInit)
     {
         global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling as the quality settings ask (on by default); 0 turns it off, which roughly
         // halves the cost of a frame on a software renderer.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (QualitySettings.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        OpenWindow(flags, width, height, title);
+        WindowOpening.Open(flags, width, height, title, aroundInit: aroundInit);
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         // Raylib keeps the flags of an earlier window of the process (a hidden renderer probe).
         if (global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.HiddenWindow)) global::Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         RaylibAudio.Init();
-    }
-
-    /// <summary>
-    /// Opens the window, asking again a few times: a busy X server can refuse a connection now and
-    /// then (seen on a loaded machine, the same display answering the next moment), and one refusal
-    /// should not end the game before it starts.
-    /// </summary>
-    internal static void OpenWindow(ConfigFlags flags, int width, int height, string title, int attempts = 4)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            global::Raylib_cs.Raylib.SetConfigFlags(flags);
-            global::Raylib_cs.Raylib.InitWindow(width, height, title);
-            if (global::Raylib_cs.Raylib.IsWindowReady() || attempt >= attempts) return;
-            Console.Error.WriteLine($"window: the display refused the window (attempt {attempt} of {attempts}); trying again");
-            Thread.Sleep(200 * attempt);
-        }
     }
 
     public void PollInput(RawInput input)
