@@ -144,21 +144,21 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (world.PendingCapture is { } asked)
         {
             world.PendingCapture = null;
-            _ = Capture(asked); // the game's own screenshot: a failure is its line on stderr
+            _ = Capture(asked, context.Options.ProductName); // the game's own screenshot: a failure is its line on stderr
         }
         if (CapturePath is { } path)
         {
             CapturePath = null;
-            if (!Capture(path)) CaptureFailed = true;
+            if (!Capture(path, context.Options.ProductName)) CaptureFailed = true;
         }
         global::Raylib_cs.Raylib.EndDrawing();
         _freshEvents = true;
         RaylibAudio.Sync(context);
     }
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG file; false (with one line on
-    /// stderr) when it cannot be written.</summary>
-    private static bool Capture(string path)
+    /// <summary>Writes what has been drawn so far this frame to a PNG file and reads it back; false
+    /// (with one line on stderr) when it is not a whole picture, and a broken file is not left behind.</summary>
+    private static bool Capture(string path, string product)
     {
         Rlgl.DrawRenderBatchActive();
         var image = global::Raylib_cs.Raylib.LoadImageFromScreen();
@@ -166,13 +166,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir is not null) Directory.CreateDirectory(dir);
-            if (global::Raylib_cs.Raylib.ExportImage(image, path)) return true;
-            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}");
+            bool exported = global::Raylib_cs.Raylib.ExportImage(image, path);
+            // The export says "written" when a full disk took none of the data: the file decides.
+            // A failed export may have left nothing of its own (an earlier picture stays as it was).
+            string? broken = PngFile.Problem(path);
+            if (exported && broken is null) return true;
+            if (broken is not null) PngFile.RemoveBroken(path);
+            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {(exported ? broken : "the picture could not be saved")}");
             return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}: {e.Message}");
+            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {e.Message}");
             return false;
         }
         finally
