@@ -9,7 +9,7 @@ namespace LaneRush.Engine.Raylib;
 /// and can write the drawn frame as a PNG. F11 toggles full screen; losing focus or minimising
 /// reports focus loss (application pause).
 /// </summary>
-public sealed class RaylibBackend : IBackend, IDisposable
+public sealed partial class RaylibBackend : IBackend, IDisposable
 {
     private bool _closed;
     private readonly KeyEventBuffer _keys = new();
@@ -54,6 +54,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         // Raylib keeps the flags of an earlier window of the process (a hidden renderer probe).
         if (global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.HiddenWindow)) global::Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        HookMouseButtons();
         RaylibAudio.Init();
     }
 
@@ -64,13 +65,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _freshEvents = false;
         // The window reads its devices once a drawn frame, which may run several ticks: what happened
         // since is taken by the first of them only, and every key moves one step a tick (see KeyEventBuffer).
-        if (fresh) RecordKeys();
+        if (fresh)
+        {
+            RecordKeys();
+            _buttonsHeld[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+            _buttonsHeld[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
+            _buttonsHeld[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+            _buttons.TakeEvents(_buttonsHeld);
+        }
         bool f11WasDown = _keys.IsDown(LaneRush.Engine.KeyCode.F11);
         _keys.Step(input.keys);
         bool f11Pressed = !f11WasDown && _keys.IsDown(LaneRush.Engine.KeyCode.F11);
-        input.mouse[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.mouse[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
-        input.mouse[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+        _buttons.Step(input.mouse);
         var m = global::Raylib_cs.Raylib.GetMousePosition();
         input.pointer = new LaneRush.Engine.Vector2(m.X, m.Y);
         if (fresh)
@@ -194,6 +200,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        if (_open == this) _open = null;
         RaylibRenderer.Shutdown();
         RaylibAudio.Shutdown();
         global::Raylib_cs.Raylib.CloseWindow();
