@@ -67,25 +67,25 @@ public sealed class GameHost : IDisposable
         Context.MakeCurrent();
         Clock.Set(DefaultClockUtc, TimeZoneInfo.Utc);
         Backend = new HeadlessBackend();
-        IBackend driver = Backend;
-        if (openWindow is not null)
+        try
         {
-            try
-            {
-                Window = openWindow();
-            }
-            catch
+            Window = openWindow?.Invoke();
+            _drawEachStep = Window is null;
+            Loop = new EngineLoop(Context, Window is null ? Backend : new WindowHostBackend(Window, Backend, windowInput));
+            StaticState.ResetAll();
+            if (configure) Configuring?.Invoke(this);
+        }
+        catch
+        {
+            // A host that could not be made leaves no window, context or folder behind.
+            try { (Window as IDisposable)?.Dispose(); }
+            finally
             {
                 Context.Dispose();
                 RemoveOwnDataDir();
-                throw;
             }
-            driver = new WindowHostBackend(Window, Backend, windowInput);
+            throw;
         }
-        _drawEachStep = Window is null;
-        Loop = new EngineLoop(Context, driver);
-        StaticState.ResetAll();
-        if (configure) Configuring?.Invoke(this);
     }
 
     /// <summary>Ends this host (keeping its data folder, closing its window) and starts a headless one on the same folder.</summary>
