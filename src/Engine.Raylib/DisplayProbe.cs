@@ -16,6 +16,28 @@ public static partial class DisplayProbe
 
     internal static string? Problem(int attempts)
     {
+        string? problem = Connect(attempts, out nint connection);
+        if (connection != 0) XCloseDisplay(connection);
+        return problem;
+    }
+
+    /// <summary>
+    /// Asks the display once and keeps the connection open (0 when there is none to keep: not on
+    /// Linux, or refused), to be given back with <see cref="Release"/>. A busy X server refuses a
+    /// connection made the moment after another one closed, about one time in twelve on a loaded
+    /// virtual display; a window opened while the check's connection is still open does not follow
+    /// a close of its own.
+    /// </summary>
+    internal static string? Hold(out nint connection) => Connect(attempts: 1, out connection);
+
+    internal static void Release(nint connection)
+    {
+        if (connection != 0) XCloseDisplay(connection);
+    }
+
+    private static string? Connect(int attempts, out nint connection)
+    {
+        connection = 0;
         if (!OperatingSystem.IsLinux()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -28,12 +50,8 @@ public static partial class DisplayProbe
         {
             for (int attempt = 1; ; attempt++)
             {
-                nint connection = XOpenDisplay(null);
-                if (connection != 0)
-                {
-                    XCloseDisplay(connection);
-                    return null;
-                }
+                connection = XOpenDisplay(null);
+                if (connection != 0) return null;
                 string shown = LogText.Outside(display, 40);
                 if (LocalServerSocket(display) is not { } socket || !File.Exists(socket))
                     return $"the display '{shown}' cannot be opened (DISPLAY names no running X server)";

@@ -3,14 +3,14 @@ using Raylib_cs;
 namespace LaneRush.Engine.Raylib;
 
 /// <summary>
-/// Opens raylib's window, asking again a few times: a busy X server can refuse a connection now and
-/// then (seen on a loaded machine, the same display answering the next moment), and one refusal
-/// should not end the game before it starts. An attempt asks the display itself first
-/// (<see cref="DisplayProbe"/>) and calls raylib only when it answers; a refusal in between (the
-/// display turning busy in that moment) is survived thanks to <see cref="GlEntryPoints"/>, and a
-/// leftover error of the window library is cleared first (<see cref="Glfw.ClearError"/>). When every
-/// attempt is refused the opening throws with the display's own reason, and raylib has been left as
-/// if no window had been asked for.
+/// Opens raylib's window, asking again a few times: a busy X server refuses a connection now and
+/// then (on a loaded virtual display, mostly one made the moment after another closed), and one
+/// refusal should not end the game before it starts. An attempt asks the display itself first
+/// (<see cref="DisplayProbe"/>) and calls raylib only when it answers, keeping that connection open
+/// meanwhile so raylib's does not follow a close of ours; a refusal in between is survived thanks to
+/// <see cref="GlEntryPoints"/>, and a leftover error of the window library is cleared first
+/// (<see cref="Glfw.ClearError"/>). When every attempt is refused the opening throws with the
+/// display's own reason, and raylib has been left as if no window had been asked for.
 /// </summary>
 internal static class WindowOpening
 {
@@ -28,7 +28,7 @@ internal static class WindowOpening
         for (int attempt = 1; attempt <= attempts; attempt++)
         {
             if (attempt > 1) Thread.Sleep(200 * (attempt - 1));
-            if (DisplayProbe.Problem(attempts: 1) is { } refused)
+            if (DisplayProbe.Hold(out nint check) is { } refused)
             {
                 reason = refused;
                 continue;
@@ -37,10 +37,17 @@ internal static class WindowOpening
             Glfw.ClearError();
             using (var messages = RaylibLog.Keep())
             {
-                using (aroundInit?.Invoke(attempt))
+                try
                 {
-                    global::Raylib_cs.Raylib.SetConfigFlags(flags);
-                    global::Raylib_cs.Raylib.InitWindow(width, height, title);
+                    using (aroundInit?.Invoke(attempt))
+                    {
+                        global::Raylib_cs.Raylib.SetConfigFlags(flags);
+                        global::Raylib_cs.Raylib.InitWindow(width, height, title);
+                    }
+                }
+                finally
+                {
+                    DisplayProbe.Release(check); // only now: a connection made just after a close is often refused
                 }
                 if (global::Raylib_cs.Raylib.IsWindowReady())
                 {
