@@ -8,7 +8,7 @@ namespace LaneRush.Engine.Raylib;
 /// and can write the drawn frame as a PNG. F11 toggles full screen; losing focus or minimising
 /// reports focus loss (application pause).
 /// </summary>
-public sealed class RaylibBackend : IBackend, IDisposable
+public sealed partial class RaylibBackend : IBackend, IDisposable
 {
     private bool _closed;
     private readonly KeyEventBuffer _keys = new();
@@ -33,36 +33,28 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>True when a display is available to open a window on (see <see cref="DisplayProbe"/>).</summary>
     public static bool DisplayAvailable() => DisplayProbe.Problem() is null;
 
+    /// <summary>Opens the window, asking the display again a few times when it refuses
+    /// (<see cref="WindowOpening"/>); throws <see cref="InvalidOperationException"/> with the display's
+    /// reason when it keeps refusing. Only one window is open at a time.</summary>
     public RaylibBackend(int width, int height, string title)
+        : this(width, height, title, aroundInit: null)
+    {
+    }
+
+    /// <param name="aroundInit">See <see cref="WindowOpening.Open"/> (tests make the display refuse).</param>
+    internal RaylibBackend(int width, int height, string title, Func<int, IDisposable?>? aroundInit)
     {
         global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling as the quality settings ask (on by default); 0 turns it off, which roughly
         // halves the cost of a frame on a software renderer.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (QualitySettings.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        OpenWindow(flags, width, height, title);
+        WindowOpening.Open(flags, width, height, title, aroundInit: aroundInit);
         global::Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        if (!global::Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         // Raylib keeps the flags of an earlier window of the process (a hidden renderer probe).
         if (global::Raylib_cs.Raylib.IsWindowState(ConfigFlags.HiddenWindow)) global::Raylib_cs.Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        HookMouseButtons();
         RaylibAudio.Init();
-    }
-
-    /// <summary>
-    /// Opens the window, asking again a few times: a busy X server can refuse a connection now and
-    /// then (seen on a loaded machine, the same display answering the next moment), and one refusal
-    /// should not end the game before it starts.
-    /// </summary>
-    internal static void OpenWindow(ConfigFlags flags, int width, int height, string title, int attempts = 4)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            global::Raylib_cs.Raylib.SetConfigFlags(flags);
-            global::Raylib_cs.Raylib.InitWindow(width, height, title);
-            if (global::Raylib_cs.Raylib.IsWindowReady() || attempt >= attempts) return;
-            Console.Error.WriteLine($"window: the display refused the window (attempt {attempt} of {attempts}); trying again");
-            Thread.Sleep(200 * attempt);
-        }
     }
 
     public void PollInput(RawInput input)
@@ -72,13 +64,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         _freshEvents = false;
         // The window reads its devices once a drawn frame, which may run several ticks: what happened
         // since is taken by the first of them only, and every key moves one step a tick (see KeyEventBuffer).
-        if (fresh) RecordKeys();
+        if (fresh)
+        {
+            RecordKeys();
+            _buttonsHeld[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+            _buttonsHeld[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
+            _buttonsHeld[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+            _buttons.TakeEvents(_buttonsHeld);
+        }
         bool f11WasDown = _keys.IsDown(LaneRush.Engine.KeyCode.F11);
         _keys.Step(input.keys);
         bool f11Pressed = !f11WasDown && _keys.IsDown(LaneRush.Engine.KeyCode.F11);
-        input.mouse[0] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.mouse[1] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right);
-        input.mouse[2] = global::Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle);
+        _buttons.Step(input.mouse);
         var m = global::Raylib_cs.Raylib.GetMousePosition();
         input.pointer = new LaneRush.Engine.Vector2(m.X, m.Y);
         if (fresh)
@@ -152,21 +149,21 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (world.PendingCapture is { } asked)
         {
             world.PendingCapture = null;
-            _ = Capture(asked); // the game's own screenshot: a failure is its line on stderr
+            _ = Capture(asked, context.Options.ProductName); // the game's own screenshot: a failure is its line on stderr
         }
         if (CapturePath is { } path)
         {
             CapturePath = null;
-            if (!Capture(path)) CaptureFailed = true;
+            if (!Capture(path, context.Options.ProductName)) CaptureFailed = true;
         }
         global::Raylib_cs.Raylib.EndDrawing();
         _freshEvents = true;
         RaylibAudio.Sync(context);
     }
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG file; false (with one line on
-    /// stderr) when it cannot be written.</summary>
-    private static bool Capture(string path)
+    /// <summary>Writes what has been drawn so far this frame to a PNG file and reads it back; false
+    /// (with one line on stderr) when it is not a whole picture, and a broken file is not left behind.</summary>
+    private static bool Capture(string path, string product)
     {
         Rlgl.DrawRenderBatchActive();
         var image = global::Raylib_cs.Raylib.LoadImageFromScreen();
@@ -174,13 +171,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir is not null) Directory.CreateDirectory(dir);
-            if (global::Raylib_cs.Raylib.ExportImage(image, path)) return true;
-            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}");
+            bool exported = global::Raylib_cs.Raylib.ExportImage(image, path);
+            // The export says "written" when a full disk took none of the data: the file decides.
+            // A failed export may have left nothing of its own (an earlier picture stays as it was).
+            string? broken = PngFile.Problem(path);
+            if (exported && broken is null) return true;
+            if (broken is not null) PngFile.RemoveBroken(path);
+            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {(exported ? broken : "the picture could not be saved")}");
             return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"LaneRush: the screenshot could not be written to {path}: {e.Message}");
+            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {e.Message}");
             return false;
         }
         finally
@@ -197,6 +199,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        if (_open == this) _open = null;
         RaylibRenderer.Shutdown();
         RaylibAudio.Shutdown();
         global::Raylib_cs.Raylib.CloseWindow();

@@ -20,7 +20,14 @@ public static unsafe class RaylibGraphics
     public static GraphicsDevice Probe()
     {
         global::Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        RaylibBackend.OpenWindow(ConfigFlags.HiddenWindow, 64, 64, "LaneRush renderer probe", attempts: 2);
+        try
+        {
+            WindowOpening.Open(ConfigFlags.HiddenWindow, 64, 64, EngineContext.Current.Options.ProductName + " renderer probe", attempts: 2);
+        }
+        catch (InvalidOperationException)
+        {
+            return GraphicsDevice.Unknown; // the game's window asks again, and says why when it cannot open
+        }
         try
         {
             return global::Raylib_cs.Raylib.IsWindowReady() ? Describe() : GraphicsDevice.Unknown;

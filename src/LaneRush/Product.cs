@@ -9,8 +9,11 @@ public static class Product
     public const string DataFolderName = "LaneRush";
     public const string ObscuredKey = "LaneRush-local-store-v1";
     public const string Identifier = "com.lanerush.game";
+    public const string Version = "1.4.11";
+
+    /// <summary>The product's own settings (name, identifier, version, cipher key), without a data folder.</summary>
+    public static EngineOptions Settings => new() { ProductName = Name, Identifier = Identifier, Version = Version, ObscuredKey = ObscuredKey };
 
     /// <summary>The engine options of a run keeping its files in <paramref name="dataDir"/>.</summary>
-    public static EngineOptions Options(string dataDir)
-        => new() { DataDir = dataDir, ProductName = Name, Identifier = Identifier, ObscuredKey = ObscuredKey };
+    public static EngineOptions Options(string dataDir) => Settings with { DataDir = dataDir };
 }

@@ -81,7 +81,7 @@ int RunWindow()
     RaylibBackend window;
     try
     {
-        window = new RaylibBackend(1280, 720, "LaneRush");
+        window = new RaylibBackend(1280, 720, Product.Name);
         // The start-up pass scores the machine with the real figures.
         context.Graphics = RaylibGraphics.Describe();
         context.Graphics.Remember();
@@ -89,7 +89,8 @@ int RunWindow()
     }
     catch (InvalidOperationException e)
     {
-        Console.Error.WriteLine("LaneRush: " + e.Message);
+        // The display refused the window every time it was asked (or its renderer failed).
+        Console.Error.WriteLine($"{Product.Name}: {e.Message}; use --headless to run without one");
         context.Dispose();
         return 2;
     }

@@ -84,6 +84,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_screenshot_on_a_full_disk_is_exit_code_2_with_one_line()
+    {
+        WindowTest.RequireDisplay();
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        // Every write to the device fails as on a full disk, while the file opens: raylib's export
+        // says it was written.
+        string shot = _scratch["shot.png"];
+        File.CreateSymbolicLink(shot, "/dev/full");
+        var (code, output) = Run(["--frames", "10", "--screenshot", shot], WindowTest.Display);
+        Assert.True(code == 2, $"exit {code}: {output}");
+        string line = Assert.Single(output.Split('\n'), static l => l.StartsWith("LaneRush: ", StringComparison.Ordinal));
+        Assert.Equal($"LaneRush: the screenshot could not be written to {shot}: nothing was written (is the disk full?)", line.Trim());
+        Assert.NotNull(new FileInfo(shot).LinkTarget); // the link is the player's, not a broken picture
+    }
+
+    [SkippableFact]
     public void A_full_disk_under_the_log_leaves_the_run_and_its_progress_whole()
     {
         Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");

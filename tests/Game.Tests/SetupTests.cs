@@ -26,4 +26,12 @@ public sealed class SetupTests
         Assert.NotNull(LaneRush.Game.Platform.AdTools.instace);
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_game_host_carries_the_executables_product_settings()
+    {
+        using var host = new GameHost();
+        Assert.Equal((Product.Version, Product.Identifier), (Application.version, Application.identifier));
+        Assert.Equal((Product.Name, Product.ObscuredKey), (host.Context.Options.ProductName, host.Context.Options.ObscuredKey));
+    }
 }

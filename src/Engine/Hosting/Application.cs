@@ -23,7 +23,8 @@ public static class Application
     public static bool runInBackground { get => C.App.runInBackground; set => C.App.runInBackground = value; }
     public static RuntimePlatform platform => OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
-    public static string version { get; set; } = "1.4.11";
+    /// <summary>The product's version, as the executable (or a test host) set it in <see cref="EngineOptions.Version"/>.</summary>
+    public static string version => C.Options.Version;
     public static string identifier => C.Options.Identifier;
     public static NetworkReachability internetReachability { get => C.App.reachability; set => C.App.reachability = value; }
 

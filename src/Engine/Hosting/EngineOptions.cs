@@ -1,7 +1,8 @@
 namespace LaneRush.Engine;
 
-/// <summary>How a context is set up.</summary>
-public sealed class EngineOptions
+/// <summary>How a context is set up. A record, so a product's settings can be copied with a
+/// host's own folder and seed (<c>options with { DataDir = dir }</c>).</summary>
+public sealed record EngineOptions
 {
     /// <summary>The folder of the preferences, the log and other saved files; null keeps nothing on disk.</summary>
     public string? DataDir { get; init; }
@@ -16,6 +17,8 @@ public sealed class EngineOptions
     public string ProductName { get; init; } = "engine";
     /// <summary>The product's identifier (<see cref="Application.identifier"/>).</summary>
     public string Identifier { get; init; } = "engine.local";
+    /// <summary>The product's version (<see cref="Application.version"/>); empty when the product gives none.</summary>
+    public string Version { get; init; } = "";
 
     /// <summary>The default data folder of a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else
     /// ~/.local/share/<paramref name="folderName"/>.</summary>

@@ -1,9 +1,11 @@
 namespace LaneRush.Engine;
 
 /// <summary>
-/// Runs the engine headless for tests and tools: a fresh context (its own data folder, a fixed
-/// seed and a fixed clock), scripted input, and ticks on demand. Disposing it writes the stores and
-/// removes a data folder it made itself.
+/// Runs the engine for tests and tools: a fresh context (its own data folder, a fixed seed and a
+/// fixed clock), the static resets, scripted input, and ticks on demand. A host runs headless, or
+/// draws in a window a test opens for it (<see cref="InWindow"/>): both get the same resets, product
+/// settings and clock. Disposing it writes the stores, closes its window and removes a data folder
+/// it made itself.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -11,37 +13,82 @@ public sealed class GameHost : IDisposable
     /// registers its scenes and assets here.</summary>
     public static event Action<GameHost>? Configuring;
 
-    /// <summary>The cipher key of every new host's obscured store. A game's tests set the key its
+    /// <summary>The product settings every new host starts from (name, identifier, version, cipher
+    /// key …); the host adds its own data folder, seed and log echo. A game's tests set the ones its
     /// executable uses, so a store a host writes is one the executable reads.</summary>
-    public static string ObscuredKey { get; set; } = new EngineOptions().ObscuredKey;
+    public static EngineOptions ProductOptions { get; set; } = new();
 
     private readonly bool _ownsDataDir;
+    private readonly bool _drawEachStep;
     private bool _disposed;
 
     public EngineContext Context { get; }
+
+    /// <summary>The scripted input (and, headless, the whole backend): keys, pointer, focus.</summary>
     public HeadlessBackend Backend { get; }
+
+    /// <summary>The window this host draws in; null for a headless host.</summary>
+    public IBackend? Window { get; }
+
     public EngineLoop Loop { get; }
     public string DataDir { get; }
 
     /// <summary>The fixed start of the wall clock unless a test sets another.</summary>
     public static readonly DateTime DefaultClockUtc = new(2026, 3, 12, 10, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>A headless host.</summary>
     /// <param name="dataDir">A data folder to use (kept on dispose); null makes a temporary one.</param>
     public GameHost(string? dataDir = null, int seed = 12345, bool echoLog = false, bool configure = true)
+        : this(dataDir, seed, echoLog, configure, openWindow: null, windowInput: false)
+    {
+    }
+
+    /// <summary>
+    /// A host that draws in a real window. <paramref name="openWindow"/> opens it once the host's
+    /// context is current (the engine knows no window library: the caller supplies the backend); when
+    /// it throws (no display, a display that refused the window) the host is not made and the
+    /// exception goes on. Its steps run undrawn, as drawing costs far more than a tick; only
+    /// <see cref="DrawFrames"/> draws. Input comes from the script (<see cref="Backend"/>), so a test
+    /// clicks and presses keys as a headless one does and the display's own pointer cannot stray over
+    /// the game; <paramref name="windowInput"/> reads the window's devices instead.
+    /// </summary>
+    public static GameHost InWindow(Func<IBackend> openWindow, string? dataDir = null, int seed = 12345, bool configure = true, bool windowInput = false)
+    {
+        ArgumentNullException.ThrowIfNull(openWindow);
+        return new GameHost(dataDir, seed, echoLog: false, configure, openWindow, windowInput);
+    }
+
+    private GameHost(string? dataDir, int seed, bool echoLog, bool configure, Func<IBackend>? openWindow, bool windowInput)
     {
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        Context = new EngineContext(new EngineOptions { DataDir = DataDir, Seed = seed, EchoLogToConsole = echoLog, ObscuredKey = ObscuredKey });
+        Context = new EngineContext(ProductOptions with { DataDir = DataDir, Seed = seed, EchoLogToConsole = echoLog });
         Context.MakeCurrent();
         Clock.Set(DefaultClockUtc, TimeZoneInfo.Utc);
         Backend = new HeadlessBackend();
-        Loop = new EngineLoop(Context, Backend);
-        StaticState.ResetAll();
-        if (configure) Configuring?.Invoke(this);
+        try
+        {
+            Window = openWindow?.Invoke();
+            _drawEachStep = Window is null;
+            Loop = new EngineLoop(Context, Window is null ? Backend : new WindowHostBackend(Window, Backend, windowInput));
+            StaticState.ResetAll();
+            if (configure) Configuring?.Invoke(this);
+        }
+        catch
+        {
+            // A host that could not be made leaves no window, context or folder behind.
+            try { (Window as IDisposable)?.Dispose(); }
+            finally
+            {
+                Context.Dispose();
+                RemoveOwnDataDir();
+            }
+            throw;
+        }
     }
 
-    /// <summary>Ends this host (keeping its data folder) and starts a new one on the same folder.</summary>
+    /// <summary>Ends this host (keeping its data folder, closing its window) and starts a headless one on the same folder.</summary>
     public GameHost Restart(int seed = 12345)
     {
         Shutdown();
@@ -55,10 +102,18 @@ public sealed class GameHost : IDisposable
 
     public IEnumerable<LogEntry> Errors => Context.LogEntries.Where(static e => e.Type is LogType.Error or LogType.Exception or LogType.Assert);
 
+    /// <summary>Runs ticks: drawn headless (a headless draw only counts), undrawn in a window.</summary>
     public void Step(int ticks = 1)
     {
         Context.MakeCurrent();
-        for (int i = 0; i < ticks; i++) Loop.Tick(draw: true);
+        for (int i = 0; i < ticks; i++) Loop.Tick(draw: _drawEachStep);
+    }
+
+    /// <summary>Runs ticks that are each drawn: in a window, frames a test can take a picture of.</summary>
+    public void DrawFrames(int frames = 1)
+    {
+        Context.MakeCurrent();
+        for (int i = 0; i < frames; i++) Loop.Tick(draw: true);
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60f - 1E-3f));
@@ -117,8 +172,16 @@ public sealed class GameHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Context.MakeCurrent();
-        Loop.Shutdown();
-        Context.Dispose();
+        try
+        {
+            Loop.Shutdown();
+        }
+        finally
+        {
+            // The window goes while the context it drew is still there, then the context.
+            try { (Window as IDisposable)?.Dispose(); }
+            finally { Context.Dispose(); }
+        }
     }
 
     private static readonly LeftoverFolderList LeftoverFolders = new();
@@ -143,10 +206,13 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Shutdown();
-        if (_ownsDataDir)
-        {
-            try { Directory.Delete(DataDir, recursive: true); }
-            catch (IOException) { }
-        }
+        RemoveOwnDataDir();
+    }
+
+    private void RemoveOwnDataDir()
+    {
+        if (!_ownsDataDir) return;
+        try { Directory.Delete(DataDir, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

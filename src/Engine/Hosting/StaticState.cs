@@ -26,8 +26,8 @@ public static class StaticState
             if (!Resets.Contains(reset)) Resets.Add(reset);
     }
 
-    /// <summary>Runs every registered reset, in registration order. A host that makes its own
-    /// context (a window test) calls it before building scenes; <see cref="GameHost"/> does so itself.</summary>
+    /// <summary>Runs every registered reset, in registration order. <see cref="GameHost"/> calls it for
+    /// every new host, headless or in a window, so tests never call it by hand.</summary>
     public static void ResetAll()
     {
         Action[] resets;

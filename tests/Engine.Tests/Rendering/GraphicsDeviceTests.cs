@@ -65,19 +65,10 @@ public sealed class GraphicsDeviceTests
         WindowTest.RequireDisplay();
         var probed = RaylibGraphics.Probe();
         Assert.NotEqual(GraphicsDevice.Unknown, probed);
-        var ctx = new EngineContext(new EngineOptions { EchoLogToConsole = false });
-        ctx.MakeCurrent();
-        try
-        {
-            using var window = new RaylibBackend(320, 180, "LaneRush probe test");
-            Assert.False(Rl.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow));
-            Assert.Equal(probed, RaylibGraphics.Describe());
-            Assert.True(probed.MemoryMB > 0);
-            Assert.InRange(probed.ShaderLevel, 30, 50);
-        }
-        finally
-        {
-            ctx.Dispose();
-        }
+        using var run = WindowRun.Open(320, 180);
+        Assert.False(Rl.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow));
+        Assert.Equal(probed, RaylibGraphics.Describe());
+        Assert.True(probed.MemoryMB > 0);
+        Assert.InRange(probed.ShaderLevel, 30, 50);
     }
 }

@@ -9,15 +9,6 @@ public sealed class OverlayWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static int Brightest(Picture p, int x0, int y0, int x1, int y1)
-    {
-        int best = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                best = Math.Max(best, Math.Max(p[x, y].R, Math.Max(p[x, y].G, p[x, y].B)));
-        return best;
-    }
-
     [SkippableFact]
     public void A_dim_darkens_texts_and_images_under_it_alike_after_a_flushed_batch_a_clip_and_a_grey_material()
     {
@@ -54,7 +45,7 @@ public sealed class OverlayWindowTests : IDisposable
         };
         foreach (var (name, x0, y0, x1, y1) in parts)
         {
-            int b = Brightest(px, x0, y0, x1, y1);
+            int b = px.Brightest(x0 / 1280f, y0 / 720f, x1 / 1280f, y1 / 720f);
             Assert.True(b is >= 70 and <= 100, $"{name} under the dim peaks at {b}, not about 87");
         }
     }

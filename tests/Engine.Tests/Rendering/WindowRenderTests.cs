@@ -11,10 +11,10 @@ public sealed class WindowRenderTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    /// <summary>Builds a scene in a fresh context, draws some frames in a window and returns the last one's pixels.</summary>
+    /// <summary>Builds a scene in a fresh host, draws some frames in a window and returns the last one's pixels.</summary>
     internal static Picture RenderToPixels(Action build, string path, int frames = 20, int width = 640, int height = 360, Action? whileOpen = null)
     {
-        using (var run = new WindowRun(new EngineOptions { EchoLogToConsole = false, Seed = 7 }, width, height, "render test"))
+        using (var run = WindowRun.Open(width, height, seed: 7))
         {
             build();
             run.Shoot(path, frames);
@@ -38,13 +38,8 @@ public sealed class WindowRenderTests : IDisposable
             cube.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find("Unlit/Color")) { color = Color.red };
         }, path, frames: 3);
 
-        int w = px.Width, h = px.Height, left = 0, right = 0;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                if (px[x, y].R > 200 && px[x, y].G < 50)
-                {
-                    if (x < w / 2) left++; else right++;
-                }
+        static bool Red(Raylib_cs.Color c) => c.R > 200 && c.G < 50;
+        int left = px.CountPixels(0, 0, px.Width / 2, px.Height, Red), right = px.CountPixels(px.Width / 2, 0, px.Width, px.Height, Red);
         Assert.True(right > 500, $"only {right} red pixels on the right");
         Assert.Equal(0, left);
     }
@@ -72,14 +67,8 @@ public sealed class WindowRenderTests : IDisposable
             glass.GetComponent<Renderer>()!.sharedMaterial = new Material(Shader.Find(shader)) { color = new Color(0.2f, 0.9f, 0.3f, 0.8f) };
         }, path, frames: 3);
 
-        int w = px.Width, h = px.Height, red = 0, green = 0;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                var c = px[x, y];
-                if (c.R > 150 && c.G < 60) red++;
-                if (x > w / 2 && c.G > 100 && c.R < 100) green++;
-            }
+        int red = px.Count(static c => c.R > 150 && c.G < 60);
+        int green = px.CountPixels(px.Width / 2 + 1, 0, px.Width, px.Height, static c => c.G > 100 && c.R < 100);
         Assert.True(red > 500, $"the opaque wall is missing ({red} red pixels)");
         Assert.True(green > 500, $"the see-through quad is missing ({green} green pixels)");
     }

@@ -25,16 +25,6 @@ public sealed class GarageWindowTests : IDisposable
         return (Picture.Load(shot), File.ReadAllText(Path.Combine(data, "log.txt")));
     }
 
-    // Pixels of a colour family in a part of the frame, given as fractions of its size.
-    private static int Count(Picture p, float x0, float y0, float x1, float y1, Func<Raylib_cs.Color, bool> match)
-    {
-        int n = 0;
-        for (int y = (int)(y0 * p.Height); y < (int)(y1 * p.Height); y++)
-            for (int x = (int)(x0 * p.Width); x < (int)(x1 * p.Width); x++)
-                if (match(p[x, y])) n++;
-        return n;
-    }
-
     private static bool Yellow(Raylib_cs.Color c) => c.R > 220 && c.G > 160 && c.G < 215 && c.B < 90;
 
     private static bool Flame(Raylib_cs.Color c) => c.R > 170 && c.G > 60 && c.G < 150 && c.B < 70;
@@ -46,8 +36,8 @@ public sealed class GarageWindowTests : IDisposable
         Assert.Contains("garage: showing arrow_400", log, StringComparison.Ordinal);
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
         // The yellow buy button at the bottom centre; the lit stand's rim around the middle.
-        Assert.True(Count(p, 0.4f, 0.85f, 0.6f, 0.97f, Yellow) > 2000, "no buy button");
-        Assert.True(Count(p, 0.3f, 0.5f, 0.8f, 0.85f, Yellow) > 300, "no lit stand");
+        Assert.True(p.Count(0.4f, 0.85f, 0.6f, 0.97f, Yellow) > 2000, "no buy button");
+        Assert.True(p.Count(0.3f, 0.5f, 0.8f, 0.85f, Yellow) > 300, "no lit stand");
     }
 
     [SkippableFact]
@@ -55,9 +45,9 @@ public sealed class GarageWindowTests : IDisposable
     {
         var (p, log) = Shoot("owned", new() { ["LANERUSH_GARAGE_BIKE"] = "7", ["LANERUSH_GARAGE_OWN"] = "1" });
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
-        Assert.True(Count(p, 0.4f, 0.85f, 0.6f, 0.97f, Yellow) < 200, "a buy button on an owned bike");
+        Assert.True(p.Count(0.4f, 0.85f, 0.6f, 0.97f, Yellow) < 200, "a buy button on an owned bike");
         // The panel's green preview arrows show next levels.
-        Assert.True(Count(p, 0.6f, 0.25f, 1f, 0.75f, static c => c.G > 150 && c.R < 80 && c.B < 80) > 20, "no upgrade previews");
+        Assert.True(p.Count(0.6f, 0.25f, 1f, 0.75f, static c => c.G > 150 && c.R < 80 && c.B < 80) > 20, "no upgrade previews");
     }
 
     [SkippableFact]
@@ -69,8 +59,8 @@ public sealed class GarageWindowTests : IDisposable
         var (flamed, log) = Shoot("decal", decal);
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
         // The flames are orange on a dark bike; without them the bike has none.
-        int with = Count(flamed, 0.35f, 0.15f, 0.75f, 0.58f, Flame);
-        int without = Count(bare, 0.35f, 0.15f, 0.75f, 0.58f, Flame);
+        int with = flamed.Count(0.35f, 0.15f, 0.75f, 0.58f, Flame);
+        int without = bare.Count(0.35f, 0.15f, 0.75f, 0.58f, Flame);
         Assert.True(with > without + 150, $"no decal on the bike ({with} orange pixels, {without} without it)");
     }
 }

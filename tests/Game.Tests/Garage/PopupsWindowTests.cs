@@ -13,22 +13,11 @@ public sealed class PopupsWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static int Count(Picture p, float x0, float y0, float x1, float y1, Func<Raylib_cs.Color, bool> match)
-    {
-        int n = 0;
-        for (int y = (int)(y0 * p.Height); y < (int)(y1 * p.Height); y++)
-            for (int x = (int)(x0 * p.Width); x < (int)(x1 * p.Width); x++)
-                if (match(p[x, y])) n++;
-        return n;
-    }
-
     private static bool Yellow(Raylib_cs.Color c) => c.R > 220 && c.G > 160 && c.G < 215 && c.B < 90;
 
     private WindowRun Start(string name, Action<DataController> arrange, string scene)
     {
-        var run = new WindowRun(new EngineOptions { DataDir = _dir[name], EchoLogToConsole = false, Seed = 7 }, 1280, 720, "popups test");
-        StaticState.ResetAll();
-        GameSetup.Register();
+        var run = WindowRun.Open(dataDir: _dir[name], seed: 7);
         GameSetup.StartServices();
         run.Ticks(1);
         var store = DataController.instance;
@@ -47,7 +36,7 @@ public sealed class PopupsWindowTests : IDisposable
         string shot = Path.Combine(_dir.ShotDir, "second-chance.png");
         using (var run = Start("race", static s => s.selectedGameType = GameType.FreeRide, RaceScene.Name))
         {
-            for (int i = 0; i < 60 * 10 && GameController.gameStatus != GameStatus.INGAME; i++) run.Ticks(1);
+            Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
             run.Ticks(60);
             ExtraLifeUIController.instance!.show(false);
             run.Ticks(30);
@@ -57,9 +46,9 @@ public sealed class PopupsWindowTests : IDisposable
         }
         var p = Picture.Load(shot);
         // The yellow watch button right of the middle, the yellow ring left of it; the race around the card.
-        Assert.True(Count(p, 0.48f, 0.5f, 0.7f, 0.66f, Yellow) > 3000, "no watch button");
-        Assert.True(Count(p, 0.3f, 0.3f, 0.45f, 0.6f, Yellow) > 800, "no timer ring");
-        Assert.True(Count(p, 0f, 0f, 1f, 0.15f, static c => c.R + c.G + c.B > 150) > 2000, "the race does not show around the card");
+        Assert.True(p.Count(0.48f, 0.5f, 0.7f, 0.66f, Yellow) > 3000, "no watch button");
+        Assert.True(p.Count(0.3f, 0.3f, 0.45f, 0.6f, Yellow) > 800, "no timer ring");
+        Assert.True(p.Count(0f, 0f, 1f, 0.15f, static c => c.R + c.G + c.B > 150) > 2000, "the race does not show around the card");
     }
 
     [SkippableFact]
@@ -88,12 +77,12 @@ public sealed class PopupsWindowTests : IDisposable
         }
         var home = Picture.Load(closed);
         // The red gift on the home screen's right.
-        Assert.True(Count(home, 0.85f, 0.3f, 1f, 0.6f, static c => c.R > 180 && c.G < 90 && c.B < 90) > 200, "no gift button");
+        Assert.True(home.Count(0.85f, 0.3f, 1f, 0.6f, static c => c.R > 180 && c.G < 90 && c.B < 90) > 200, "no gift button");
         var p = Picture.Load(turned);
         // The left card face down (red), the right card face up (light paper), the yellow take-both button under them.
-        Assert.True(Count(p, 0.38f, 0.35f, 0.48f, 0.6f, static c => c.R > 140 && c.G < 70 && c.B < 90) > 3000, "no face-down card");
-        Assert.True(Count(p, 0.52f, 0.35f, 0.62f, 0.6f, static c => c.R > 235 && c.G > 230 && c.B > 215) > 3000, "no turned card");
-        Assert.True(Count(p, 0.4f, 0.72f, 0.6f, 0.82f, Yellow) > 3000, "no take-both button");
+        Assert.True(p.Count(0.38f, 0.35f, 0.48f, 0.6f, static c => c.R > 140 && c.G < 70 && c.B < 90) > 3000, "no face-down card");
+        Assert.True(p.Count(0.52f, 0.35f, 0.62f, 0.6f, static c => c.R > 235 && c.G > 230 && c.B > 215) > 3000, "no turned card");
+        Assert.True(p.Count(0.4f, 0.72f, 0.6f, 0.82f, Yellow) > 3000, "no take-both button");
     }
 
     [SkippableFact]
@@ -118,7 +107,7 @@ public sealed class PopupsWindowTests : IDisposable
         }
         var p = Picture.Load(bike);
         // The burst's warm light around the portrait in the panel's upper half.
-        Assert.True(Count(p, 0.38f, 0.22f, 0.62f, 0.55f, static c => c.R > 90 && c.R > c.B + 30) > 3000, "no light burst");
-        Assert.True(Count(Picture.Load(exit), 0.5f, 0.72f, 0.72f, 0.84f, Yellow) > 3000, "no Exit button");
+        Assert.True(p.Count(0.38f, 0.22f, 0.62f, 0.55f, static c => c.R > 90 && c.R > c.B + 30) > 3000, "no light burst");
+        Assert.True(Picture.Load(exit).Count(0.5f, 0.72f, 0.72f, 0.84f, Yellow) > 3000, "no Exit button");
     }
 }

@@ -45,15 +45,6 @@ public sealed class StoreWindowTests : IDisposable
         return (Picture.Load(shot), File.ReadAllText(Path.Combine(data, "log.txt")));
     }
 
-    private static int Count(Picture p, float x0, float y0, float x1, float y1, Func<Raylib_cs.Color, bool> match)
-    {
-        int n = 0;
-        for (int y = (int)(y0 * p.Height); y < (int)(y1 * p.Height); y++)
-            for (int x = (int)(x0 * p.Width); x < (int)(x1 * p.Width); x++)
-                if (match(p[x, y])) n++;
-        return n;
-    }
-
     private static bool Gold(Raylib_cs.Color c) => c.R > 220 && c.G > 150 && c.G < 215 && c.B < 90;
 
     private static bool Violet(Raylib_cs.Color c) => c.R > 170 && c.G < 140 && c.B > 220;
@@ -67,9 +58,9 @@ public sealed class StoreWindowTests : IDisposable
         Assert.Contains("store: open on Coin", log, StringComparison.Ordinal);
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
         // The big coin of the free tile on the left; gold amounts in both rows of packs on the right.
-        Assert.True(Count(p, 0.14f, 0.3f, 0.3f, 0.65f, Gold) > 1500, "no free-coins tile");
-        Assert.True(Count(p, 0.33f, 0.3f, 0.87f, 0.45f, Gold) > 800, "no packs in the first row");
-        Assert.True(Count(p, 0.33f, 0.58f, 0.87f, 0.72f, Gold) > 800, "no packs in the second row");
+        Assert.True(p.Count(0.14f, 0.3f, 0.3f, 0.65f, Gold) > 1500, "no free-coins tile");
+        Assert.True(p.Count(0.33f, 0.3f, 0.87f, 0.45f, Gold) > 800, "no packs in the first row");
+        Assert.True(p.Count(0.33f, 0.58f, 0.87f, 0.72f, Gold) > 800, "no packs in the second row");
     }
 
     [SkippableFact]
@@ -80,8 +71,8 @@ public sealed class StoreWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
         // 120 points: VIP 3, the middle box, glows violet and carries the green tick; the others do not.
         // The glow shows above the box, clear of the bar that runs through the boxes.
-        Assert.True(Count(p, 0.53f, 0.485f, 0.59f, 0.505f, Violet) > 200, "the third level is not marked");
-        Assert.True(Count(p, 0.58f, 0.47f, 0.62f, 0.54f, Green) > 60, "no tick on the third level");
-        Assert.True(Count(p, 0.28f, 0.485f, 0.34f, 0.505f, Violet) < 20, "the first level is marked");
+        Assert.True(p.Count(0.53f, 0.485f, 0.59f, 0.505f, Violet) > 200, "the third level is not marked");
+        Assert.True(p.Count(0.58f, 0.47f, 0.62f, 0.54f, Green) > 60, "no tick on the third level");
+        Assert.True(p.Count(0.28f, 0.485f, 0.34f, 0.505f, Violet) < 20, "the first level is marked");
     }
 }

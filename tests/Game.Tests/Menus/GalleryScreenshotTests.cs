@@ -17,17 +17,11 @@ public sealed class GalleryScreenshotTests
 
         var img = Picture.Load(png);
         Assert.True(img.Width >= 640 && img.Height >= 360);
-        var colours = new HashSet<int>();
-        int accent = 0, white = 0, samples = 0;
-        for (int y = 0; y < img.Height; y += 3)
-            for (int x = 0; x < img.Width; x += 3)
-            {
-                var c = img[x, y];
-                samples++;
-                colours.Add((c.R >> 3) << 10 | (c.G >> 3) << 5 | (c.B >> 3));
-                if (c.R > 230 && c.G is > 160 and < 215 && c.B < 90) accent++;
-                if (c.R > 235 && c.G > 235 && c.B > 235) white++;
-            }
+        var sampled = img.Where(static _ => true, step: 3).Select(p => img[p.x, p.y]).ToList();
+        var colours = sampled.Select(static c => (c.R >> 3) << 10 | (c.G >> 3) << 5 | (c.B >> 3)).ToHashSet();
+        int samples = sampled.Count;
+        int accent = sampled.Count(static c => c.R > 230 && c.G is > 160 and < 215 && c.B < 90);
+        int white = sampled.Count(static c => c.R > 235 && c.G > 235 && c.B > 235);
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
         Assert.True(accent > samples / 200, "the yellow accent is missing");
         Assert.True(white > samples / 500, "no white text");

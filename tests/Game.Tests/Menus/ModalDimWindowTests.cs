@@ -12,15 +12,6 @@ public sealed class ModalDimWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static int Brightest(Picture p, float x0, float y0, float x1, float y1)
-    {
-        int best = 0;
-        for (int y = (int)(y0 * p.Height); y < (int)(y1 * p.Height); y++)
-            for (int x = (int)(x0 * p.Width); x < (int)(x1 * p.Width); x++)
-                best = Math.Max(best, Math.Max(p[x, y].R, Math.Max(p[x, y].G, p[x, y].B)));
-        return best;
-    }
-
     [SkippableFact]
     public void The_store_dims_the_home_screens_captions_badge_and_gift_under_it()
     {
@@ -49,7 +40,7 @@ public sealed class ModalDimWindowTests : IDisposable
         };
         foreach (var (name, x0, y0, x1, y1) in parts)
         {
-            int b = Brightest(p, x0, y0, x1, y1);
+            int b = p.Brightest(x0, y0, x1, y1);
             Assert.True(b is >= 50 and <= 100, $"{name} under the store's dim peaks at {b}");
         }
     }

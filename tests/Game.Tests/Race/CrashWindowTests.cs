@@ -11,15 +11,6 @@ public sealed class CrashWindowTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private static int Count(Picture p, int x0, int y0, int x1, int y1, Func<Raylib_cs.Color, bool> test)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-                if (test(p[x, y])) n++;
-        return n;
-    }
-
     [SkippableFact]
     public void A_crash_throws_sparks_and_the_bike_comes_back_blinking()
     {
@@ -27,20 +18,16 @@ public sealed class CrashWindowTests : IDisposable
         string sparks = Path.Combine(_dir.ShotDir, "sparks.png");
         string shown = Path.Combine(_dir.ShotDir, "blink-shown.png");
         string hidden = Path.Combine(_dir.ShotDir, "blink-hidden.png");
-        using (var run = new WindowRun(new EngineOptions { DataDir = _dir["run"], EchoLogToConsole = false, Seed = 5 }, 1280, 720, "crash test"))
+        using (var run = WindowRun.Open(dataDir: _dir["run"], seed: 5))
         {
-            StaticState.ResetAll();
-            GameSetup.Register();
             run.Context.LoadSceneNow(CrashCheckScene.SceneName);
             run.Ticks(2);
             var bike = GameController.carController!;
-            for (int i = 0; i < 60 * 20 && bike.carStatus != CarState.CRASHED; i++) run.Ticks(1);
-            Assert.Equal(CarState.CRASHED, bike.carStatus);
+            Assert.True(run.Host.StepUntil(() => bike.carStatus == CarState.CRASHED, 60 * 20), "the bike never crashed");
             run.Ticks(10);
             run.Shoot(sparks);
 
-            for (int i = 0; i < 60 * 5 && bike.carStatus != CarState.BLINKING; i++) run.Ticks(1);
-            Assert.Equal(CarState.BLINKING, bike.carStatus);
+            Assert.True(run.Host.StepUntil(() => bike.carStatus == CarState.BLINKING, 60 * 5), "the bike never came back blinking");
             bool took = false, tookHidden = false;
             for (int i = 0; i < 50 && !(took && tookHidden); i++)
             {
@@ -57,12 +44,12 @@ public sealed class CrashWindowTests : IDisposable
 
         // The side view in the lower right corner: hot orange sparks around the bike.
         var spark = Picture.Load(sparks);
-        int hot = Count(spark, spark.Width * 60 / 100, spark.Height * 58 / 100, spark.Width - 10, spark.Height - 10,
+        int hot = spark.CountPixels(spark.Width * 60 / 100, spark.Height * 58 / 100, spark.Width - 10, spark.Height - 10,
             static c => c.R > 200 && c.G > 90 && c.G < 235 && c.B < 140 && c.R - c.B > 110);
         Assert.True(hot > 20, $"{hot} spark pixels");
 
         // The bike's white body below the middle of the chase view shows in one phase only.
-        static int White(Picture p) => Count(p, p.Width * 42 / 100, p.Height * 70 / 100, p.Width * 58 / 100, p.Height - 5,
+        static int White(Picture p) => p.CountPixels(p.Width * 42 / 100, p.Height * 70 / 100, p.Width * 58 / 100, p.Height - 5,
             static c => c.R > 215 && c.G > 215 && c.B > 215);
         int on = White(Picture.Load(shown)), off = White(Picture.Load(hidden));
         Assert.True(on > 800 && off < on / 4, $"white pixels: {on} shown, {off} hidden");

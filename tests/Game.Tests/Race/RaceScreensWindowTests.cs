@@ -41,14 +41,7 @@ public sealed class RaceScreensWindowTests : IDisposable
         string frames = scene == "race-won" ? "900" : "420";
         var (code, output) = GameProcess.Run(["--scene", scene, "--frames", frames, "--screenshot", shot, "--data-dir", data], environment);
         Assert.True(code == 0, output);
-        var picture = Picture.Load(shot);
-        int hits = 0;
-        for (int y = (int)(top * picture.Height); y < (int)(bottom * picture.Height); y++)
-            for (int x = (int)(left * picture.Width); x < (int)(right * picture.Width); x++)
-            {
-                var c = picture[x, y];
-                if (Math.Abs(c.R - r) < 24 && Math.Abs(c.G - g) < 24 && Math.Abs(c.B - b) < 24) hits++;
-            }
+        int hits = Picture.Load(shot).Count(left, top, right, bottom, Picture.Near(r, g, b));
         Assert.True(hits > 150, $"{what} is not drawn ({hits} pixels of its colour)");
         Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(data, "log.txt")));
     }

@@ -19,9 +19,20 @@ public sealed class RaceCameraWindowTests : IDisposable
 
         public WindowRace(string dataDir, ControlMode mode, CameraPos camera)
         {
-            _run = new WindowRun(new EngineOptions { DataDir = dataDir, EchoLogToConsole = false, Seed = 11 }, 1280, 720, "camera test");
-            StaticState.ResetAll();
-            GameSetup.Register();
+            _run = WindowRun.Open(dataDir: dataDir, seed: 11);
+            try
+            {
+                Start(mode, camera);
+            }
+            catch
+            {
+                _run.Dispose();
+                throw;
+            }
+        }
+
+        private void Start(ControlMode mode, CameraPos camera)
+        {
             var store = DataController.Create();
             store.selectedGameType = GameType.FreeRide;
             store.selectedLevel = LevelType.Village;
@@ -34,8 +45,7 @@ public sealed class RaceCameraWindowTests : IDisposable
             // The first frame builds the run (STARTING); the countdown then brings it to INGAME.
             _run.Ticks(2);
             Assert.Equal(GameStatus.STARTING, GameController.gameStatus);
-            for (int i = 0; i < 60 * 10 && GameController.gameStatus != GameStatus.INGAME; i++) _run.Ticks(1);
-            Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
+            Assert.True(_run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
         }
 
         public void Ticks(int n, Action? everyTick = null) => _run.Ticks(n, beforeEach: everyTick);
@@ -76,16 +86,10 @@ public sealed class RaceCameraWindowTests : IDisposable
         }
 
         var image = Picture.Load(shot);
-        long sumX = 0;
-        int count = 0;
-        for (int y = 0; y < image.Height; y += 2)
-            for (int x = 0; x < image.Width; x += 2)
-            {
-                var c = image[x, y];
-                if (c.R > 180 && c.B > 180 && c.G < 90) { sumX += x; count++; }
-            }
-        Assert.True(count > 200, $"only {count} bike pixels");
-        Assert.True(sumX / count > image.Width / 2, $"the bike is drawn at x {sumX / count} of {image.Width}");
+        var bikePixels = image.Where(static c => c.R > 180 && c.B > 180 && c.G < 90, step: 2).ToList();
+        Assert.True(bikePixels.Count > 200, $"only {bikePixels.Count} bike pixels");
+        double middle = bikePixels.Average(static p => p.x);
+        Assert.True(middle > image.Width / 2, $"the bike is drawn at x {middle:F0} of {image.Width}");
     }
 
     [SkippableFact]

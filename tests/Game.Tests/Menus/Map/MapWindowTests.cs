@@ -29,17 +29,15 @@ public sealed class MapWindowTests
         return Picture.Load(shot);
     }
 
-    private static Raylib_cs.Color At(Picture p, float x, float y) => p[(int)(x / 1280f * p.Width), (int)(y / 720f * p.Height)];
-
     [SkippableFact]
     public void The_weather_panel_paints_an_open_day_in_colour_and_a_locked_evening_in_grey()
     {
         WindowTest.RequireDisplay();
         using var scratch = new ScratchFolder("map-weather");
         var p = Shoot(scratch, "Police");
-        var daySky = At(p, 470f, 548f);
+        var daySky = p.At(470f, 548f);
         Assert.True(daySky.B > daySky.R + 40, $"the day's sky is not blue: {daySky.R},{daySky.G},{daySky.B}");
-        var eveningSky = At(p, 660f, 548f);
+        var eveningSky = p.At(660f, 548f);
         Assert.True(Math.Abs(eveningSky.R - eveningSky.B) < 16 && Math.Abs(eveningSky.R - eveningSky.G) < 16, $"the locked evening is not grey: {eveningSky.R},{eveningSky.G},{eveningSky.B}");
     }
 
@@ -49,15 +47,9 @@ public sealed class MapWindowTests
         WindowTest.RequireDisplay();
         using var scratch = new ScratchFolder("map-room");
         var p = Shoot(scratch, "Multiplayer");
-        bool tinted = false;
-        for (int x = 215; x < 430 && !tinted; x++)
-            for (int y = 548; y < 576 && !tinted; y++)
-            {
-                var c = At(p, x, y);
-                tinted = c.G > 150 && c.G > c.R + 40 && c.G > c.B + 60;
-            }
+        bool tinted = p.Count(215f / 1280f, 548f / 720f, 430f / 1280f, 576f / 720f, static c => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 60) > 0;
         Assert.True(tinted, "no green room name");
-        var find = At(p, 1120f, 580f);
+        var find = p.At(1120f, 580f);
         Assert.True(find.R > 200 && find.G > 150 && find.B < 100, $"no yellow Find: {find.R},{find.G},{find.B}");
     }
 }
