@@ -23,16 +23,13 @@ public sealed class ResultsWindowTests : IDisposable
         var labels = new List<(string name, Vector2[] corners)>();
         string title, xp, wantTitle;
         Color32 titleColour;
-        using (var run = new WindowRun(new EngineOptions { DataDir = _dir[scene], EchoLogToConsole = false, Seed = 7 }, 1280, 720, "results test"))
+        using (var run = WindowRun.Open(dataDir: _dir[scene], seed: 7))
         {
-            StaticState.ResetAll();
-            GameSetup.Register();
             GameSetup.StartServices();
             run.Ticks(1);
             RaceScene.selectionOverride = new RaceSelectionOverride(null, weather, null);
             run.Context.LoadSceneNow(scene);
-            for (int i = 0; i < 60 * 60 && !GameOverController.isOpen; i++) run.Ticks(1);
-            Assert.True(GameOverController.isOpen, "the results never opened");
+            Assert.True(run.Host.StepUntil(static () => GameOverController.isOpen), "the results never opened");
             // The count-up (1.8 s) and the stamps (0.65 s) are over.
             run.Ticks(60 * 3);
             run.Shoot(shot);
@@ -68,13 +65,7 @@ public sealed class ResultsWindowTests : IDisposable
         var p = Picture.Load(shot);
         var want = titleTerm == "youwin" ? new Color32(0, 255, 0, 255) : new Color32(186, 186, 186, 255);
         Assert.Equal(want, titleColour);
-        int hits = 0;
-        for (int y = (int)(0.05f * p.Height); y < (int)(0.16f * p.Height); y++)
-            for (int x = (int)(0.35f * p.Width); x < (int)(0.65f * p.Width); x++)
-            {
-                var c = p[x, y];
-                if (Math.Abs(c.R - want.r) < 30 && Math.Abs(c.G - want.g) < 30 && Math.Abs(c.B - want.b) < 30) hits++;
-            }
+        int hits = p.Count(0.35f, 0.05f, 0.65f, 0.16f, Picture.Near(want.r, want.g, want.b, 30));
         Assert.True(hits > 400, $"the title is not drawn in its colour ({hits} pixels)");
     }
 
