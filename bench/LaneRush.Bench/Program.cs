@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 if (args.Contains("--render-bench")) return LaneRush.Bench.Rendering.RenderBench.Run(args);
 if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(args);
 if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
+// The career run is a headless ride through the career, a plain program too.
+if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

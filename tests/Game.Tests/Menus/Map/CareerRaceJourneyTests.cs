@@ -127,11 +127,10 @@ public sealed class CareerRaceJourneyTests
         Assert.True(host.StepUntil(() =>
         {
             vehiclesSeen = Math.Max(vehiclesSeen, traffic.activeAI.Count);
-            steerAwayFromTraffic(host, traffic);
+            LaneGapRider.Steer(host, traffic);
             return RacingUIController.isOpen;
         }, 240 * 60), "the race never ended");
-        host.ReleaseKey(KeyCode.LeftArrow);
-        host.ReleaseKey(KeyCode.RightArrow);
+        LaneGapRider.ReleaseSteering(host);
         Assert.True(vehiclesSeen > 1, "no traffic was met");
         Assert.Equal(2, hud.racerCursors!.Count(static c => c.raceEnded));
 
@@ -144,55 +143,5 @@ public sealed class CareerRaceJourneyTests
         Assert.Equal(1, RacingController.instance.currentMap.currentRaceId);
         Assert.True(map.raceButton!.activeSelf);
         Assert.Empty(host.Errors);
-    }
-
-    private static readonly float[] LaneCentres = [-4.5f, -1.45f, 1.45f, 4.5f];
-
-    // The rider picks the neighbouring lane with the longer clear road ahead (staying in its own while
-    // that is long enough) and steers to its centre.
-    private static void steerAwayFromTraffic(GameHost host, TrafficController traffic)
-    {
-        var bike = GameController.carController;
-        if (bike is null) return;
-        var at = bike.transform.position;
-        float Gap(float laneX, float halfWidth = 1.8f)
-        {
-            float gap = 1000f;
-            foreach (var v in traffic.activeAI)
-            {
-                if (!Object.IsAlive(v)) continue;
-                var p = (v.aiTransform ?? v.transform).position;
-                float ahead = p.z - at.z;
-                if (ahead > -6f && MathF.Abs(p.x - laneX) < halfWidth) gap = MathF.Min(gap, ahead);
-            }
-            return gap;
-        }
-        int here = 0;
-        for (int i = 1; i < LaneCentres.Length; i++)
-            if (MathF.Abs(LaneCentres[i] - at.x) < MathF.Abs(LaneCentres[here] - at.x)) here = i;
-        int best = here;
-        float bestGap = Gap(LaneCentres[here]);
-        if (bestGap < 80f)
-            foreach (int lane in new[] { here - 1, here + 1 })
-            {
-                if (lane < 0 || lane >= LaneCentres.Length) continue;
-                // The way across must be clear beside the bike as well.
-                float gap = Gap(LaneCentres[lane]);
-                if (Gap((LaneCentres[lane] + at.x) / 2f, 1.2f) < 20f) continue;
-                if (gap > bestGap + 5f)
-                {
-                    best = lane;
-                    bestGap = gap;
-                }
-            }
-        float toward = LaneCentres[best] - at.x;
-        set(host, KeyCode.LeftArrow, toward < -0.3f);
-        set(host, KeyCode.RightArrow, toward > 0.3f);
-    }
-
-    private static void set(GameHost host, KeyCode key, bool down)
-    {
-        if (down) host.PressKey(key);
-        else host.ReleaseKey(key);
     }
 }
