@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
+using LaneRush.Game.Platform.Telemetry;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -216,7 +217,7 @@ public sealed class CareerRaceRulesTests
     {
         var heard = new List<(string name, IReadOnlyDictionary<string, object>? parameters)>();
         using var host = LaneRush.Game.Tests.Race.RaceHost.Start(bike: "kawasaki_ninja_zx10r", type: GameType.Racing, toGo: false,
-            hostBefore: _ => LaneRush.Game.Platform.Analytics.eventHeard = (n, p) => heard.Add((n, p)));
+            hostBefore: _ => Analytics.eventHeard = (n, p) => heard.Add((n, p)));
         Assert.Contains(host.Log, static e => e.Message == "career race: Village 1 Normal, 1 racers");
         var (name, parameters) = Assert.Single(heard, static e => e.name == "levelStarted");
         Assert.Equal(new Dictionary<string, object>
