@@ -44,7 +44,7 @@ public static class Analytics
 
     public static void LogScreen(string screenName) => pluginClass.CallStatic("logScreen", screenName);
 
-    // LATER(plugin-analytics): a category event has no plug-in call to go to; nothing calls it.
+    // A category event has no plug-in call to go to, and nothing calls it: it does nothing.
     public static void LogEvent(string category, string action, string label) { }
 
     public static void CompletedLevel10() => pluginClass.CallStatic("completedLevel10");
