@@ -35,7 +35,11 @@ public sealed partial class Analytics : Controller<Analytics?>
     // Before a start there is no level to read; normal play never starts the module, and its records
     // (without udid, app id or version) must not fill the log with warnings.
     public static LogLevel logLevel = LogLevel.ERROR;
-    public static string SESSION_ID = NewHex();
+    // Made at its first use, so each run of the game (each host in the tests) has a session of its own.
+    private static string? _sessionId;
+
+    /// <summary>This process's session: 32 lower-case hexadecimal digits.</summary>
+    public static string SESSION_ID => _sessionId ??= NewHex();
     public static string? bundleIdentifier;
     public static string? bundleVersion;
     public static string? deviceIdentifier;
@@ -55,7 +59,7 @@ public sealed partial class Analytics : Controller<Analytics?>
         pushInterval = 3f;
         lastPush = 0f;
         logLevel = LogLevel.ERROR;
-        SESSION_ID = NewHex();
+        _sessionId = null;
         bundleIdentifier = null;
         bundleVersion = null;
         deviceIdentifier = null;
