@@ -68,6 +68,7 @@ public static class GameSetup
         // The hub after the store: its creation merges the stored settings, its first frame runs
         // the start-up pass that reads the store.
         if (ApplicationController.instance is null) ApplicationController.Create(catalogue);
+        Platform.Telemetry.VqAnalytics.Create();
         // Started from the boot scene, the start-up pass has a frame of its own before any menu
         // exists. A scene started directly builds its screens before the hub's first frame, and they
         // read what the pass writes (a fresh install's first-launch version, which keeps the maps

@@ -47,6 +47,7 @@ catch (LaneRush.Game.Data.CatalogueException e)
 }
 
 string scene = options.Scene ?? GameSetup.BootScene;
+LaneRush.Game.Platform.DevTools.DeveloperScenes.RegisterIfNamed(options.Scene);
 if (!SceneManager.IsRegistered(scene))
 {
     Console.Error.WriteLine($"LaneRush: there is no scene named '{scene}'");

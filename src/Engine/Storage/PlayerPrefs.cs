@@ -16,6 +16,9 @@ public static class PlayerPrefs
     public static string GetString(string key, string defaultValue = "") => S.TryGet(key, out var v) && v is string s ? s : defaultValue;
     public static bool HasKey(string key) => S.Has(key);
     public static void DeleteKey(string key) => S.Delete(key);
+
+    /// <summary>The stored keys, as a copy (deleting while walking it is safe).</summary>
+    public static IReadOnlyList<string> keys => S.Keys.ToArray();
     /// <summary>Deletes every entry, the obscured store's included.</summary>
     public static void DeleteAll() => S.DeleteAll();
     /// <summary>Writes pending changes now.</summary>

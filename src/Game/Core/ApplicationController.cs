@@ -1,5 +1,5 @@
 using LaneRush.Game.Data;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 
 namespace LaneRush.Game.Core;
 
@@ -64,6 +64,9 @@ public sealed partial class ApplicationController : Controller<ApplicationContro
 
     private bool isTheHub => HoldsInstance;
 
+    /// <summary>Messages from outside the game (push, quest, connectivity), read by the hub.</summary>
+    private readonly PlatformInbox inbox = new();
+
     /// <summary>
     /// Creates a hub holding the catalogues. When a hub already exists the new one removes itself,
     /// as a hub placed in a later scene does, and the existing one is returned.
@@ -93,6 +96,7 @@ public sealed partial class ApplicationController : Controller<ApplicationContro
         VossarinManager.questClaimedRewardsForQuestMilestoneEvent += questClaimed;
         VossarinManager.pushRegistrationCompleteEvent += pushRegistrationComplete;
         VossarinManager.pushNotificationReceivedEvent += pushNotificationReceived;
+        inbox.Read();
     }
 
     public override void OnDisable()
@@ -104,6 +108,11 @@ public sealed partial class ApplicationController : Controller<ApplicationContro
     }
 
     public override void Start() => runStartupPass();
+
+    public override void Update()
+    {
+        if (isTheHub) inbox.Tick(Time.unscaledDeltaTime);
+    }
 
     /// <summary>The start-up pass on the hub, once per process: on its first frame, or earlier when a
     /// scene started directly needs what it writes before that frame.</summary>

@@ -1,4 +1,5 @@
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 
 namespace LaneRush.Game.Core;
 

@@ -37,7 +37,12 @@ internal sealed class RewardPayload
                 return null;
             }
             var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-            foreach (var p in doc.RootElement.EnumerateObject()) values[p.Name] = p.Value.Clone();
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                // Every text is read once here, so a lone surrogate stops the whole message, not one reward of it.
+                if (HasLoneSurrogate(p.Name) || HasBadText(p.Value)) throw new InvalidOperationException("lone surrogate");
+                values[p.Name] = p.Value.Clone();
+            }
             return new RewardPayload(values);
         }
         catch (JsonException)
@@ -45,6 +50,40 @@ internal sealed class RewardPayload
             Debug.Log(source + ": reward data is not valid JSON, nothing granted");
             return null;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            Debug.Log(source + ": reward data is not valid text, nothing granted");
+            return null;
+        }
+    }
+
+    private static bool HasBadText(JsonElement v)
+    {
+        switch (v.ValueKind)
+        {
+            case JsonValueKind.String:
+                return HasLoneSurrogate(v.GetString()!);
+            case JsonValueKind.Object:
+                foreach (var p in v.EnumerateObject())
+                    if (HasLoneSurrogate(p.Name) || HasBadText(p.Value)) return true;
+                return false;
+            case JsonValueKind.Array:
+                foreach (var e in v.EnumerateArray())
+                    if (HasBadText(e)) return true;
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private static bool HasLoneSurrogate(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(s[i])) return true;
+        }
+        return false;
     }
 
     public bool Has(string key) => _values.ContainsKey(key);

@@ -2,6 +2,7 @@ using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Garage;

@@ -2,6 +2,7 @@ using System.Collections;
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Telemetry;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;

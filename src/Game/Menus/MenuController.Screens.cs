@@ -1,7 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Modes;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Telemetry;
 using LaneRush.Game.Race;
 
 namespace LaneRush.Game.Menus;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using LaneRush.Game.Core;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Telemetry;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 

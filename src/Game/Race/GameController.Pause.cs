@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Race;
@@ -21,7 +22,7 @@ public sealed partial class GameController
         InputController.nextPressed += nextButtonClicked;
         InputController.highScoresPressed += highScoresClicked;
         InputController.restartPressed += restartButtonClicked;
-        Platform.VossarinManager.authenticationSucceededEvent += authenticationSucceeded;
+        VossarinManager.authenticationSucceededEvent += authenticationSucceeded;
     }
 
     private void unsubscribeButtons()
@@ -34,7 +35,7 @@ public sealed partial class GameController
         InputController.nextPressed -= nextButtonClicked;
         InputController.highScoresPressed -= highScoresClicked;
         InputController.restartPressed -= restartButtonClicked;
-        Platform.VossarinManager.authenticationSucceededEvent -= authenticationSucceeded;
+        VossarinManager.authenticationSucceededEvent -= authenticationSucceeded;
     }
 
     private static PauseController? pauseScreen => instance?.pauseController ?? PauseController.instance;

@@ -2,6 +2,7 @@ using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 
 namespace LaneRush.Game.Race;
 

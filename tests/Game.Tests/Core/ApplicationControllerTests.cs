@@ -2,6 +2,7 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 
 namespace LaneRush.Game.Tests.Core;
 

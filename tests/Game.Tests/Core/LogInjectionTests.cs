@@ -1,6 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 
 namespace LaneRush.Game.Tests.Core;
 

@@ -2,7 +2,7 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 using LaneRush.Game.Tests.Menus;
 using LaneRush.Game.Tests.Race;

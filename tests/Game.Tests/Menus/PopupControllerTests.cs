@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 using LaneRush.Tests.Shared;
 
@@ -159,7 +160,7 @@ public sealed class PopupControllerTests
         host.LoadScene(GameSetup.BootScene);
         host.Step();
         var hub = ApplicationController.instance!;
-        hub.questClaimed(new LaneRush.Game.Platform.QuestMilestone { rewardData = """{"ticket":4}""" });
+        hub.questClaimed(new QuestMilestone { rewardData = """{"ticket":4}""" });
         host.Step();
         var popup = PopupController.instance!;
         Assert.True(PopupController.isOpen);

@@ -1,5 +1,6 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Modes;
+using LaneRush.Game.Platform.Telemetry;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -214,19 +215,21 @@ public sealed class CareerRaceRulesTests
     [Fact]
     public void A_career_race_logs_its_set_up_and_reports_its_start_with_the_race_map_bike_and_controls()
     {
-        var heard = new List<(string name, IReadOnlyDictionary<string, object>? parameters)>();
-        using var host = LaneRush.Game.Tests.Race.RaceHost.Start(bike: "kawasaki_ninja_zx10r", type: GameType.Racing, toGo: false,
-            hostBefore: _ => LaneRush.Game.Platform.Analytics.eventHeard = (n, p) => heard.Add((n, p)));
+        using var host = LaneRush.Game.Tests.Race.RaceHost.Start(bike: "kawasaki_ninja_zx10r", type: GameType.Racing, toGo: false);
         Assert.Contains(host.Log, static e => e.Message == "career race: Village 1 Normal, 1 racers");
-        var (name, parameters) = Assert.Single(heard, static e => e.name == "levelStarted");
-        Assert.Equal(new Dictionary<string, object>
+        // The module keeps the record in memory (it never starts in normal play); its fields besides the
+        // default ones are the event's parameters.
+        var record = Assert.Single(Analytics.eventLog, static r => r.StartsWith("{\"type\":\"levelStarted\"", StringComparison.Ordinal));
+        using var doc = System.Text.Json.JsonDocument.Parse(record);
+        var parameters = doc.RootElement.EnumerateObject().Where(static p => p.Name is not ("type" or "time" or "sid" or "os" or "os_version")).ToDictionary(static p => p.Name, static p => p.Value.GetRawText());
+        Assert.Equal(new Dictionary<string, string>
         {
-            ["mode"] = "Normal",
-            ["race_type"] = "Racing",
-            ["level_id"] = 0,
-            ["map"] = "Village",
-            ["bike_id"] = "kawasaki_ninja_zx10r",
-            ["control_type"] = DataController.instance.controlMode.ToString(),
-        }, parameters!.OrderBy(static p => p.Key).ToDictionary());
+            ["mode"] = "\"Normal\"",
+            ["race_type"] = "\"Racing\"",
+            ["level_id"] = "0",
+            ["map"] = "\"Village\"",
+            ["bike_id"] = "\"kawasaki_ninja_zx10r\"",
+            ["control_type"] = "\"" + DataController.instance.controlMode + "\"",
+        }, parameters.OrderBy(static p => p.Key).ToDictionary());
     }
 }

@@ -1,7 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
-using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 

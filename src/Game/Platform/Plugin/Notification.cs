@@ -1,4 +1,4 @@
-namespace LaneRush.Game.Platform;
+namespace LaneRush.Game.Platform.Plugin;
 
 /// <summary>
 /// Local reminders. A desktop has no system notifications: the stand-in schedules nothing, keeps
@@ -6,6 +6,9 @@ namespace LaneRush.Game.Platform;
 /// </summary>
 public static class Notification
 {
+    public static int scheduleNotification(long secondsFromNow, string title, string subtitle, string tickerText,
+        string extraData, int requestCode) => 0;
+
     public static int scheduleNotification(long secondsFromNow, string title, string subtitle, string tickerText,
         string extraData, string smallIcon, string largeIcon, int requestCode) => 0;
 

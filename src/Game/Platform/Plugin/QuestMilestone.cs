@@ -1,4 +1,4 @@
-namespace LaneRush.Game.Platform;
+namespace LaneRush.Game.Platform.Plugin;
 
 /// <summary>A milestone of a games-service quest, as the platform plug-in reports it.</summary>
 public sealed class QuestMilestone
@@ -12,4 +12,6 @@ public sealed class QuestMilestone
 
     /// <summary>The milestone's reward: a JSON object text read by the hub's reward handler.</summary>
     public string? rewardData;
+
+    public QuestMilestoneState stateEnum => (QuestMilestoneState)state;
 }

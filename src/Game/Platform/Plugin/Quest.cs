@@ -1,4 +1,4 @@
-namespace LaneRush.Game.Platform;
+namespace LaneRush.Game.Platform.Plugin;
 
 /// <summary>A games-service quest, as the platform plug-in reports it.</summary>
 public sealed class Quest
@@ -13,4 +13,6 @@ public sealed class Quest
     public long expirationTimestamp;
     public long acceptedTimestamp;
     public QuestMilestone? currentMilestone;
+
+    public QuestState stateEnum => (QuestState)state;
 }
