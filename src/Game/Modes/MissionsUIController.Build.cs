@@ -29,7 +29,7 @@ public sealed partial class MissionsUIController
 
         float y = -(BarHeight + 8f) * 0.5f + 2f;
         float x0 = -1.5f * (StatWidth + 10f);
-        bar.statTimeLeft = stat(container, "statTimeLeft", new Vector2(x0, y), "\u23F1");
+        bar.statTimeLeft = stat(container, "statTimeLeft", new Vector2(x0, y), "\u25F7");
         bar.statNearPass = stat(container, "statNearPass", new Vector2(x0 + (StatWidth + 10f), y), "\u21C4");
         bar.wrongLaneTime = stat(container, "wrongLaneTime", new Vector2(x0 + 2f * (StatWidth + 10f), y), "\u21C5");
         bar.eliminatedPoliceCount = stat(container, "eliminatedPoliceCount", new Vector2(x0 + 3f * (StatWidth + 10f), y), "\u2605");
@@ -38,6 +38,19 @@ public sealed partial class MissionsUIController
         foreach (var s in new[] { bar.statTimeLeft, bar.statNearPass, bar.wrongLaneTime, bar.eliminatedPoliceCount }) s.SetActive(false);
         bar.missionsContainer.SetActive(false);
         return bar;
+    }
+
+    // The shown counters side by side, centred under the title.
+    private void layoutStats()
+    {
+        var shownStats = new[] { statTimeLeft, statNearPass, wrongLaneTime, eliminatedPoliceCount }.Where(s => s is not null && s.activeSelf).ToArray();
+        float x = -0.5f * (shownStats.Length - 1) * (StatWidth + 10f);
+        foreach (var s in shownStats)
+        {
+            var rt = (RectTransform)s!.transform;
+            rt.anchoredPosition = new Vector2(x, rt.anchoredPosition.y);
+            x += StatWidth + 10f;
+        }
     }
 
     private static Image icon(Transform parent, string name, string glyph, Color color)

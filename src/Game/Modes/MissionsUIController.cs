@@ -72,6 +72,7 @@ public sealed partial class MissionsUIController : Controller<MissionsUIControll
         if (!stat.activeSelf)
         {
             stat.SetActive(true);
+            layoutStats();
             return;
         }
         if (stat.GetComponentInChildren<Text>(true) is { } text) text.text = MissionsManager.Decimal(value);
