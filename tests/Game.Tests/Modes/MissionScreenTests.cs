@@ -125,6 +125,23 @@ public sealed class MissionScreenTests
     }
 
     [Fact]
+    public void On_the_tour_the_current_point_is_shown_0_3_s_after_the_screen_opens()
+    {
+        var host = MenuHost.Start(s => { s.currentMissionId = 7; s.shouldDisplayTrainerForMap = true; });
+        using var _ = host;
+        MenuHost.Show(MenuState.MISSIONS_MENU);
+        Assert.Null(TrainerController.currentType);
+        Assert.True(DataController.instance.shouldDisplayFirstRaceFromMap);
+        host.StepSeconds(0.25f);
+        Assert.Null(TrainerController.currentType);
+        host.StepSeconds(0.1f);
+        Assert.Equal(TrainingModTypes.ShowFirstRaceFromRaceSelect, TrainerController.currentType);
+        Assert.Same(GetChild.Image(Point(7), "bg"), TrainerController.currentTarget);
+        Assert.Equal((60f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.True(DataController.instance.shouldDisplayTrainerForMap);
+    }
+
+    [Fact]
     public void Back_returns_to_the_free_mode_panel()
     {
         using var host = Open(3);
