@@ -77,6 +77,11 @@ public static class GameSetup
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         RaceAssets.RegisterBikes();
+        if (MissionsManager.instance is null)
+        {
+            MissionsManager.Create();
+            MissionOverride.apply(Environment.GetEnvironmentVariable);
+        }
         MultiPlayerRenderCamera.Create();
         if (MenuSoundController.instance is null) new GameObject("MenuSound").AddComponent<MenuSoundController>();
     }

@@ -43,6 +43,7 @@ public sealed partial class DataController
         public static readonly IntKey wins = new("wins", 0);
         public static readonly IntKey currentMissionId = new("currentMissionId", 1);
         public static BoolKey missionRewardCollected(int missionId) => new("miss_" + Num(missionId), false);
+        public static BoolKey missionCollected(int missionId) => new("missCollect" + Num(missionId), false);
         public static readonly IntKey highscore = new("highscore", 0);
         public static readonly IntKey highscoreForSpeed = new("highscoreForSpeed", 0);
         public static readonly FloatKey highscoreForMaxDistance = new("highscoreForMaxDistance", 0f);

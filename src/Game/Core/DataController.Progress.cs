@@ -178,6 +178,10 @@ public sealed partial class DataController
     public bool getIsMissionRewardCollected(int missionId) => Keys.missionRewardCollected(missionId).Get();
     public void setIsMissionRewardCollected(int missionId, bool collected) => Keys.missionRewardCollected(missionId).Set(collected);
 
+    /// <summary>The missions table's own flag of a mission whose prize was paid.</summary>
+    public bool getMissionCollected(int missionId) => Keys.missionCollected(missionId).Get();
+    public void setMissionCollected(int missionId, bool collected) => Keys.missionCollected(missionId).Set(collected);
+
     /// <summary>Best score; a lower value leaves the stored one.</summary>
     public int highscore
     {

@@ -55,7 +55,7 @@ public sealed partial class MenuController
                 PoliceController.OnButtonBackClicked();
                 break;
             case MenuState.MISSIONS_MENU:
-                MissionsController.OnButtonBackClicked();
+                MissionsController.instance?.OnButtonBackClicked();
                 break;
             case MenuState.CAR_REFIT:
                 garageController?.gzBack();

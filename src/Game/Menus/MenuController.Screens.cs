@@ -52,7 +52,7 @@ public sealed partial class MenuController
                 PoliceController.hide();
                 break;
             case MenuState.MISSIONS_MENU:
-                MissionsController.hide();
+                MissionsController.instance?.hide();
                 break;
         }
     }
@@ -102,7 +102,7 @@ public sealed partial class MenuController
                 containerGO?.SetActive(false);
                 break;
             case MenuState.MISSIONS_MENU:
-                MissionsController.display();
+                MissionsController.instance?.display();
                 containerGO?.SetActive(false);
                 break;
             case MenuState.FREE_MOD:

@@ -86,7 +86,7 @@ public static partial class MenuScene
         FreeRideBuilder.Build(root);
         StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);
         StandInBuilder.Build<PoliceController>(root, "Police", "police", PoliceController.OnButtonBackClicked, modal: false);
-        StandInBuilder.Build<MissionsController>(root, "Missions", "missions", MissionsController.OnButtonBackClicked, modal: false);
+        MissionsScreenBuilder.Build(root);
 
         var garage = GarageBuilder.Build(root, freeMod);
         menu.garageController = garage;

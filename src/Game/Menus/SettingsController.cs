@@ -8,7 +8,11 @@ public sealed class SettingsController : StandInScreen<SettingsController>
     public static event Action? changeLanguageAcrion;
 
     /// <summary>Tells the screens that the language changed.</summary>
-    public static void languageChanged() => changeLanguageAcrion?.Invoke();
+    public static void languageChanged()
+    {
+        Modes.MissionsManager.RetranslateMissions();
+        changeLanguageAcrion?.Invoke();
+    }
 
     static SettingsController() => StaticState.Register(static () => changeLanguageAcrion = null);
 

@@ -1,7 +1,7 @@
 namespace LaneRush.Game.Modes;
 
 // A mission's targets with the run's statistics, and the verdict over them.
-public static partial class MissionsManager
+public sealed partial class MissionsManager
 {
     /// <summary>The kind of a mission target.</summary>
     public enum RuleType
@@ -43,6 +43,17 @@ public static partial class MissionsManager
         public int eliminateCopCount;
 
         private readonly List<KeyValuePair<RuleType, int>> _rules = new();
+
+        public void SetScore(int value) => score = value;
+        public void SetElapsedTime(int value) => elapsedTime = value;
+        public void SetTimeLeft(int value) => timeLeft = value;
+        public void SetNitroUsed(int value) => nitroUsed = value;
+        public void SetBrakeUsed(int value) => brakeUsed = value;
+        public void SetTotalNearPassCount(int value) => totalNearPassCount = value;
+        public void SetDistance(int value) => distance = value;
+        public void SetWrongLaneTime(int value) => wrongLaneTime = value;
+        public void SetNearPassBusCount(int value) => nearPassBusCount = value;
+        public void SetNearPassTruckCount(int value) => nearPassTruckCount = value;
 
         /// <summary>The targets in the order they were added.</summary>
         public IReadOnlyList<KeyValuePair<RuleType, int>> GetRulesArray() => _rules;

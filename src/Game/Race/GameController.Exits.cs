@@ -84,16 +84,24 @@ public sealed partial class GameController
         showLoadingOverlay();
         carController?.resetCar();
         trafficController?.resetTraffic();
+        missionsUIController?.UpdateMissionBar();
         var store = DataController.instance;
         var weather = (WeatherType)Random.Range(0, 3);
-        var mission = currentMission();
-        store.setSelectedWeatherForLevel(mission.map, weather);
+        var mission = MissionsManager.GetCurrentMission();
+        // After the last mission there is none to ride: back to the menus.
+        if (mission is null)
+        {
+            loadScene(MenuSceneName);
+            return;
+        }
+        store.setSelectedWeatherForLevel(mission.mapType, weather);
         store.selectedGameType = GameType.Missions;
         ApplicationController.currentGameType = GameType.Missions;
-        store.selectedLevel = mission.map;
-        ApplicationController.currentLevelType = mission.map;
+        store.selectedLevel = mission.mapType;
+        ApplicationController.currentLevelType = mission.mapType;
         ApplicationController.currentWeatherType = weather;
-        var lane = mission.twoWay ? WayType.Twoway : WayType.Oneway;
+        // Wrong-lane time grows only where traffic comes the other way.
+        var lane = mission.rules.IsRuleExist(MissionsManager.RuleType.WrongLaneTime) ? WayType.Twoway : WayType.Oneway;
         store.selectedLaneType = lane;
         ApplicationController.currentLaneType = lane;
         // Through the loading scene, which loads the mission's map, bike and traffic, then the race.
@@ -105,10 +113,6 @@ public sealed partial class GameController
     private static bool isCareerRace()
         => ApplicationController.currentGameType == GameType.Racing
             && (RacingController.instance?.currentRace?.racingType ?? RacingType.NormalRacing) == RacingType.NormalRacing;
-
-    /// <summary>The current mission's map and whether it has a wrong-lane rule.</summary>
-    // LATER(missions): the missions table's map and wrong-lane rule; until then the selected map, one-way.
-    private static (LevelType map, bool twoWay) currentMission() => (DataController.instance.selectedLevel, false);
 
     public void highScoresClicked()
     {
@@ -187,7 +191,7 @@ public sealed partial class GameController
         // The racers back on the road and the race HUD at its start: left finished, they would keep
         // the line from ending the race again.
         if (ApplicationController.currentGameType == GameType.Racing) RacingUIController.instance?.resetRace();
-        // LATER(missions): a mission brings its mission bar up to date here (UpdateMissionBar), once the missions HUD exists.
+        if (ApplicationController.currentGameType == GameType.Missions) missionsUIController?.UpdateMissionBar();
         resetProperties();
         carReady();
     }

@@ -94,16 +94,16 @@ public sealed partial class GameController
         var rules = mission.GetRules();
         float elapsed = elapsedTimeFromStartGame;
         float timeLeft = rules.GetRuleValue(MissionsManager.RuleType.TimeLeft) * 60f - elapsed;
-        rules.score = (int)selfScore;
-        rules.elapsedTime = (int)elapsed;
-        rules.timeLeft = (int)timeLeft;
-        rules.nitroUsed = isNitroUsed ? 1 : 0;
-        rules.brakeUsed = isBrakeUsed ? 1 : 0;
-        rules.distance = carController is { } bike ? (int)(bike.totalDistance + bike.transform.position.z) : 0;
-        rules.wrongLaneTime = (int)finalWrongLaneDuration;
-        rules.totalNearPassCount = finalNearPassCount;
-        rules.nearPassBusCount = nearPassBusCount;
-        rules.nearPassTruckCount = nearPassTruckCount;
+        rules.SetScore((int)selfScore);
+        rules.SetElapsedTime((int)elapsed);
+        rules.SetTimeLeft((int)timeLeft);
+        rules.SetNitroUsed(isNitroUsed ? 1 : 0);
+        rules.SetBrakeUsed(isBrakeUsed ? 1 : 0);
+        rules.SetDistance(carController is { } bike ? (int)(bike.totalDistance + bike.transform.position.z) : 0);
+        rules.SetWrongLaneTime((int)finalWrongLaneDuration);
+        rules.SetTotalNearPassCount(finalNearPassCount);
+        rules.SetNearPassBusCount(nearPassBusCount);
+        rules.SetNearPassTruckCount(nearPassTruckCount);
 
         var bar = MissionsUIController.instance;
         foreach (var (rule, _) in rules.GetRulesArray())
@@ -124,6 +124,7 @@ public sealed partial class GameController
         switch (rules.GetMissionsStatus())
         {
             case MissionsManager.MissionStatus.Failed:
+                Debug.Log($"mission {mission.id}: Failed");
                 bar?.SetCurrentMissionsIcon("iconFailed");
                 isMissionFinished = true;
                 prepareValues();
@@ -137,6 +138,7 @@ public sealed partial class GameController
                 MenuSoundController.Play(AudioType.AUDIENCE_LOSE);
                 break;
             case MissionsManager.MissionStatus.Finished:
+                Debug.Log($"mission {mission.id}: Finished");
                 raiseGameEnded();
                 carController?.stopCar();
                 StartCoroutine(rotateCamera(() =>

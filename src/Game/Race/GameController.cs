@@ -18,6 +18,8 @@ public sealed partial class GameController : Controller<GameController?>
     public LevelController? levelController;
     public TrafficController? trafficController;
     public RacingController? racingController;
+    /// <summary>The mission bar, shown in mission runs.</summary>
+    public MissionsUIController? missionsUIController;
     /// <summary>Template of the finish line (a gate across the road).</summary>
     public GameObject? finishLineTemplate;
     public GameObject? finishLine;
@@ -218,6 +220,7 @@ public sealed partial class GameController : Controller<GameController?>
         InputController.isBrakePressed = false;
         if (director is not null)
         {
+            director.missionsUIController?.ShowMissionStats(false);
             director.isMissionFinished = false;
             // A new run can end again: both fuel-out marks and the results' once-per-run mark go.
             director.isEnd = false;
@@ -249,6 +252,7 @@ public sealed partial class GameController : Controller<GameController?>
         if (carController is not null) carController.enabled = true;
         if (inGameController is not null) inGameController.enabled = true;
         if (levelController is not null) levelController.enabled = true;
+        if (missionsUIController is not null && ApplicationController.currentGameType == GameType.Missions) missionsUIController.enabled = true;
         if (cameraController is not null) cameraController.enabled = true;
         // The run is ready: the loading overlay goes, the one the race came with and the one a restart
         // put up alike (left up, it hid the ridden run and swallowed the back key).

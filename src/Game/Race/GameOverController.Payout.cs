@@ -32,19 +32,13 @@ public sealed partial class GameOverController
         return current is not null && id == current.id ? current : MissionsManager.GetMissionById(id);
     }
 
-    /// <summary>The mission's prize; 0 (said once) while there is no mission table to find it in.</summary>
+    /// <summary>The reference mission's prize, which this payout collects.</summary>
     private int referenceMissionPrize()
     {
-        if (referenceMission() is { } mission) return mission.prizeValue;
-        if (!_referenceMissionLogged)
-        {
-            _referenceMissionLogged = true;
-            Debug.Log("Results: there is no mission list yet, so the reference mission adds nothing");
-        }
-        return 0;
+        if (referenceMission() is not { } mission) return 0;
+        mission.isCollected = true;
+        return mission.prizeValue;
     }
-
-    private bool _referenceMissionLogged;
 
     public static string coinText(float amount) => ((int)MathF.Round(amount)).ToString(CultureInfo.InvariantCulture) + "C";
 

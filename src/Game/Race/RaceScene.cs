@@ -53,8 +53,9 @@ public static class RaceScene
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
-        // After the director, whose first frame decides the game type the HUD sets itself up for.
+        // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
+        director.missionsUIController = MissionsUIController.Build(canvas);
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>

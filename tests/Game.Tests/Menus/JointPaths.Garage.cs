@@ -71,9 +71,9 @@ public sealed partial class JointPaths
     }
 
     [Theory]
-    [InlineData("BtnPolice", "Police", "police")]
-    [InlineData("BtnMissions", "Missions", "missions")]
-    public void A_mode_card_and_its_back_return_to_the_game_modes_alone(string card, string standIn, string screen)
+    [InlineData("BtnPolice", "Police/container/panel/buttons/Back", "police")]
+    [InlineData("BtnMissions", "Missions/container/back", "missions")]
+    public void A_mode_card_and_its_back_return_to_the_game_modes_alone(string card, string back, string screen)
     {
         Start(static s => s.level = 10f);
         IntoGarage();
@@ -83,7 +83,7 @@ public sealed partial class JointPaths
         Click("MenuCanvas/FreeMod/" + card);
         AssertOnly(screen);
         AssertNotClickable(HomePlayNow, "on the " + screen + " screen");
-        Click("MenuCanvas/" + standIn + "/container/panel/buttons/Back");
+        Click("MenuCanvas/" + back);
         Assert.Equal(MenuState.FREE_MOD, MenuController.menuState);
         AssertOnly("modes");
         AssertNotClickable(HomePlayNow, "under the game modes");

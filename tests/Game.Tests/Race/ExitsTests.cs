@@ -65,20 +65,22 @@ public sealed class ExitsTests
     [Fact]
     public void Next_after_a_mission_loads_the_race_again_through_the_loading_scene_as_a_mission_with_a_random_weather()
     {
-        using var host = Race(GameType.Missions, s => s.selectedLevel = LevelType.Desert);
+        // Mission 5 rides against the traffic: whatever map was selected, its own map on a two-way road.
+        using var host = Race(GameType.Missions, s => { s.selectedLevel = LevelType.Desert; s.currentMissionId = 5; });
         var director = GameController.instance!;
         director.nextButtonClicked();
         var store = DataController.instance;
         Assert.Equal(LaneRush.Game.Menus.RaceStart.LoadingScene, director.lastExitScene);
         Assert.Equal(GameType.Missions, store.selectedGameType);
-        Assert.Equal(LevelType.Desert, ApplicationController.currentLevelType);
-        Assert.Equal(WayType.Oneway, store.selectedLaneType);
+        Assert.Equal(LevelType.Village, ApplicationController.currentLevelType);
+        Assert.Equal(WayType.Twoway, store.selectedLaneType);
         Assert.Contains(ApplicationController.currentWeatherType, new[] { WeatherType.Day, WeatherType.Evening, WeatherType.Night });
-        Assert.Equal(ApplicationController.currentWeatherType, store.getSelectedWeatherForLevel(LevelType.Desert));
+        Assert.Equal(ApplicationController.currentWeatherType, store.getSelectedWeatherForLevel(LevelType.Village));
         Assert.False(ApplicationController.shouldForwardToRaces);
         Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == RaceScene.Name, 60 * 20), "the loading scene never handed over to the race");
         Assert.Equal(GameType.Missions, ApplicationController.currentGameType);
-        Assert.Equal(LevelType.Desert, ApplicationController.currentLevelType);
+        Assert.Equal(WayType.Twoway, ApplicationController.currentLaneType);
+        Assert.Equal(LevelType.Village, ApplicationController.currentLevelType);
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public sealed class ResultsTests
     {
         using var host = RaceHost.Start();
         ApplicationController.currentGameType = type;
+        // After the last mission there is no current one.
+        if (type == GameType.Missions) DataController.instance.currentMissionId = 101;
         RacingUIController.isWin = MultiPlayerUIController.isWin = won;
         RaceHost.EndRun(missionDone);
         var r = Results;
@@ -465,19 +467,21 @@ public sealed class ResultsTests
         using var host = RaceHost.Start();
         ApplicationController.currentGameType = GameType.Missions;
         // A finished mission has moved on: the one shown as done is the one before the current.
-        MissionsManager.current = new MissionsManager.Mission { id = 5, title = "Ride 2 km against the traffic", prizeValue = 900 };
+        DataController.instance.currentMissionId = 5;
         RaceHost.EndRun(missionCompleted: true);
         Assert.Equal("MISSION 4 COMPLETED", Results.title!.text);
         Assert.True(Results.nextMissionTitle!.gameObject.activeSelf);
-        Assert.Equal("Next Mission : Ride 2 km against the traffic", Results.nextMissionTitle.text);
+        Assert.Equal("Next Mission : Ride 4 seconds in total in the opposite lane", Results.nextMissionTitle.text);
         Assert.True(Results.nextButton!.activeSelf);
-        // Mission 4 is not known without a missions table: it adds nothing.
-        Assert.Equal(0, Results.scoreCoins);
+        // Mission 4's prize, and the saved game says it was paid.
+        Assert.Equal(1225, Results.scoreCoins);
+        Assert.True(MissionsManager.GetMissionById(4)!.isCollected);
+        Assert.False(MissionsManager.GetMissionById(5)!.isCollected);
 
         // The first mission is its own reference.
-        MissionsManager.current = new MissionsManager.Mission { id = 1, prizeValue = 700 };
+        DataController.instance.currentMissionId = 1;
         RaceHost.EndRun(missionCompleted: true);
-        Assert.Equal(700, Results.scoreCoins);
+        Assert.Equal(1000, Results.scoreCoins);
         RaceHost.EndRun(missionCompleted: false);
         Assert.Equal("MISSION 1 FAILED", Results.title.text);
         Assert.False(Results.nextMissionTitle.gameObject.activeSelf);

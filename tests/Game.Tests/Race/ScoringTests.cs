@@ -161,40 +161,40 @@ public sealed class ScoringTests
     [Fact]
     public void A_mission_with_a_time_limit_counts_down_and_fails_when_it_runs_out()
     {
-        var mission = new MissionsManager.Mission { id = 6, type = MissionsManager.MissionType.Mission6 };
-        mission.rules.AddRule(MissionsManager.RuleType.TimeLeft, 3);
-        mission.rules.AddRule(MissionsManager.RuleType.Score, 5000000);
-        using var rig = new ContactRig(GameType.Missions);
-        MissionsManager.current = mission;
-        var bar = new GameObject("missionBar").AddComponent<MissionsUIController>();
+        // Mission 6: 5000 points in one minute without nitro.
+        using var rig = new ContactRig(GameType.Missions, before: s => s.currentMissionId = 6);
+        var mission = MissionsManager.GetCurrentMission()!;
+        var bar = MissionsUIController.instance!;
         rig.host.StepSeconds(1f);
-        Assert.InRange(bar.stats["time_left"], 178, 179);
+        // The counter shows on its first feed and reads the seconds left from the next one.
+        Assert.True(bar.statTimeLeft!.activeSelf);
+        Assert.Contains(counter(bar.statTimeLeft), new[] { "58", "59" });
         Assert.Equal(MissionsManager.MissionStatus.Unfinished, mission.rules.GetMissionsStatus());
-        GameController.elapsedTimeFromStartGame = 180.5f;
+        GameController.elapsedTimeFromStartGame = 60.5f;
         rig.host.Step();
-        Assert.Equal(0, bar.stats["time_left"]);
+        Assert.Equal("0", counter(bar.statTimeLeft!));
         Assert.False(rig.director.isMissionFinished);
-        GameController.elapsedTimeFromStartGame = 181f;
+        GameController.elapsedTimeFromStartGame = 61f;
         rig.host.Step();
         Assert.True(rig.director.isMissionFinished);
-        Assert.Equal("iconFailed", bar.currentIcon);
+        Assert.True(bar.iconFailed!.gameObject.activeSelf);
+        Assert.False(bar.iconRocket!.gameObject.activeSelf);
         Assert.Equal(GameStatus.GAMEOVER, GameController.gameStatus);
         Assert.Equal(1, rig.results.displayCount);
         Assert.False(rig.results.isMissionCompleted);
         rig.host.StepSeconds(2f);
         Assert.Equal(1, rig.results.displayCount);
-        MissionsManager.current = null;
+        Assert.Equal(6, DataController.instance.currentMissionId);
     }
+
+    private static string counter(GameObject stat) => stat.GetComponentInChildren<Text>(true)!.text;
 
     [Fact]
     public void A_finished_mission_waves_the_flag_and_opens_the_results_a_second_later_and_a_crash_meanwhile_counts_for_nothing()
     {
-        var mission = new MissionsManager.Mission { id = 3, type = MissionsManager.MissionType.Mission3 };
-        mission.rules.AddRule(MissionsManager.RuleType.Score, 5000);
-        using var rig = new ContactRig(GameType.Missions);
-        MissionsManager.current = mission;
-        int missionId = DataController.instance.currentMissionId;
-        GameController.selfScore = 5000f;
+        // Mission 9: 10000 points.
+        using var rig = new ContactRig(GameType.Missions, before: s => s.currentMissionId = 9);
+        GameController.selfScore = 10000f;
         rig.host.Step();
         Assert.True(rig.director.isMissionFinished);
         Assert.True(rig.director.flagCamera!.activeSelf);
@@ -210,9 +210,8 @@ public sealed class ScoringTests
         rig.host.StepSeconds(1.05f);
         Assert.Equal(1, rig.results.displayCount);
         Assert.True(rig.results.isMissionCompleted);
-        Assert.Equal(missionId + 1, DataController.instance.currentMissionId);
+        Assert.Equal(10, DataController.instance.currentMissionId);
         Assert.Equal(GameStatus.GAMEOVER, GameController.gameStatus);
-        MissionsManager.current = null;
     }
 
     [Theory]
@@ -223,6 +222,11 @@ public sealed class ScoringTests
     [InlineData("2:1;0:5000;3:1", 100, 0, 0, 61, MissionsManager.MissionStatus.Failed)]
     [InlineData("5:1", 0, 0, 999, 0, MissionsManager.MissionStatus.Unfinished)]
     [InlineData("5:1", 0, 0, 1000, 0, MissionsManager.MissionStatus.Finished)]
+    [InlineData("1:1", 0, 0, 0, 59, MissionsManager.MissionStatus.Unfinished)]
+    [InlineData("1:1", 0, 0, 0, 60, MissionsManager.MissionStatus.Finished)]
+    [InlineData("2:1;0:5000;3:1", 4999, 0, 0, 60, MissionsManager.MissionStatus.Unfinished)]
+    // A target of 0 is no target: neither a limit nor a goal.
+    [InlineData("2:0;0:0;5:0", 0, 1, 0, 500, MissionsManager.MissionStatus.Finished)]
     public void The_mission_verdict_fails_on_a_ban_or_a_run_out_limit_then_waits_for_every_target(string rules, int score, int nitro, int distance, int elapsed,
         MissionsManager.MissionStatus expected)
     {

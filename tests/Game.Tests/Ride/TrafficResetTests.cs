@@ -7,14 +7,6 @@ namespace LaneRush.Game.Tests.Ride;
 /// <summary>How the traffic of a run starts by its game type, and its lost-race softening.</summary>
 public sealed class TrafficResetTests
 {
-    /// <summary>A mission of a template with a target out of reach, so the run is never judged over.</summary>
-    private static MissionsManager.Mission Unfinishable(MissionsManager.MissionType type)
-    {
-        var mission = new MissionsManager.Mission { id = 10, type = type };
-        mission.rules.AddRule(MissionsManager.RuleType.Score, int.MaxValue);
-        return mission;
-    }
-
     // The bike of these runs: top speed 290, so traffic runs at 290 / 450 of its speed.
     private const float M = 290f;
 
@@ -45,7 +37,7 @@ public sealed class TrafficResetTests
                 "Police" => (GameType.Police, null, null, 200f, speed, 0.6f, true, 0.1f, 1, true, true),
                 "Missions" => (GameType.Missions, null, null, 200f, speed, 0.6f, false, 0f, 0, true, false),
                 // The police come by the ramp alone: their difficulty carries over from the run before (-1: not checked).
-                "Mission17" => (GameType.Missions, null, _ => MissionsManager.current = Unfinishable(MissionsManager.MissionType.Mission17), 200f, speed, 0.6f, true, -1f, 0, true, true),
+                "Mission17" => (GameType.Missions, null, s => s.currentMissionId = 10, 200f, speed, 0.6f, true, -1f, 0, true, true),
                 "Relaxation" => (GameType.Relaxation, null, null, 80f, Mathf.Clamp(M / 540f, 0.1f, 2f), 1f, true, 0.1f, 1, false, true),
                 "Customized" => (GameType.Customizable, null, s => { s.customizableModeTrafficRate = 0.3f; s.customizableModeTrafficSpeed = 0.6f; s.customizableModeTrafficMobility = 0.8f; },
                     140f, Mathf.Clamp(M / 450f * 2f * 0.6f, 0.1f, 2f), 0.8f, false, 0f, 0, false, false),

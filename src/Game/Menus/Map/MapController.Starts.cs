@@ -154,6 +154,13 @@ public sealed partial class MapController
     /// <summary>The weather panel's play: free mode and police load their run at once (through the loading scene, as every race); the customizable mode opens its setup.</summary>
     public void gotoGame()
     {
+        // After the last mission there is none to ride: never a mission run without a mission.
+        var mission = ApplicationController.currentGameType == GameType.Missions ? MissionsManager.GetCurrentMission() : null;
+        if (ApplicationController.currentGameType == GameType.Missions && mission is null)
+        {
+            Debug.Log("map start: all missions are done");
+            return;
+        }
         store.selectedGameType = ApplicationController.currentGameType;
         switch (ApplicationController.currentGameType)
         {
@@ -165,7 +172,8 @@ public sealed partial class MapController
                 return;
         }
         hideMenu(false);
-        ApplicationController.currentLaneType = WayType.Oneway;
+        // Wrong-lane time grows only on a two-way road.
+        ApplicationController.currentLaneType = mission is not null && mission.rules.IsRuleExist(MissionsManager.RuleType.WrongLaneTime) ? WayType.Twoway : WayType.Oneway;
         showLoading(false, false);
         Debug.Log("map start: " + ApplicationController.currentGameType + " " + ApplicationController.currentLevelType + " " + ApplicationController.currentWeatherType);
         RaceStart.loadNow();

@@ -166,7 +166,9 @@ public sealed partial class MapController
         store.selectedGameType = type;
         string key = "mode" + type.ToString().ToLowerInvariant();
         setText(weatherTitle, Localization.Get(key + "title"));
-        setText(weatherComment, Localization.Get(key + "comment"));
+        setText(weatherComment, type == GameType.Missions && Modes.MissionsManager.GetCurrentMission() is null
+            ? Localization.Get("missions_all_done")
+            : Localization.Get(key + "comment"));
         var map = store.selectedLevel;
         ApplicationController.currentLevelType = map;
         ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(map);

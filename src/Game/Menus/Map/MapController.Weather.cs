@@ -54,7 +54,9 @@ public sealed partial class MapController
     /// <summary>Next for an open weather, Buy for one on sale; neither for a weather the map has no record of.</summary>
     private void showWeatherButtons(LevelWeatherData? w, bool unlocked)
     {
-        weatherNextButton?.SetActive(unlocked);
+        // After the last mission the Missions tab has nothing to start.
+        bool allMissionsDone = store.selectedGameType == GameType.Missions && Modes.MissionsManager.GetCurrentMission() is null;
+        weatherNextButton?.SetActive(unlocked && !allMissionsDone);
         weatherBuyButton?.SetActive(!unlocked && w is not null);
         if (!unlocked && w is not null) setText(weatherBuyPrice, FloatText.N0(w.price) + Coin);
     }
