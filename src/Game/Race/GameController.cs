@@ -256,6 +256,7 @@ public sealed partial class GameController : Controller<GameController?>
         gameStartTime = Time.time;
         var store = DataController.instance;
         if (trafficController is not null) trafficController.enabled = true;
+        if (ApplicationController.currentGameType == GameType.Police && PoliceUIController.instance is { } police) police.enabled = true;
         if (store.shouldDisplayTutorialForHighSpeed) willDisplayTutorialForHighSpeed = true;
         if (store.shouldDisplayTutorialForFrontLift) willDisplayTutorialForFrontLift = true;
         if (store.shouldDisplayTutorialForNitro) willDisplayTutorialForNitro = true;

@@ -55,6 +55,7 @@ public static class RaceScene
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
         // After the director, whose first frame decides the game type the HUD sets itself up for.
         RacingHudBuilder.Build();
+        PoliceHudBuilder.Build();
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>

@@ -71,9 +71,9 @@ public sealed partial class JointPaths
     }
 
     [Theory]
-    [InlineData("BtnPolice", "Police", "police")]
-    [InlineData("BtnMissions", "Missions", "missions")]
-    public void A_mode_card_and_its_back_return_to_the_game_modes_alone(string card, string standIn, string screen)
+    [InlineData("BtnPolice", "MenuCanvas/Police/container/Back/button", "police")]
+    [InlineData("BtnMissions", "MenuCanvas/Missions/container/panel/buttons/Back", "missions")]
+    public void A_mode_card_and_its_back_return_to_the_game_modes_alone(string card, string back, string screen)
     {
         Start(static s => s.level = 10f);
         IntoGarage();
@@ -83,7 +83,7 @@ public sealed partial class JointPaths
         Click("MenuCanvas/FreeMod/" + card);
         AssertOnly(screen);
         AssertNotClickable(HomePlayNow, "on the " + screen + " screen");
-        Click("MenuCanvas/" + standIn + "/container/panel/buttons/Back");
+        Click(back);
         Assert.Equal(MenuState.FREE_MOD, MenuController.menuState);
         AssertOnly("modes");
         AssertNotClickable(HomePlayNow, "under the game modes");
