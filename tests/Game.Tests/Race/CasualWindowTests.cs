@@ -19,7 +19,7 @@ public sealed class CasualWindowTests : IDisposable
     {
         WindowTest.RequireDisplay();
         string shot = Path.Combine(_dir.ShotDir, name);
-        using (var run = new WindowRun(new EngineOptions { DataDir = _dir[name], EchoLogToConsole = false, Seed = 5 }, 1280, 720, "casual test"))
+        using (var run = new WindowRun(new EngineOptions { DataDir = _dir["data-" + weather], EchoLogToConsole = false, Seed = 5 }, 1280, 720, "casual test"))
         {
             StaticState.ResetAll();
             GameSetup.Register();
