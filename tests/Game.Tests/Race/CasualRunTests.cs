@@ -153,6 +153,20 @@ public sealed class CasualRunTests
     }
 
     [Fact]
+    public void Running_dry_ends_the_run_on_the_results_with_the_station_row()
+    {
+        using var rig = Start();
+        foreach (var a in rig.all) a.isColliderEnabled = false;
+        rig.host.PressKey(KeyCode.UpArrow);
+        rig.bike.fuel = 0.5f;
+        Assert.True(rig.host.StepUntil(() => GameController.gameStatus == GameStatus.GAMEOVER, 60 * 5), "the run never ended");
+        var results = GameOverController.instance!;
+        Assert.True(rig.host.StepUntil(() => results.displayCount > 0, 60 * 5), "no results");
+        Assert.True(results.oilRowGO!.activeInHierarchy);
+        Assert.Empty(rig.host.Errors);
+    }
+
+    [Fact]
     public void Riding_the_casual_run_with_gas_held_passes_pads_and_a_station_and_wraps()
     {
         using var rig = Start();

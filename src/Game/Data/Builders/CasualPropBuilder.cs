@@ -7,6 +7,7 @@ namespace LaneRush.Game.Data.Builders;
 /// cannot be missed, a canopy with pumps on each verge, lit at night) and the three boost pads
 /// (chevrons, an arrow strip, a glowing grid) lying over the two middle lanes.
 /// </summary>
+// LATER(casual): the coin chime, god tone and pump bell and the sparkle burst (CrashMod's ObjAudio and ObjEffect) are not built yet; the pickups hand over silently.
 internal static class CasualPropBuilder
 {
     private const float RoadHalfWidth = 6f;
