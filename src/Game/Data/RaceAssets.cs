@@ -10,6 +10,10 @@ public static class RaceAssets
     public const string TrafficPath = "General/TrafficController";
     public const string FinishLinePath = "General/FinishLine";
     public const string FinishFlagPath = "General/FinishFlag";
+    public const string PetrolStationPath = "General/PetrolStation";
+    /// <summary>The boost pads' templates: this prefix and 0, 1, 2.</summary>
+    public const string BoostPadPrefix = "General/BoostPad";
+    public const int BoostPadCount = 3;
     /// <summary>Where the road vehicles' templates are found: the prefix and the vehicle's name.</summary>
     public const string TrafficPrefix = "Traffic/";
 
@@ -35,6 +39,12 @@ public static class RaceAssets
             return go;
         });
         Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());
+        Resources.Register(PetrolStationPath, static () => CasualPropBuilder.PetrolStation());
+        for (int i = 0; i < BoostPadCount; i++)
+        {
+            int kind = i;
+            Resources.Register(BoostPadPrefix + kind, () => CasualPropBuilder.Pads()[kind]);
+        }
         Resources.Register("Effects/exhaust", static () => EffectBuilder.Exhaust());
         Resources.Register("Effects/muzzle", static () => EffectBuilder.Muzzle());
         Resources.Register("Particles/crashParticle", static () => CrashParticleBuilder.Build());

@@ -33,11 +33,16 @@ public static partial class GarageBuilder
         g.OKbtn = ok.gameObject;
         g.GetBox = key.gameObject;
 
-        var casual = Box(root, "xxBox", T("garage_casual_title"), new Vector2(480f, 280f));
+        var casual = Box(root, "xxBox", T("garage_casual_title"), new Vector2(480f, 320f));
         var cp = casual.transform.Find("panel")!;
-        UiBuilder.Label(cp, "text", T("garage_casual_text"), new Vector2(0f, 20f), new Vector2(420f, 60f), 20);
-        g.xxTimesLable = UiBuilder.Label(cp, "times", "", new Vector2(0f, -30f), new Vector2(420f, 34f), 22, TextAnchor.MiddleCenter, UiTheme.Accent);
-        UiBuilder.Button(cp, "close", T("garage_close"), new Vector2(0f, -95f), new Vector2(180f, 54f), false, g.closexxBOX);
+        UiBuilder.Label(cp, "text", T("garage_casual_text"), new Vector2(0f, 40f), new Vector2(420f, 60f), 20);
+        g.xxTimesLable = UiBuilder.Label(cp, "times", "", new Vector2(0f, -10f), new Vector2(420f, 34f), 22, TextAnchor.MiddleCenter, UiTheme.Accent);
+        var countdown = UiBuilder.Label(cp, "timeLable", "", new Vector2(0f, -46f), new Vector2(420f, 30f), 18, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        UiBuilder.Button(cp, "close", T("garage_close"), new Vector2(-105f, -115f), new Vector2(180f, 54f), false, g.closexxBOX);
+        var go = UiBuilder.Button(cp, "gotoBtn", T("garage_casual_go"), new Vector2(105f, -115f), new Vector2(180f, 54f), true, g.casualGo);
+        var box = casual.gameObject.AddComponent<Menus.xxModBox>();
+        box.gotoBtn = go.gameObject;
+        box.timeLable = countdown;
         g.xxBox = casual.gameObject;
     }
 

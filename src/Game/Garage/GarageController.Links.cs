@@ -136,6 +136,13 @@ public sealed partial class GarageController
 
     public void closexxBOX() => xxBox?.SetActive(false);
 
+    /// <summary>The casual box's Go: the box closes and the casual fuel run starts.</summary>
+    public void casualGo()
+    {
+        closexxBOX();
+        Menus.Map.MapController.instance?.gotoTestMod();
+    }
+
     /// <summary>Closes the topmost open box of the garage (the back key's first step); false when none is open.</summary>
     public bool closeTopBox()
     {

@@ -100,6 +100,8 @@ public sealed partial class MenuController
             case MenuState.POLICE_MODE_MENU:
                 PoliceController.display();
                 containerGO?.SetActive(false);
+                // The menu has a Back of its own in the same place; the shared one would cover it.
+                backButtonGO?.SetActive(false);
                 break;
             case MenuState.MISSIONS_MENU:
                 MissionsController.instance?.display();

@@ -71,6 +71,7 @@ public static partial class MenuScene
         var cases = Icon("MiniGameIcon", "◆", "cases", MenuLayout.Vip, () => menu.buttonBonusGameClicked());
         menu.miniGameIconGO = cases.gameObject;
         menu.adFreeCar = Icon("FreeCarIcon", "✚", "freebike", UiTheme.Good, () => menu.adCarBtn()).gameObject;
+        menu.adFreeCar.AddComponent<adCar>().btn = menu.adFreeCar;
         var earn = Icon("WatchAndEarn", "▶", "watchandearn", MenuLayout.Coin, () => menu.buttonWatchAndEarnClicked());
         menu.watchAndEarnReward = badge(earn.transform, "reward", "+500", MenuLayout.Coin);
         var exp = Icon("ExpAdvert", "★", "expadvert", new Color(0.4f, 0.8f, 1f, 1f), () => menu.addExpAD());

@@ -85,7 +85,7 @@ public static partial class MenuScene
         var gangs = AreaSelectBuilder.Build(root, null);
         FreeRideBuilder.Build(root);
         StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);
-        StandInBuilder.Build<PoliceController>(root, "Police", "police", PoliceController.OnButtonBackClicked, modal: false);
+        PoliceBuilder.Build(root);
         MissionsScreenBuilder.Build(root);
 
         var garage = GarageBuilder.Build(root, freeMod);

@@ -265,5 +265,6 @@ public sealed partial class GameController
         double z = oil < length ? oil : -3000;
         if (oil < total + length) z = oil - total;
         petrolStation.transform.position = new Vector3(0f, 0.02f, (float)z);
+        Debug.Log("casual station: z " + FloatText.Of((float)z));
     }
 }

@@ -121,6 +121,14 @@ public sealed partial class GameController : Controller<GameController?>
                 ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
             }
         }
+        else if (type == GameType.Relaxation)
+        {
+            // The casual run is always the village, one way, at the time of day its start drew.
+            if (racing is not null) racing.currentRacingType = RacingType.Relaxation;
+            ApplicationController.currentLevelType = LevelType.Village;
+            ApplicationController.currentLaneType = WayType.Oneway;
+            precipitation = Precipitation.None;
+        }
         else
         {
             ApplicationController.currentLevelType = store.selectedLevel;
@@ -160,8 +168,10 @@ public sealed partial class GameController : Controller<GameController?>
             carController?.realignPosition(resetZ: true);
         }
 
+        createPetrolStation();
         resetProperties();
         carReady();
+        if (type == GameType.Relaxation) SetAcceleration();
     }
 
     /// <summary>The sky and road shaders of a dry or a rainy or snowy run.</summary>
@@ -238,6 +248,7 @@ public sealed partial class GameController : Controller<GameController?>
         else
             nitroTotalTime = nitroTimeLeft = carController is not null ? carController.carData.upgradedNitro : 0f;
 
+        director?.UpadteOil();
         if (director?.finishLine is { } line)
         {
             float length = director.levelController?.levelLength ?? 0f;
@@ -260,6 +271,7 @@ public sealed partial class GameController : Controller<GameController?>
         gameStartTime = Time.time;
         var store = DataController.instance;
         if (trafficController is not null) trafficController.enabled = true;
+        if (ApplicationController.currentGameType == GameType.Police && PoliceUIController.instance is { } police) police.enabled = true;
         if (store.shouldDisplayTutorialForHighSpeed) willDisplayTutorialForHighSpeed = true;
         if (store.shouldDisplayTutorialForFrontLift) willDisplayTutorialForFrontLift = true;
         if (store.shouldDisplayTutorialForNitro) willDisplayTutorialForNitro = true;

@@ -52,10 +52,18 @@ public static class RaceScene
         Garage.ExtraLifeBuilder.Build();
         var director = new GameObject("GameController").AddComponent<GameController>();
         director.finishLineTemplate = Resources.Load<GameObject>(RaceAssets.FinishLinePath);
+        if (DataController.instance.selectedGameType == GameType.Relaxation || selectionOverride is { mode: GameType.Relaxation })
+        {
+            director.Petrolstation = Resources.Load<GameObject>(RaceAssets.PetrolStationPath);
+            director.AccelerationS = Enumerable.Range(0, RaceAssets.BoostPadCount)
+                .Select(static i => Resources.Load<GameObject>(RaceAssets.BoostPadPrefix + i))
+                .OfType<GameObject>().ToArray();
+        }
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
         // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);
+        PoliceHudBuilder.Build();
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>
@@ -66,6 +74,7 @@ public static class RaceScene
         var bike = ApplicationController.getCarWithModel(model);
         ApplicationController.playerCar = bike.model;
         var map = store.selectedGameType == GameType.Racing ? ApplicationController.currentLevelType : store.selectedLevel;
+        if (selectionOverride is { mode: GameType.Relaxation }) map = LevelType.Village;
         if (selectionOverride is { } pick) map = pick.mapOr(map);
         racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);
         racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);

@@ -261,6 +261,12 @@ public sealed partial class CarController
                 if (race is not null && race.raceMode != RaceType.Elimination && length > race.distance - totalDistance)
                     GameController.instance?.showFinishLine(race.distance - totalDistance);
             }
+            else if (ApplicationController.currentGameType == GameType.Relaxation && GameController.instance is { } director)
+            {
+                double d = (RacingController.instance?.oildistance ?? 0) - totalDistance;
+                if (d < length && d > 0) director.showPetrolstation((float)d);
+                director.SetAcceleration();
+            }
         }
     }
 

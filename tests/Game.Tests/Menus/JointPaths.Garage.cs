@@ -71,8 +71,8 @@ public sealed partial class JointPaths
     }
 
     [Theory]
-    [InlineData("BtnPolice", "Police/container/panel/buttons/Back", "police")]
-    [InlineData("BtnMissions", "Missions/container/back", "missions")]
+    [InlineData("BtnPolice", "MenuCanvas/Police/container/Back/button", "police")]
+    [InlineData("BtnMissions", "MenuCanvas/Missions/container/back", "missions")]
     public void A_mode_card_and_its_back_return_to_the_game_modes_alone(string card, string back, string screen)
     {
         Start(static s => s.level = 10f);
@@ -83,7 +83,7 @@ public sealed partial class JointPaths
         Click("MenuCanvas/FreeMod/" + card);
         AssertOnly(screen);
         AssertNotClickable(HomePlayNow, "on the " + screen + " screen");
-        Click("MenuCanvas/" + back);
+        Click(back);
         Assert.Equal(MenuState.FREE_MOD, MenuController.menuState);
         AssertOnly("modes");
         AssertNotClickable(HomePlayNow, "under the game modes");

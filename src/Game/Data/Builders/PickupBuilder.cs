@@ -1,3 +1,5 @@
+using LaneRush.Game.Ride;
+
 namespace LaneRush.Game.Data.Builders;
 
 /// <summary>The casual fuel mode's pickups on the road: a gold coin standing on its edge and a glowing power-up.</summary>
@@ -14,6 +16,7 @@ internal static class PickupBuilder
         Parts.Prim(face.transform, "mark", PrimitiveType.Cube, rim, Vector3.zero, new Vector3(0.1f, 0.3f, 0.1f));
         Parts.Prim(root.transform, "glow", PrimitiveType.Quad, Glows.Additive("coin_glow", new Color(1f, 0.8f, 0.3f, 0.35f), Glows.Pool()),
             new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 1.3f, 1f));
+        pickup(root, propType.cion, 0.4f);
         root.SetActive(false);
         return root;
     }
@@ -27,6 +30,14 @@ internal static class PickupBuilder
         Parts.Prim(root.transform, "shell", PrimitiveType.Sphere, shell, new Vector3(0f, 0.7f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
         Parts.Prim(root.transform, "glow", PrimitiveType.Quad, Glows.Additive("god_glow", new Color(0.5f, 0.85f, 1f, 0.6f), Glows.Pool()),
             new Vector3(0f, 0.7f, 0f), new Vector3(2.2f, 2.2f, 1f));
+        pickup(root, propType.god, 0.5f);
         return root;
+    }
+
+    private static void pickup(GameObject root, propType type, float half)
+    {
+        var mod = root.AddComponent<CrashMod>();
+        mod.crashType = type;
+        mod.halfWidth = mod.halfLength = half;
     }
 }

@@ -1,0 +1,48 @@
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+using LaneRush.Game.Tests.Ride;
+using LaneRush.Tests.Shared;
+
+namespace LaneRush.Game.Tests.Race;
+
+/// <summary>The casual fuel run in a real window (skipped without a display): a boost pad ahead at night, and the petrol station by day.</summary>
+public sealed class CasualWindowTests : IDisposable
+{
+    private readonly ScratchFolder _dir = new("casual");
+
+    public void Dispose() => _dir.Dispose();
+
+    [SkippableTheory]
+    [InlineData(WeatherType.Night, 188f, "casual-pad-night.png")]
+    [InlineData(WeatherType.Day, 980f, "casual-station-day.png")]
+    public void A_casual_run_shows_its_props_on_the_road(WeatherType weather, float bikeZ, string name)
+    {
+        WindowTest.RequireDisplay();
+        string shot = Path.Combine(_dir.ShotDir, name);
+        using (var run = new WindowRun(new EngineOptions { DataDir = _dir["data-" + weather], EchoLogToConsole = false, Seed = 5 }, 1280, 720, "casual test"))
+        {
+            StaticState.ResetAll();
+            GameSetup.Register();
+            var store = DataController.Create();
+            store.selectedGameType = GameType.Relaxation;
+            store.selectedLevel = LevelType.Village;
+            store.setSelectedWeatherForLevel(LevelType.Village, weather);
+            store.lastSelectedCarModel = RideFixtures.NitroBike;
+            ApplicationController.currentWeatherType = weather;
+            run.Context.LoadSceneNow(RaceScene.Name);
+            run.Ticks(2);
+            for (int i = 0; i < 60 * 10 && GameController.gameStatus != GameStatus.INGAME; i++) run.Ticks(1);
+            Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
+            // Past the countdown's last word, which covers the road ahead.
+            run.Ticks(90);
+            var bike = GameController.carController!;
+            var p = bike.transform.position;
+            bike.transform.position = new Vector3(p.x, p.y, bikeZ);
+            run.Ticks(2);
+            Assert.NotNull(GameController.instance!.petrolStation);
+            Assert.NotEmpty(GameController.instance.AccelPool);
+            run.Shoot(shot);
+        }
+        Assert.True(new FileInfo(shot).Length > 60_000, "the frame is nearly blank");
+    }
+}
