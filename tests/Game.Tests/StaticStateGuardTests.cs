@@ -58,6 +58,9 @@ public sealed class StaticStateGuardTests
         // Inherited ones too: a controller's instance is declared by its generic base.
         var instances = GameTypes()
             .SelectMany(static t => t.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy).Select(p => (t, p)))
+            // The game's own: a widget that derives from an engine graphic inherits the engine's shared
+            // default material, which is the engine's to keep.
+            .Where(static m => m.p.DeclaringType?.Assembly == GameAssembly)
             .Where(static m => m.p.GetIndexParameters().Length == 0 && m.p.GetMethod is not null && typeof(Object).IsAssignableFrom(m.p.PropertyType))
             .Where(static m => m.p.GetValue(null) is not null)
             .Select(static m => m.t.Name + "." + m.p.Name)

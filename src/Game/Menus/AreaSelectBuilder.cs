@@ -1,18 +1,24 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
+using LaneRush.Game.Menus.Widgets;
 
 namespace LaneRush.Game.Menus;
 
 /// <summary>
-/// Builds the area select: the seven career maps as cards in two rows, each with its leader's
-/// portrait, its progress, its crew and police button while open, its padlock and level while locked.
+/// Builds the area select: the seven career maps as pages of a carousel, one card a page with its
+/// leader's portrait, its progress, its crew and police button while open, its padlock and level while
+/// locked, and a row of page dots below.
 /// </summary>
 public static class AreaSelectBuilder
 {
-    public static readonly Vector2 CardSize = new(280f, 240f);
-    private const float ColumnStep = 304f;
-    private const float FirstRowY = -226f;
-    private const float RowStep = 262f;
+    public static readonly Vector2 CardSize = new(420f, 340f);
+    /// <summary>From one page's centre to the next, in canvas units.</summary>
+    public const float PageStep = 470f;
+    public const float InactiveScale = 0.85f;
+    // The first and last pages can be centred in a view this wide (a 16:9 canvas); in a wider one the
+    // carousel stops at its ends with those pages a little off centre.
+    private const float ViewWidth = 1280f;
+    private const float BandY = -20f, BandHeight = 420f;
     /// <summary>The leader portrait is drawn larger than its painted size.</summary>
     public const float LeaderScale = 1.4f;
 
@@ -23,20 +29,52 @@ public static class AreaSelectBuilder
         screen.titleLabel = title;
         screen.backLabel = back;
         screen.mask = mask;
-        var grid = MenuLayout.At(container, "areas", new Vector2(0.5f, 1f), Vector2.zero, Vector2.zero);
         var chain = RaceTable.Chain;
+        var view = UiBuilder.Rect(container, "scroll", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, BandY), new Vector2(0f, BandHeight));
+        // A clear band takes the drags between and beside the cards.
+        view.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
+        var grid = UiBuilder.Rect(view, "areas", new Vector2(0f, 0f), new Vector2(0f, 1f), Vector2.zero,
+            new Vector2(ViewWidth + PageStep * (chain.Length - 1), 0f), new Vector2(0f, 0.5f));
         var buttons = new GameObject[chain.Length];
         for (int i = 0; i < chain.Length; i++)
         {
-            int row = i < 4 ? 0 : 1;
-            int inRow = row == 0 ? 4 : chain.Length - 4;
-            int column = row == 0 ? i : i - 4;
-            var pos = new Vector2((column - (inRow - 1) / 2f) * ColumnStep, FirstRowY - row * RowStep);
-            buttons[i] = card(grid, chain[i], pos, screen);
+            buttons[i] = card(grid, chain[i], Vector2.zero, screen);
+            var rt = (RectTransform)buttons[i].transform;
+            rt.anchorMin = rt.anchorMax = new Vector2(0f, 0.5f);
+            rt.anchoredPosition = new Vector2(ViewWidth / 2f + i * PageStep, 0f);
+            buttons[i].AddComponent<ScrollElement>().levelType = chain[i];
         }
         screen.mapButtons = buttons;
+
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = view;
+        scroll.content = grid;
+        scroll.vertical = false;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        var dots = UiBuilder.Rect(container, "dots", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, BandY - BandHeight / 2f - 18f), new Vector2(chain.Length * 26f, 20f));
+        for (int i = 0; i < chain.Length; i++) dot(dots, i, chain.Length);
+        var snap = view.gameObject.AddComponent<ScrollSnap>();
+        snap.activeElementScale = 1f;
+        snap.inactiveElementScale = InactiveScale;
+        snap.snapInV = false;
+        snap.pagination = dots;
+        snap.pageChanged += page => Debug.Log($"area select: page {page + 1}/{chain.Length} ({chain[page]})");
         screen.updateText();
         return screen;
+    }
+
+    /// <summary>A page dot: a dim disc, lit by the toggle's accent disc while its page is current.</summary>
+    private static void dot(Transform dots, int i, int count)
+    {
+        var root = UiBuilder.Image(dots, "dot" + i, new Vector2((i - (count - 1) / 2f) * 26f, 0f), new Vector2(14f, 14f), UiTheme.CircleSprite, new Color(1f, 1f, 1f, 0.3f));
+        root.raycastTarget = false;
+        var lit = UiBuilder.Image(root.transform, "on", Vector2.zero, new Vector2(14f, 14f), UiTheme.CircleSprite, UiTheme.Accent);
+        lit.raycastTarget = false;
+        var toggle = root.gameObject.AddComponent<Toggle>();
+        toggle.transition = Selectable.Transition.None;
+        toggle.graphic = lit;
+        toggle.SetIsOnWithoutNotify(false);
+        lit.CrossFadeAlpha(0f, 0f, true);
     }
 
     private static GameObject card(Transform grid, LevelType map, Vector2 pos, GangsController screen)

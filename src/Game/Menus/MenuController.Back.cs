@@ -24,6 +24,8 @@ public sealed partial class MenuController
             Map.MapController.instance?.showRoomView();
             return;
         }
+        // An open drop-down lies over every panel: it closes first.
+        if (Widgets.SelectBoxBase.closeOpenLists()) return;
         if (closeTopPanel())
         {
             MenuSoundController.Play(AudioType.UI_BACK);

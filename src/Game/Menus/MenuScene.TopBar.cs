@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus.Widgets;
 
 namespace LaneRush.Game.Menus;
 
@@ -28,6 +29,10 @@ public static partial class MenuScene
         profile.gameObject.AddComponent<Button>().onClick.AddListener(() => menu.buttonProfileClicked());
         UiBuilder.Image(profile, "ring", Vector2.zero, new Vector2(64f, 64f), UiTheme.RingSprite, UiTheme.Accent).raycastTarget = false;
         UiBuilder.Label(profile, "head", "☺", new Vector2(0f, 1f), new Vector2(64f, 64f), 40, TextAnchor.MiddleCenter, new Color(0.85f, 0.88f, 0.95f, 1f));
+        // The chosen rider figure's head, over the picture; clear until a figure is chosen.
+        var headIcon = UiBuilder.Image(profile, "headIcon", Vector2.zero, new Vector2(58f, 58f), UiTheme.CircleSprite, new Color(1f, 1f, 1f, 0f));
+        headIcon.raycastTarget = false;
+        headIcon.gameObject.AddComponent<headController>();
         bar.userPicture = avatar;
         bar.usernameLabel = UiBuilder.Label(container, "username", "", Vector2.zero, new Vector2(240f, 30f), 22, TextAnchor.MiddleLeft);
         place(bar.usernameLabel.rectTransform, TopLeft, new Vector2(92f, -12f));

@@ -1,4 +1,5 @@
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus.Widgets;
 
 namespace LaneRush.Game.Menus;
 
@@ -11,6 +12,9 @@ public static class UiGalleryScene
     public const string SceneName = "ui-gallery";
 
     private const float ColumnWidth = 296f, Inner = 264f;
+
+    // Five columns side by side fit a 16:9 window at this scale.
+    private const float ColumnScale = 0.84f, ColumnStep = 253f;
 
     public static void Register() => SceneManager.Register(SceneName, Build);
 
@@ -28,16 +32,18 @@ public static class UiGalleryScene
         trt.anchorMin = trt.anchorMax = new Vector2(0.5f, 1f);
         trt.anchoredPosition = new Vector2(0f, -40f);
 
-        BuildTextColumn(Column(root, "TextPanel", -465f, "Text"));
-        BuildImageColumn(Column(root, "ImagePanel", -155f, "Images"));
-        BuildControlColumn(Column(root, "ControlPanel", 155f, "Controls"));
-        BuildListColumn(Column(root, "ListPanel", 465f, "Lists & effects"));
+        BuildTextColumn(Column(root, "TextPanel", -2f * ColumnStep, "Text"));
+        BuildImageColumn(Column(root, "ImagePanel", -ColumnStep, "Images"));
+        BuildControlColumn(Column(root, "ControlPanel", 0f, "Controls"));
+        BuildListColumn(Column(root, "ListPanel", ColumnStep, "Lists & effects"));
+        BuildWidgetColumn(Column(root, "WidgetPanel", 2f * ColumnStep, "Menu widgets"));
     }
 
     private static RectTransform Column(Transform root, string name, float x, string heading)
     {
         var panel = UiBuilder.Panel(root, name, new Vector2(x, -32f), new Vector2(ColumnWidth, 610f));
         panel.raycastTarget = false;
+        panel.transform.localScale = new Vector3(ColumnScale, ColumnScale, 1f);
         UiBuilder.Label(panel.transform, "Heading", heading, new Vector2(0f, 275f), new Vector2(Inner, 36f), 24, TextAnchor.MiddleLeft, UiTheme.Accent);
         var line = UiBuilder.Image(panel.transform, "Rule", new Vector2(0f, 254f), new Vector2(Inner, 2f), null, UiTheme.PanelBorder);
         line.raycastTarget = false;
@@ -190,6 +196,41 @@ public static class UiGalleryScene
         mask.gameObject.AddComponent<SpotlightFollower>().Init(target.GetComponent<RectTransform>()!, spot, 52f);
         var faded = UiBuilder.Label(p, "Faded", "Canvas group at 40%", new Vector2(0f, -275f), new Vector2(Inner, 26f), 17, TextAnchor.MiddleCenter);
         faded.gameObject.AddComponent<CanvasGroup>().alpha = 0.4f;
+    }
+
+    /// <summary>The names the widget column's controls answer to, for tests that click them.</summary>
+    public const string GallerySwitch = "SoundSwitch", GalleryStepper = "RacersStepper", GalleryOpenBox = "LanguageBox", GalleryClosedBox = "QualityBox";
+
+    private static void BuildWidgetColumn(RectTransform p)
+    {
+        Line(p, "SwitchOnLabel", "Sound", 215f, 19);
+        var on = MenuWidgets.Checkbox(p, GallerySwitch, new Vector2(62f, 215f), true);
+        on.rectTransform.anchoredPosition = new Vector2(62f, 215f);
+        Line(p, "SwitchOffLabel", "Vibration", 163f, 19);
+        MenuWidgets.Checkbox(p, "VibrationSwitch", new Vector2(62f, 163f), false);
+
+        MenuWidgets.Numerator(p, GalleryStepper, new Vector2(0f, 98f), new Vector2(Inner, 62f), 3f, 1f, 5f, 1f, "RACERS");
+
+        var kinds = UiBuilder.Rect(p, "KindTiles", new Vector2(0f, 24f), new Vector2(Inner, 64f)).gameObject.AddComponent<ToggleGroup>();
+        MenuWidgets.SelectionTile(kinds.transform, "OneWay", "One-way", new Vector2(-68f, 0f), new Vector2(124f, 60f), kinds, true);
+        MenuWidgets.SelectionTile(kinds.transform, "TwoWay", "Two-way", new Vector2(68f, 0f), new Vector2(124f, 60f), kinds, false);
+
+        var badge = UiBuilder.Image(p, "PulseBadge", new Vector2(-80f, -40f), new Vector2(96f, 36f), UiTheme.PillSprite, UiTheme.Bad);
+        UiBuilder.Label(badge.transform, "Text", "<b>NEW</b>", Vector2.zero, new Vector2(90f, 32f), 18).raycastTarget = false;
+        var pulse = badge.gameObject.AddComponent<scaleTX>();
+        pulse.MinScale = 0.9f;
+        pulse.MaxScale = 1.1f;
+        var head = UiBuilder.Image(p, "HeadIcon", new Vector2(0f, -40f), new Vector2(44f, 44f), UiTheme.CircleSprite, new Color(0.22f, 0.26f, 0.36f, 1f));
+        head.gameObject.AddComponent<headController>();
+        var hint = Line(p, "HideHint", "hides in 0.8 s", -40f, 15, TextAnchor.MiddleRight, UiTheme.TextDim);
+        hint.rectTransform.sizeDelta = new Vector2(110f, 30f);
+        hint.rectTransform.anchoredPosition = new Vector2(77f, -40f);
+        hint.gameObject.AddComponent<text>();
+
+        MenuWidgets.SelectBox(p, GalleryClosedBox, new Vector2(0f, -96f), new Vector2(Inner, 44f), ["Low", "Medium", "High"], "Medium");
+        var open = MenuWidgets.SelectBox(p, GalleryOpenBox, new Vector2(0f, -152f), new Vector2(Inner, 44f),
+            ["English", "中文", "Deutsch", "Français", "Español"], "English", maxHeight: 130f);
+        open.open();
     }
 
     /// <summary>Keeps a spotlight material's hole on a target, in the units the mask shader reads.</summary>

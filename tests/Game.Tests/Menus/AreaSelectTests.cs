@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Menus.Map;
+using LaneRush.Game.Menus.Widgets;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 
@@ -8,7 +9,7 @@ namespace LaneRush.Game.Tests.Menus;
 
 public sealed class AreaSelectTests
 {
-    private const string Cards = "MenuCanvas/Gangs/container/areas/";
+    private const string Cards = "MenuCanvas/Gangs/container/scroll/areas/";
 
     /// <summary>The menu scene on an arranged store, the area select shown as the garage's Next shows it.</summary>
     private static GameHost Open(Action<DataController>? arrange = null)
@@ -21,6 +22,25 @@ public sealed class AreaSelectTests
         MenuHost.Show(MenuState.GANGS_MENU);
         host.Step();
         return host;
+    }
+
+    /// <summary>Drags the carousel one page on (to the left) with the pointer and waits for its glide.</summary>
+    private static void DragOnePage(GameHost host)
+    {
+        var start = host.ScreenPointOf("MenuCanvas/Gangs/container/scroll");
+        float pixels = AreaSelectBuilder.PageStep * Screen.height / Canvas.ReferenceHeight;
+        host.MovePointer(start);
+        host.PointerDown();
+        host.Step();
+        for (int i = 1; i <= 60; i++)
+        {
+            host.MovePointer(start - new Vector2(pixels * i / 60f, 0f));
+            host.Step();
+        }
+        host.PointerUp();
+        var snap = GangsController.instance!.GetComponentInChildren<ScrollSnap>()!;
+        host.Step();
+        Assert.True(host.StepUntil(() => !snap.LerpH, 600), "the carousel never came to rest");
     }
 
     private static GameObject Card(LevelType map) => GangsController.instance!.mapButtons.Single(b => b.name == map.ToString());
@@ -164,6 +184,11 @@ public sealed class AreaSelectTests
             s.setCurrentRaceIdForLevel(LevelType.Desert, 3);
             s.shouldDisplayTrainerForMap = false;
         });
+        host.StepSeconds(0.2f);
+        // Winter lies two pages on: one drag brings it beside the middle page, Desert.
+        Assert.NotNull(host.WhyNotClickable(Cards + "Winter"));
+        DragOnePage(host);
+        Assert.Contains(host.Log, static e => e.Message == "area select: page 2/7 (Desert)");
         Assert.True(host.ClickButton(Cards + "Winter"));
         Assert.Equal(MenuState.GANGS_MENU, MenuController.menuState);
         Assert.True(GangsController.isOpen);
@@ -228,6 +253,21 @@ public sealed class AreaSelectTests
         Assert.Equal(GameType.Police, ApplicationController.currentGameType);
         Assert.False(MapController.isOpen);
         Assert.Contains(host.Log, static e => e.Message.StartsWith("police run: Desert ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(LevelType.Village, "area select: page 1/7 (Village)")]
+    [InlineData(LevelType.City, "area select: page 4/7 (City)")]
+    public void The_carousel_opens_on_the_area_selected_last_the_others_smaller_beside_it(LevelType selected, string line)
+    {
+        using var host = Open(s => { s.level = 30f; s.selectedLevel = selected; });
+        host.StepSeconds(0.2f);
+        Assert.Contains(host.Log, e => e.Message == line);
+        Assert.Equal(1f, Card(selected).transform.localScale.x);
+        Assert.All(GangsController.instance!.mapButtons.Where(b => b.name != selected.ToString()), b => Assert.Equal(AreaSelectBuilder.InactiveScale, b.transform.localScale.x));
+        // The middle card is clicked as a player would: it opens its map.
+        host.ClickControl(Cards + selected);
+        Assert.Equal(MenuState.MODESELECT, MenuController.menuState);
     }
 
     [Fact]

@@ -25,5 +25,15 @@ public sealed class GalleryScreenshotTests
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
         Assert.True(accent > samples / 200, "the yellow accent is missing");
         Assert.True(white > samples / 500, "no white text");
+
+        // The widget column, at the right: the lit switch's green track is drawn there.
+        int green = 0;
+        for (int y = 0; y < img.Height / 2; y += 2)
+            for (int x = img.Width * 4 / 5; x < img.Width; x += 2)
+            {
+                var c = img[x, y];
+                if (c.G > 180 && c.R < 120 && c.B < 140) green++;
+            }
+        Assert.True(green > 40, $"only {green} green pixels: the widget column's switch is missing");
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class JointPaths : IDisposable
     private const string TopBarCoins = "MenuCanvas/SharedMenus/container/Coins";
     private const string SharedBack = "MenuCanvas/SharedMenus/BtnBack/button";
     private const string AreasBack = "MenuCanvas/Gangs/container/Back/button";
-    private const string VillageCard = "MenuCanvas/Gangs/container/areas/Village";
+    private const string VillageCard = "MenuCanvas/Gangs/container/scroll/areas/Village";
     private const string MapBack = "MenuCanvas/careerMap/back";
 
     /// <summary>From the home screen into the garage by its button.</summary>
