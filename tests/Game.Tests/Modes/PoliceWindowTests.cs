@@ -45,10 +45,8 @@ public sealed class PoliceWindowTests : IDisposable
     {
         WindowTest.RequireDisplay();
         string shot = Path.Combine(_dir.ShotDir, "police-chase-night.png");
-        using (var run = new WindowRun(new EngineOptions { DataDir = _dir["chase"], EchoLogToConsole = false, Seed = 7 }, 1280, 720, "police test"))
+        using (var run = WindowRun.Open(dataDir: _dir["chase"], seed: 7))
         {
-            StaticState.ResetAll();
-            GameSetup.Register();
             var store = DataController.Create();
             store.selectedGameType = GameType.Police;
             store.selectedLevel = LevelType.Village;
@@ -57,8 +55,7 @@ public sealed class PoliceWindowTests : IDisposable
             store.cameraMode = CameraPos.BACK;
             run.Context.LoadSceneNow(RaceScene.Name);
             run.Ticks(2);
-            for (int i = 0; i < 60 * 10 && GameController.gameStatus != GameStatus.INGAME; i++) run.Ticks(1);
-            Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
+            Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the run never started");
             run.Ticks(120);
             var traffic = TrafficController.instance!;
             var bike = GameController.carController!;

@@ -19,10 +19,8 @@ public sealed class CasualWindowTests : IDisposable
     {
         WindowTest.RequireDisplay();
         string shot = Path.Combine(_dir.ShotDir, name);
-        using (var run = new WindowRun(new EngineOptions { DataDir = _dir["data-" + weather], EchoLogToConsole = false, Seed = 5 }, 1280, 720, "casual test"))
+        using (var run = WindowRun.Open(dataDir: _dir["data-" + weather], seed: 5))
         {
-            StaticState.ResetAll();
-            GameSetup.Register();
             var store = DataController.Create();
             store.selectedGameType = GameType.Relaxation;
             store.selectedLevel = LevelType.Village;
@@ -31,8 +29,7 @@ public sealed class CasualWindowTests : IDisposable
             ApplicationController.currentWeatherType = weather;
             run.Context.LoadSceneNow(RaceScene.Name);
             run.Ticks(2);
-            for (int i = 0; i < 60 * 10 && GameController.gameStatus != GameStatus.INGAME; i++) run.Ticks(1);
-            Assert.Equal(GameStatus.INGAME, GameController.gameStatus);
+            Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the run never started");
             // Past the countdown's last word, which covers the road ahead.
             run.Ticks(90);
             var bike = GameController.carController!;
