@@ -4,6 +4,8 @@ using BenchmarkDotNet.Running;
 if (args.Contains("--render-bench")) return LaneRush.Bench.Rendering.RenderBench.Run(args);
 if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(args);
 if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
+// The long menu walk is a headless run with a step count, not a timed job either.
+if (args.Contains("--menu-walk")) return LaneRush.Bench.Menus.MenuWalkBench.Run(args);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
