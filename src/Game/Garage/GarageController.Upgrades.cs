@@ -115,6 +115,8 @@ public sealed partial class GarageController
             int l = Level(car, t), m = MaxLevel(car, t);
             Set(level, l.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture));
             if (price is null) continue;
+            // A track at its top shows MAX on a button that takes no click any more, as a spent offer does.
+            if (price.GetComponentInParent<Button>() is { } buy) buy.interactable = l < m;
             if (l < m)
             {
                 price.text = "\u00A9" + Price(car, t).ToString("N0", CultureInfo.InvariantCulture);

@@ -71,6 +71,26 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
+    public void Many_points_at_once_get_the_answers_of_one_point_at_a_time()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        UiTestScene.Target(canvas.transform, "Back", Vector2.zero, new Vector2(400f, 400f), _log);
+        UiTestScene.Target(canvas.transform, "Front", new Vector2(50f, 0f), new Vector2(200f, 200f), _log);
+        var overlay = UiBuilder.Canvas("OverlayCanvas");
+        UiTestScene.Target(overlay.transform, "Overlay", new Vector2(-150f, 150f), new Vector2(60f, 60f), _log);
+        _host.Step();
+        var points = new List<Vector2>();
+        for (int x = -300; x <= 300; x += 50)
+            for (int y = -300; y <= 300; y += 50)
+                points.Add(new Vector2(640f + x, 360f + y));
+        var batch = new List<GameObject?>();
+        EventSystem.current.RaycastTop(points, batch);
+        Assert.Equal(points.Select(static p => EventSystem.current.RaycastTop(p)), batch);
+        Assert.Equal(new[] { "Back", "Front", "Overlay" }, batch.Where(static g => g is not null).Select(static g => g!.name).Distinct().Order());
+        Assert.Contains(null, batch);
+    }
+
+    [Fact]
     public void Clipping_by_a_mask_removes_the_hidden_part_from_hit_testing()
     {
         var canvas = UiBuilder.Canvas("Canvas");

@@ -79,6 +79,20 @@ public sealed class EventSystem : EngineSystem
         return tree.RaycastTop(screenPoint)?.gameObject;
     }
 
+    /// <summary>
+    /// The objects of the top-most raycast graphics at many screen points (pixels, bottom left), in
+    /// the points' order (null over nothing): the answers <see cref="RaycastTop(Vector2)"/> gives point
+    /// by point, with one pass over the canvases for all of them. For a tool that looks at the whole
+    /// screen between two ticks.
+    /// </summary>
+    public void RaycastTop(IReadOnlyList<Vector2> screenPoints, List<GameObject?> results)
+    {
+        RunLayout();
+        tree.Build(_canvases);
+        results.Clear();
+        for (int i = 0; i < screenPoints.Count; i++) results.Add(tree.RaycastTop(screenPoints[i])?.gameObject);
+    }
+
     /// <summary>Runs the layout groups and size fitters of every canvas (at most once per tick unless forced).</summary>
     internal void RunLayout(bool force = false)
     {

@@ -1,0 +1,2 @@
+global using LaneRush.Engine;
+global using Object = LaneRush.Engine.Object;
