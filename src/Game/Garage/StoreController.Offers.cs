@@ -92,6 +92,8 @@ public sealed partial class StoreController
             case FreeOfferType.FBLIKE:
             case FreeOfferType.TWITTER:
                 offer.offerStarted = true;
+                // No page opens on this computer, so the click says what it did.
+                Debug.Log($"free offer: {offer.offerType} started; it pays once the player is back after more than {ResumeCreditSeconds:0} s away");
                 s.StartCoroutine(socialPage());
                 break;
             case FreeOfferType.SIGNIN when ApplicationController.isLoggedIn:

@@ -10,15 +10,16 @@ namespace LaneRush.Game.Tests.Menus;
 /// </summary>
 public sealed class MenuWalkRulesTests
 {
-    private static MenuWalkResult Walk(Action<GameHost> plant, int steps = 60)
-        => MenuWalker.Run(new MenuWalkOptions(1, WalkStart.MidCareer, steps) { KeepGoing = true, AfterStart = plant });
+    private static MenuWalkResult Walk(Action<GameHost> plant, int steps = 200, bool keepGoing = true)
+        => MenuWalker.Run(new MenuWalkOptions(1, WalkStart.MidCareer, steps) { KeepGoing = keepGoing, AfterStart = plant });
 
     private static Transform Home => GameObject.Find("MenuCanvas/container")!.transform;
 
     [Fact]
     public void A_button_whose_click_changes_nothing_is_reported_dead()
     {
-        var result = Walk(static _ => UiBuilder.Button(Home, "Planted", "Nothing", new Vector2(0f, -40f), new Vector2(420f, 200f)));
+        // Stopping at the first broken rule, so the path printed ends at the planted click.
+        var result = Walk(static _ => UiBuilder.Button(Home, "Planted", "Nothing", new Vector2(0f, -40f), new Vector2(420f, 200f)), keepGoing: false);
         Assert.Contains(result.Faults, static f => f.Contains("the button MenuCanvas/container/Planted on PLAYNOWSCREEN is dead", StringComparison.Ordinal));
         Assert.Contains("replay: seed 1, start MidCareer", result.Report(), StringComparison.Ordinal);
         Assert.Contains("click button MenuCanvas/container/Planted [home on PLAYNOWSCREEN]", result.Report(), StringComparison.Ordinal);
