@@ -23,7 +23,6 @@ internal static class MenuHost
         arrange?.Invoke(store);
         host.LoadScene(MenuScene.Name);
         host.Step();
-        SoundLog.PastFirstInterval(host);
         return host;
     }
 
