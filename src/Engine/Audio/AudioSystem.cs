@@ -53,6 +53,10 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>Mixes the sound as it stands now once more for the sinks, without moving any source on
+    /// (what every tick does before the sources advance); for measuring the mixer.</summary>
+    public void MixOnce() => mixer.Mix(Sources);
+
     public override void OnLateTick()
     {
         float dt = Time.unscaledDeltaTime;
