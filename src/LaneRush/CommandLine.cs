@@ -1,14 +1,14 @@
 namespace LaneRush;
 
 /// <summary>The executable's options.</summary>
-internal sealed record CommandLine(string? DataDir, string? Scene, int? Frames, string? Screenshot, bool Headless)
+internal sealed record CommandLine(string? DataDir, string? Scene, int? Frames, string? Screenshot, bool Headless, string? AudioCapture = null)
 {
     public const string Usage =
-        "usage: LaneRush [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] [--headless]";
+        "usage: LaneRush [--data-dir DIR] [--scene NAME] [--frames N] [--screenshot FILE.png] [--audio-capture FILE.wav] [--headless]";
 
     public static bool TryParse(string[] args, out CommandLine result, out string? error)
     {
-        string? dataDir = null, scene = null, shot = null;
+        string? dataDir = null, scene = null, shot = null, capture = null;
         int? frames = null;
         bool headless = false;
         error = null;
@@ -41,6 +41,10 @@ internal sealed record CommandLine(string? DataDir, string? Scene, int? Frames, 
                     shot = Next();
                     if (shot is null) { error = "--screenshot needs a file"; return false; }
                     break;
+                case "--audio-capture":
+                    capture = Next();
+                    if (capture is null) { error = "--audio-capture needs a file"; return false; }
+                    break;
                 case "--headless":
                     headless = true;
                     break;
@@ -52,7 +56,7 @@ internal sealed record CommandLine(string? DataDir, string? Scene, int? Frames, 
                     return false;
             }
         }
-        result = new CommandLine(dataDir, scene, frames, shot, headless);
+        result = new CommandLine(dataDir, scene, frames, shot, headless, capture);
         return true;
     }
 }

@@ -23,8 +23,21 @@ if (startProblem is not null)
     Console.Error.WriteLine("LaneRush: " + startProblem);
     return 2;
 }
+WavCapture? capture = null;
+if (options.AudioCapture is { } soundFile && StartupChecks.AudioCaptureProblem(soundFile, out capture) is { } noCapture)
+{
+    Console.Error.WriteLine("LaneRush: " + noCapture);
+    return 2;
+}
+using var recording = capture;
 var context = new EngineContext(Product.Options(dataDir));
 context.MakeCurrent();
+if (capture is not null)
+{
+    // Recorded from the first tick, with or without a sound device.
+    context.GetSystem<AudioSystem>().mixer.AddSink(capture);
+    Debug.Log("audio capture: " + options.AudioCapture);
+}
 GameSetup.Register();
 
 // Broken game data is a start-up error, not a crash in a race: every fault of every file, one line

@@ -1,3 +1,5 @@
+using LaneRush.Engine;
+
 namespace LaneRush;
 
 /// <summary>
@@ -42,6 +44,16 @@ internal static class StartupChecks
             return $"the screenshot's folder '{Shown(dir)}' cannot be made ({e.Message})";
         }
         return WriteProblem(dir) is { } why ? $"the screenshot cannot be written to '{Shown(dir)}' ({why})" : null;
+    }
+
+    /// <summary>Opens the sound recording where asked; gives why it cannot be, or null.</summary>
+    public static string? AudioCaptureProblem(string file, out WavCapture? capture)
+    {
+        capture = null;
+        if (string.IsNullOrWhiteSpace(file) || !TryFullPath(file, out string full)) return $"--audio-capture '{Shown(file)}' is not a usable file name";
+        if (!string.Equals(Path.GetExtension(full), ".wav", StringComparison.OrdinalIgnoreCase)) return $"--audio-capture '{Shown(full)}' must name a .wav file";
+        capture = WavCapture.Open(full, out string? why);
+        return capture is null ? $"the audio capture cannot be written to '{Shown(full)}' ({why})" : null;
     }
 
     private static bool TryFullPath(string path, out string full)

@@ -21,6 +21,9 @@ public sealed class AudioSource : Behaviour
     internal int playSerial;
     /// <summary>Grows on every Stop, so a device cuts the one-shots started before it.</summary>
     internal int stopSerial;
+    /// <summary>The level and start the mixer last rendered, so a level change glides over a tick.</summary>
+    internal float mixedGain;
+    internal int mixedSerial = -1;
 
     internal struct OneShot
     {
@@ -125,7 +128,6 @@ public sealed class AudioSource : Behaviour
         var shot = new OneShot { Clip = oneShot, Volume = Mathf.Clamp01(volumeScale), Position = 0f, Serial = ++sys.oneShotSerial };
         oneShots.Add(shot);
         sys.Record(this, oneShot, _volume * Mathf.Clamp01(volumeScale), oneShot: true);
-        if (sys.deviceAttached) sys.pendingShots.Add((this, shot));
     }
 
     /// <summary>Plays a clip once at a point, from a temporary object removed when it ends.</summary>

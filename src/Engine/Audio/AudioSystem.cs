@@ -3,8 +3,8 @@ namespace LaneRush.Engine;
 /// <summary>
 /// The sound state of one running game: its sources, the listener's volume and pause, and a log of
 /// what was started. Each tick it moves every source's playback on (real time, by pitch), so a run
-/// without an audio device (or headless) keeps the same state a device would play. A device reads
-/// this state after each drawn frame and follows it.
+/// without an audio device (or headless) keeps the same state a device would play. Each tick the
+/// <see cref="mixer"/> renders this state for the device and the capture.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
@@ -13,15 +13,14 @@ public sealed class AudioSystem : EngineSystem
     internal float masterVolume = 1f;
     internal bool paused;
     internal int oneShotSerial;
-    /// <summary>Set by a sound device; then one-shots started are queued for it even when they end
-    /// before it next looks.</summary>
-    internal bool deviceAttached;
-    internal readonly List<(AudioSource source, AudioSource.OneShot shot)> pendingShots = new();
     internal readonly List<AudioListener> listeners = new();
 
     public static AudioSystem Current => EngineContext.Current.GetSystem<AudioSystem>();
 
     public override int Order => 200;
+
+    /// <summary>Renders each tick's sound for the device and the capture.</summary>
+    public AudioMixer mixer { get; } = new();
 
     /// <summary>The sounds started most recently (the last 512), oldest first.</summary>
     public IReadOnlyList<PlayedSound> played => _log;
@@ -54,9 +53,14 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <summary>Mixes the sound as it stands now once more for the sinks, without moving any source on
+    /// (what every tick does before the sources advance); for measuring the mixer.</summary>
+    public void MixOnce() => mixer.Mix(Sources);
+
     public override void OnLateTick()
     {
         float dt = Time.unscaledDeltaTime;
+        if (mixer.hasSinks) mixer.Mix(Sources);
         for (int i = 0; i < _sources.Count; i++)
         {
             var s = _sources[i];

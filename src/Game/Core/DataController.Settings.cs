@@ -77,16 +77,27 @@ public sealed partial class DataController
         }
     }
 
+    /// <summary>The effects volume; <c>LANERUSH_SFX</c> (0 to 1) fixes what it answers for this process,
+    /// and then a change is only announced, never written.</summary>
     public float sfxVolume
     {
-        get => CachedFloat(ref _sfxVolume, Keys.sfx);
-        set { if (StoreIfChanged(ref _sfxVolume, Keys.sfx, value)) sfxVolumeChanged?.Invoke(value); }
+        get => VolumeOverride.sfx ?? CachedFloat(ref _sfxVolume, Keys.sfx);
+        set
+        {
+            if (VolumeOverride.sfx is not null) sfxVolumeChanged?.Invoke(value);
+            else if (StoreIfChanged(ref _sfxVolume, Keys.sfx, value)) sfxVolumeChanged?.Invoke(value);
+        }
     }
 
+    /// <summary>The music volume; <c>LANERUSH_MUSIC</c> fixes it for this process as <c>LANERUSH_SFX</c> does the effects.</summary>
     public float musicVolume
     {
-        get => CachedFloat(ref _musicVolume, Keys.music);
-        set { if (StoreIfChanged(ref _musicVolume, Keys.music, value)) musicVolumeChanged?.Invoke(value); }
+        get => VolumeOverride.music ?? CachedFloat(ref _musicVolume, Keys.music);
+        set
+        {
+            if (VolumeOverride.music is not null) musicVolumeChanged?.Invoke(value);
+            else if (StoreIfChanged(ref _musicVolume, Keys.music, value)) musicVolumeChanged?.Invoke(value);
+        }
     }
 
     public float sensitivity

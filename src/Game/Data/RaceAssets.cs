@@ -19,6 +19,13 @@ public static class RaceAssets
 
     public static void Register()
     {
+        // Made the first time a bike of the class is ridden, then kept for the process.
+        foreach (string id in SoundBank.EngineIds)
+            foreach (string half in new[] { "_off", "_on" })
+            {
+                string clip = id + half;
+                Resources.Register("Sounds/Car/" + clip, () => SoundBank.Get(clip));
+            }
         foreach (var level in Enum.GetValues<LevelType>())
         {
             string name = level.ToString();

@@ -22,6 +22,8 @@ public sealed partial class MenuController
 
     public override void Start()
     {
+        // A race left from its pause screen leaves the master volume faded out.
+        AudioListener.volume = 1f;
         MenuSoundController.startMenuMusic();
         var store = DataController.instance;
         MenuSoundController.instance?.sfxVolumeChanged(store.sfxVolume);

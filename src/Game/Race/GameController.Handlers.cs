@@ -85,7 +85,13 @@ public sealed partial class GameController
         isAcceleration = false;
     }
 
-    public void brakePressed() => isBrakeUsed = true;
+    public void brakePressed()
+    {
+        isBrakeUsed = true;
+        // A hard stop squeals: only while riding and fast enough to lock the wheel.
+        if (gameStatus == GameStatus.INGAME && carController is not null && carController.currentSpeed >= 60f)
+            SoundController.instance?.startBrakeSound();
+    }
 
-    public void brakeReleased() { }
+    public void brakeReleased() => SoundController.instance?.endBrakeSound();
 }

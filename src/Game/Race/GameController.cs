@@ -255,6 +255,7 @@ public sealed partial class GameController : Controller<GameController?>
             if (ApplicationController.currentGameType == GameType.Racing && race is not null)
                 line.transform.position = new Vector3(0f, 0.02f, race.distance < length ? race.distance : -3000f);
         }
+        SoundController.instance?.fadeInMusicVolume();
     }
 
     /// <summary>Enables the run's components and starts the start sequence.</summary>

@@ -70,7 +70,7 @@ public sealed partial class GameOverController
         store.addCoins(totalCoins, CoinChangeType.SINGLEPLAYER);
         extraTicket();
         reportToGamesService(totalCoins, scores: false);
-        MenuSoundController.Play(AudioType.COIN_COUNTING);
+        SoundController.instance?.playFromPool(AudioType.COIN_COUNTING);
         reportToGamesService(totalCoins, scores: true);
         isNewHighScore = false;
         if ((int)GameController.finalScore > store.highscore && type != GameType.Racing && type != GameType.Multiplayer)
@@ -150,7 +150,7 @@ public sealed partial class GameOverController
     private IEnumerator highScoreAnimation()
     {
         yield return new WaitForSeconds(0.5f);
-        MenuSoundController.Play(AudioType.UI_HIGHSCORE);
+        SoundController.instance?.playFromPool(AudioType.UI_HIGHSCORE);
         if (newHighScoreGO is not null) yield return stamp(newHighScoreGO);
     }
 
@@ -169,7 +169,7 @@ public sealed partial class GameOverController
             yield break;
         }
         yield return new WaitForSeconds(0.5f);
-        MenuSoundController.Play(AudioType.UI_HIGHSCORE);
+        SoundController.instance?.playFromPool(AudioType.UI_HIGHSCORE);
         raceBonusGO.SetActive(true);
         if (mark is not null) yield return stamp(mark);
     }

@@ -160,6 +160,8 @@ public sealed partial class AIController : Behaviour
     public void volChanged(float volume)
     {
         if (engineAudio is not null) engineAudio.volume = volume;
+        // The siren is as loud as the engines: the effects volume sets both.
+        if (sirenLights?.GetComponent<AudioSource>() is { } siren) siren.volume = volume;
     }
 
     /// <summary>Binds the vehicle to the race when the pools are built. Draws nothing at random.</summary>
@@ -170,7 +172,7 @@ public sealed partial class AIController : Behaviour
         aiTransform = transform;
         bodyContainer = transform.Find("body") ?? (bodyObjs.Length > 0 ? bodyObjs[0].transform : null);
         engineAudio = GetComponent<AudioSource>();
-        if (engineAudio is not null) engineAudio.volume = DataController.instance.sfxVolume;
+        volChanged(DataController.instance.sfxVolume);
         var weather = currentWeather;
         foreach (var light in farLights) light.SetActive(weather == WeatherType.Night);
         canBlink = blinkerLeft is not null && blinkerRight is not null;

@@ -100,6 +100,12 @@ public sealed partial class CarController
         v = BikeMotion.Drag(v, baseSpeed, isChangingGear, dt);
         currentSpeed = v;
         currentRPM = rpmForSpeed();
+        if (SoundController.instance is { } sound)
+        {
+            bool load = (u < v && !h) || v >= cached.upgradedMaxSpeed - 3f;
+            sound.setCarEngineSoundPitch(currentRPM / maxRPM, currentGear, load);
+            sound.carWindVolume = Mathf.Clamp(v / 150f - 0.5f, 0f, 0.5f);
+        }
         shiftGears(v);
         acceleration = BikeMotion.SmoothedAcceleration(acceleration, u, v, dt);
         updateFrontLiftPose(dt);

@@ -128,6 +128,12 @@ public sealed partial class CarController : Behaviour
         car.setDecal(car.carData.lastSelectedDecal);
         car.setTires(car.carData.lastSelectedTire);
         car.prepareGame();
+        if (SoundController.instance is { } sound)
+        {
+            sound.setCarEngineSound(car.carData.engineSoundID, car.transform);
+            sound.startCarEngineSound();
+            sound.fadeInCarEngineVolume();
+        }
         // A god pickup of an earlier run must not carry over into a new bike's first run.
         godTime = 0f;
         var figure = ApplicationController.instance?.GetFigureData();
@@ -239,6 +245,7 @@ public sealed partial class CarController : Behaviour
     {
         currentStrafeSpeed = 0f;
         currentSpeed = 0f;
+        if (carType == CarType.PLAYER) SoundController.instance?.fadeOutCarEngineVolume();
     }
 
     static CarController() => StaticState.Register(ResetStatics);

@@ -24,6 +24,7 @@ public sealed class FreeBikePopupTests
     public void A_pushed_loan_shows_the_bike_and_its_length_in_whole_hours_halves_to_even(int seconds, int hours)
     {
         using var host = MenuHost.Start();
+        LaneRush.Game.Tests.Race.SoundLog.PastFirstInterval(host);
         int sounds = PopupSounds();
         Object.FindObjectOfType<VossarinManager>()!.pushNotificationReceived($"{{\"freeCar\":\"honda_pcx_125\",\"freeDuration\":{seconds}}}");
         Assert.False(FreeCarPopupController.isOpen);
@@ -48,6 +49,7 @@ public sealed class FreeBikePopupTests
     public void Two_grants_in_one_frame_open_one_popup_showing_the_second_bike()
     {
         using var host = MenuHost.Start();
+        LaneRush.Game.Tests.Race.SoundLog.PastFirstInterval(host);
         int sounds = PopupSounds();
         FreeCarPopupController.show("honda_pcx_125", 5);
         FreeCarPopupController.show(MenuHost.Bike, 3);

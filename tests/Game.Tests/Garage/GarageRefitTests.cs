@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
+using LaneRush.Game.Tests.Race;
 
 namespace LaneRush.Game.Tests.Garage;
 
@@ -160,9 +161,9 @@ public sealed class GarageRefitTests
     {
         using var g = Refit();
         var sound = LaneRush.Game.Race.MenuSoundController.instance!;
-        int played = sound.played.Count;
+        int played = SoundLog.Cues.Count;
         g.Garage.buttonColorClicked(g.Shown.availableColors[0]);
-        Assert.Equal(played, sound.played.Count);
+        Assert.Equal(played, SoundLog.Cues.Count);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class StoreTests
         Assert.Equal(GameColors.coinColor, Label(Store.coinsToggle!).color);
         Assert.Equal(Color.white, Label(Store.freeToggle!).color);
         var vipColour = Label(Store.vipToggle!).color;
-        MenuHost.Sounds.Clear();
+        LaneRush.Game.Tests.Race.SoundLog.Clear();
         Assert.True(host.ClickButton(Panel + "tabs/freeToggle"));
         host.Step();
         Assert.Equal(AudioType.UI_CLICK, Assert.Single(MenuHost.Sounds));
@@ -131,7 +131,7 @@ public sealed class StoreTests
         StoreController.display(StoreMods.Coin);
         Store.OpenFreeGlodBox();
         Time.timeScale = 0f;
-        MenuHost.Sounds.Clear();
+        LaneRush.Game.Tests.Race.SoundLog.Clear();
         StoreController.hide(force);
         Assert.False(StoreController.isOpen);
         Assert.Equal(1f, Time.timeScale);

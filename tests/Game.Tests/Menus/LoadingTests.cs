@@ -148,7 +148,7 @@ public sealed class LoadingTests
         RaceStart.startCareerRace();
         Assert.True(LoadingController.isOpen);
         Assert.False(SharedMenusController.instance!.containerGO!.activeSelf);
-        Assert.False(MenuSoundController.menuMusicPlaying);
+        Assert.False(MenuSoundController.instance!.menuMusicSource.isPlaying);
         host.StepSeconds(RaceStart.Delay - 0.1f);
         Assert.Equal(MenuScene.Name, SceneManager.GetActiveScene().name);
         Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == LoadingScene.Name, 20));

@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Race;
+using LaneRush.Game.Tests.Race;
 
 namespace LaneRush.Game.Tests.Menus;
 
@@ -27,7 +28,7 @@ internal static class MenuHost
 
     public static MenuController Menu => MenuController.instance!;
 
-    public static List<AudioType> Sounds => MenuSoundController.instance!.played;
+    public static List<AudioType> Sounds => SoundLog.Cues;
 
     /// <summary>Hides the current screen and shows another, as the screens' own buttons do.</summary>
     public static void Show(MenuState state)

@@ -2,6 +2,7 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
+using LaneRush.Game.Tests.Race;
 using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Menus;
@@ -14,6 +15,7 @@ public sealed class PopupControllerTests
         var sound = new GameObject("MenuSound").AddComponent<MenuSoundController>();
         var popup = PopupBuilder.Create();
         host.Step();
+        SoundLog.PastFirstInterval(host);
         return (host, popup, sound);
     }
 
@@ -34,7 +36,7 @@ public sealed class PopupControllerTests
             host.Step();
             Assert.True(PopupController.isOpen);
             Assert.Equal(("Title", "Message"), (popup.titleLabel!.text, popup.messageLabel!.text));
-            Assert.Equal(AudioType.UI_POPUP, sound.played[^1]);
+            Assert.Equal(AudioType.UI_POPUP, SoundLog.Cues[^1]);
             var no = popup.activeButtons[0];
             var yes = popup.activeButtons[1];
             Assert.Equal(["No", "Yes"], popup.activeButtons.Select(b => b.buttonLabel.text));
@@ -99,7 +101,7 @@ public sealed class PopupControllerTests
 
             Assert.True(host.ClickButton("PopupCanvas/container/panel/buttons/" + Button(popup, 1).name));
             Assert.Equal(["closed"], order);
-            Assert.Contains(AudioType.UI_CLICK, sound.played);
+            Assert.Contains(AudioType.UI_CLICK, SoundLog.Cues);
             host.Step();
             Assert.True(PopupController.isOpen);
             Assert.Equal("Second", popup.titleLabel!.text);

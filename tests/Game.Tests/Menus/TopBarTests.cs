@@ -31,7 +31,7 @@ public sealed class TopBarTests
         var bar = SharedMenusController.instance!;
         var store = DataController.instance;
         int before = store.coins;
-        MenuHost.Sounds.Clear();
+        LaneRush.Game.Tests.Race.SoundLog.Clear();
         if (gain) store.addCoins(change, CoinChangeType.PURCHASE);
         else store.removeCoins(-change, CoinChangeType.CARPURCHASE);
         host.StepSeconds(0.5f);
@@ -53,7 +53,7 @@ public sealed class TopBarTests
     {
         using var host = MenuHost.Start();
         var bar = SharedMenusController.instance!;
-        MenuHost.Sounds.Clear();
+        LaneRush.Game.Tests.Race.SoundLog.Clear();
         DataController.instance.tickets = 4;
         host.StepSeconds(1.1f);
         Assert.Equal("4", bar.ticketsLabel!.text);

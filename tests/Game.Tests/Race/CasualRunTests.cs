@@ -112,7 +112,7 @@ public sealed class CasualRunTests
         rig.host.Step();
         Assert.True(GameController.isAcceleration);
         Assert.Contains(rig.host.Log, static e => e.Message == "boost pad: entered at z 150");
-        Assert.Contains("startNitroSound", SoundController.instance!.requests);
+        Assert.True(SoundController.instance!.audioCarNitroLoop.isPlaying, "the nitro loop does not play on the pad");
         rig.host.StepSeconds(2f);
         Assert.True(GameController.isAcceleration);
         float nitro = GameController.nitroTimeLeft;

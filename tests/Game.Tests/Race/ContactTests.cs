@@ -44,8 +44,8 @@ public sealed class ContactTests
         {
             // The bike takes the vehicle's speed, the engine fades and the crash sounds.
             Assert.Equal(w, rig.bike.currentSpeed);
-            Assert.Contains(AudioType.CRASH, rig.sound.played);
-            Assert.Contains("fadeOutCarEngineVolume", rig.sound.requests);
+            Assert.Contains(AudioType.CRASH, SoundLog.Cues);
+            Assert.Equal((0f, 0f), (rig.sound.carEngineVolume, rig.sound.carEngineLoadVolume));
         }
         Assert.Empty(rig.host.Errors);
     }
@@ -95,7 +95,7 @@ public sealed class ContactTests
         Assert.Equal(50f, rig.bike.currentSpeed);
         Assert.Equal(CarState.SMALL_HIT, rig.bike.carStatus);
         Assert.Equal(rear, rig.bike.transform.position.z, 4);
-        Assert.Equal(new[] { car.hornType, AudioType.HIT }, rig.sound.played.TakeLast(2));
+        Assert.Equal(new[] { car.hornType, AudioType.HIT }, SoundLog.Cues.TakeLast(2));
 
         // While the contact lasts the bike cannot pass the vehicle; its end makes it NORMAL again.
         rig.bike.AIColliderStay(CollisionType.FRONT, car);
@@ -138,13 +138,13 @@ public sealed class ContactTests
         rig.bike.AIColliderEnter(CollisionType.FRONT, car);
         Assert.Equal(CarState.SMALL_HIT, rig.bike.carStatus);
         Assert.Equal(20f, rig.bike.currentSpeed);
-        Assert.DoesNotContain(AudioType.HIT, rig.sound.played);
+        Assert.DoesNotContain(AudioType.HIT, SoundLog.Cues);
 
         rig.bike.AIColliderExit();
         var other = rig.Vehicle(140f, lane: 3);
         rig.bike.AIColliderEnter(CollisionType.RIGHT, other);
         Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
-        Assert.Equal(new[] { AudioType.HIT }, rig.sound.played.TakeLast(1));
+        Assert.Equal(new[] { AudioType.HIT }, SoundLog.Cues.TakeLast(1));
         InputController.steeringAngle = 1f;
         rig.bike.AIColliderStay(CollisionType.RIGHT, other);
         Assert.Equal(0f, rig.bike.currentStrafeSpeed);
@@ -280,7 +280,7 @@ public sealed class ContactTests
         rig.bike.hitRoadSide(isLeft: false);
         Assert.Equal(crashes ? CarState.CRASHED : CarState.NORMAL, rig.bike.carStatus);
         Assert.Equal(crashes ? 0f : MathF.Max(rig.bike.baseSpeed, v - 15f), rig.bike.currentSpeed, 4);
-        Assert.Equal(crashes ? AudioType.CRASH : AudioType.HIT, rig.sound.played[^1]);
+        Assert.Equal(crashes ? AudioType.CRASH : AudioType.HIT, SoundLog.Cues[^1]);
     }
 
     [Fact]
@@ -311,15 +311,15 @@ public sealed class ContactTests
         At(a + 0.3f);
         Assert.Equal(a, bike.transform.position.x, 4);
         Assert.False(bike.canHitRoadSide);
-        int hits = rig.sound.played.Count(s => s == AudioType.HIT);
+        int hits = SoundLog.Cues.Count(s => s == AudioType.HIT);
         At(a + 0.3f);
         At(a - 0.1f);
         At(a + 0.3f);
-        Assert.Equal(hits, rig.sound.played.Count(s => s == AudioType.HIT));
+        Assert.Equal(hits, SoundLog.Cues.Count(s => s == AudioType.HIT));
         At(a - 0.3f);
         Assert.True(bike.canHitRoadSide);
         At(a + 0.3f);
-        Assert.Equal(hits + 1, rig.sound.played.Count(s => s == AudioType.HIT));
+        Assert.Equal(hits + 1, SoundLog.Cues.Count(s => s == AudioType.HIT));
     }
 
     [Fact]
@@ -391,7 +391,7 @@ public sealed class ContactTests
         rig.host.Step();
         Assert.False(god.IsAlive());
         Assert.InRange(CarController.godTime, 4.9f, 5f);
-        Assert.Contains("startNitroSound", rig.sound.requests);
+        Assert.True(rig.sound.audioCarNitroLoop.isPlaying);
         CarController.godTime = 0f;
         racing.Oilrestore();
         Assert.Equal("1", hud.oilLable.text);

@@ -106,7 +106,7 @@ public sealed class CrashContinueTests
         Assert.Equal(GameStatus.GAMEOVER, GameController.gameStatus);
         Assert.Equal(1, ended);
         Assert.False(InGameController.instance!.isUIShown);
-        Assert.Contains("fadeOutMusicVolume", rig.sound.requests);
+        Assert.True(rig.sound.musicFading || rig.sound.audioMusic.volume == 0f);
     }
 
     [Fact]

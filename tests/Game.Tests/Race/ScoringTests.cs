@@ -58,7 +58,7 @@ public sealed class ScoringTests
         Assert.False(GameController.isNitroActive);
         GameController.playerMadeNearPass(1f, "sedan_blue");
         Assert.True(GameController.isNitroActive);
-        Assert.Contains("startNitroSound", rig.sound.requests);
+        Assert.True(rig.sound.audioCarNitroLoop.isPlaying);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class ScoringTests
         Assert.True(rig.host.StepUntil(() => GameController.finalNearPassCount == 1, 120), "no near pass");
         Assert.True(GameController.selfScore >= 100f);
         Assert.Equal(2, GameController.selfScoreMultiplier);
-        Assert.Contains(AudioType.NEAR_PASS, rig.sound.played);
+        Assert.Contains(AudioType.NEAR_PASS, SoundLog.Cues);
         Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
         Assert.True(car.transform.position.z < rig.bike.transform.position.z);
     }
@@ -382,7 +382,7 @@ public sealed class ScoringTests
         rig.director.nitroPressed1();
         Assert.True(GameController.isNitroActive && GameController.isAcceleration);
         Assert.False(GameController.isNitroUsed);
-        Assert.DoesNotContain("startNitroSound", rig.sound.requests);
+        Assert.False(rig.sound.audioCarNitroLoop.isPlaying);
         float left = GameController.nitroTimeLeft;
         rig.host.StepSeconds(0.5f);
         Assert.Equal(left, GameController.nitroTimeLeft);

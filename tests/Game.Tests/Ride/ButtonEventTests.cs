@@ -4,6 +4,7 @@ using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
+using LaneRush.Game.Tests.Race;
 
 namespace LaneRush.Game.Tests.Ride;
 
@@ -190,8 +191,9 @@ public sealed class ButtonEventTests
     public void Screen_buttons_click_and_raise_their_own_event(string button, string expected)
     {
         using var rig = ControlsRig.Start(ControlMode.JOYSTICK);
-        var sound = MenuSoundController.instance ?? new GameObject("MenuSound").AddComponent<MenuSoundController>();
-        sound.played.Clear();
+        _ = MenuSoundController.instance ?? new GameObject("MenuSound").AddComponent<MenuSoundController>();
+        SoundLog.PastFirstInterval(rig.Host);
+        SoundLog.Clear();
         Action click = button switch
         {
             "resume" => rig.Input.resumeClicked,
@@ -204,7 +206,7 @@ public sealed class ButtonEventTests
         };
         click();
         Assert.Equal(new[] { expected }, rig.Events);
-        Assert.Equal(new[] { AudioType.UI_CLICK }, sound.played);
+        Assert.Equal(new[] { AudioType.UI_CLICK }, SoundLog.Cues);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
+using LaneRush.Game.Tests.Race;
 
 namespace LaneRush.Game.Tests.Ride;
 
@@ -252,7 +253,7 @@ public sealed class VehicleAITests
         besideBike(rig, car, 1.5f, -1f);
         rig.host.Step();
         Assert.Equal(count, GameController.finalNearPassCount - before);
-        Assert.Equal(count, SoundController.instance!.played.Count(c => c == AudioType.NEAR_PASS));
+        Assert.Equal(count, SoundLog.Cues.Count(c => c == AudioType.NEAR_PASS));
     }
 
     [Fact]
