@@ -1,3 +1,4 @@
+using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
@@ -115,6 +116,34 @@ public static class AreaCards
         ApplicationController.currentWeatherType = weather;
         ApplicationController.currentLaneType = WayType.Oneway;
         return weather;
+    }
+
+    /// <summary>The parts of a map card that lose their colour when it is locked.</summary>
+    private static readonly string[] Recoloured = ["titleBack", "bottomBar"];
+
+    /// <summary>
+    /// Shows a map card open or locked: the children named in <paramref name="openOnly"/> under
+    /// <paramref name="bar"/> show only while it is open, the bar's "lock" and "lockTitle" (with the
+    /// level it opens at) only while it is locked, and a locked card is grey and takes no click.
+    /// </summary>
+    public static void setLocked(GameObject button, bool open, int lockLevel, string bar, params string[] openOnly)
+    {
+        foreach (var child in openOnly) GetChild.Object(button, bar, child)?.SetActive(open);
+        GetChild.Object(button, bar, "lock")?.SetActive(!open);
+        GetChild.Object(button, bar, "lockTitle")?.SetActive(!open);
+        if (button.GetComponent<Button>() is { } b) b.interactable = open;
+        if (open)
+        {
+            UIDesaturate.Saturate(button);
+            UIDesaturate.SaturateChilds(button, Recoloured);
+        }
+        else
+        {
+            UIDesaturate.Desaturate(button);
+            UIDesaturate.DesaturateChilds(button, Recoloured);
+            if (GetChild.Text(button, bar, "lockTitle") is { } caption)
+                caption.text = Localization.Get("Level") + " " + lockLevel.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>The map's name as the menus show it.</summary>

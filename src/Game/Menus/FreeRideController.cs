@@ -81,27 +81,9 @@ public sealed class FreeRideController : Controller<FreeRideController?>
         }
     }
 
-    private static readonly string[] Recoloured = ["titleBack", "bottomBar"];
 
     public static void SetMenuButtonState(GameObject button, bool state, int lockLevel)
-    {
-        GetChild.Object(button, "titleBack", "title")?.SetActive(state);
-        GetChild.Object(button, "titleBack", "lock")?.SetActive(!state);
-        GetChild.Object(button, "titleBack", "lockTitle")?.SetActive(!state);
-        if (button.GetComponent<Button>() is { } b) b.interactable = state;
-        if (state)
-        {
-            UIDesaturate.Saturate(button);
-            UIDesaturate.SaturateChilds(button, Recoloured);
-        }
-        else
-        {
-            UIDesaturate.Desaturate(button);
-            UIDesaturate.DesaturateChilds(button, Recoloured);
-            if (GetChild.Text(button, "titleBack", "lockTitle") is { } caption)
-                caption.text = Localization.Get("Level") + " " + lockLevel.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+        => AreaCards.setLocked(button, state, lockLevel, "titleBack", "title");
 
     /// <summary>A map card: a free ride there at a random time of day, through the loading scene 2 s later.</summary>
     public void OnButtonStartRace(GameObject buttonMap)

@@ -80,28 +80,10 @@ public sealed class PoliceController : Controller<PoliceController?>
         }
     }
 
-    private static readonly string[] Recoloured = ["titleBack", "bottomBar"];
     private static readonly string[] Records = ["labelDistance", "distance", "labelPolice", "police"];
 
     public static void SetMenuButtonState(GameObject button, bool state, int lockLevel)
-    {
-        foreach (var record in Records) GetChild.Object(button, "bottomBar", record)?.SetActive(state);
-        GetChild.Object(button, "bottomBar", "lock")?.SetActive(!state);
-        GetChild.Object(button, "bottomBar", "lockTitle")?.SetActive(!state);
-        if (button.GetComponent<Button>() is { } b) b.interactable = state;
-        if (state)
-        {
-            UIDesaturate.Saturate(button);
-            UIDesaturate.SaturateChilds(button, Recoloured);
-        }
-        else
-        {
-            UIDesaturate.Desaturate(button);
-            UIDesaturate.DesaturateChilds(button, Recoloured);
-            if (GetChild.Text(button, "bottomBar", "lockTitle") is { } caption)
-                caption.text = Localization.Get("Level") + " " + lockLevel.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+        => AreaCards.setLocked(button, state, lockLevel, "bottomBar", Records);
 
     /// <summary>A map button: a one-way police chase there at a random time of day, through the loading scene 2 s later.</summary>
     public void OnButtonStartRace(GameObject buttonMap)
