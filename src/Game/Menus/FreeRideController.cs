@@ -98,10 +98,5 @@ public sealed class FreeRideController : Controller<FreeRideController?>
 
     public void loadSceneDelayed() => RaceStart.loadNow();
 
-    private void showFirstMapStep()
-    {
-        Debug.Log("tour step: " + TrainingModTypes.FirstRaceFromMap);
-        var target = mapButtons.Length > 0 ? mapButtons[0].GetComponent<Image>() : null;
-        TrainerController.display(TrainingModTypes.FirstRaceFromMap, target, 100f, true, 150f, 0f);
-    }
+    private void showFirstMapStep() => AreaCards.showFirstMapStep(mapButtons);
 }

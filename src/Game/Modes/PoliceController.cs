@@ -99,10 +99,5 @@ public sealed class PoliceController : Controller<PoliceController?>
     /// <summary>Starts the chase through the loading scene, which loads its map, bike and traffic before "game".</summary>
     public void loadSceneDelayed() => RaceStart.loadNow();
 
-    private void showFirstMapStep()
-    {
-        Debug.Log("tour step: " + TrainingModTypes.FirstRaceFromMap);
-        var target = mapButtons.Length > 0 ? mapButtons[0].GetComponent<Image>() : null;
-        TrainerController.display(TrainingModTypes.FirstRaceFromMap, target, 100f, true, 150f, 0f);
-    }
+    private void showFirstMapStep() => AreaCards.showFirstMapStep(mapButtons);
 }
