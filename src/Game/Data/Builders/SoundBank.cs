@@ -41,6 +41,7 @@ internal static partial class SoundBank
             _ => null,
         };
         data ??= Cue(name);
+        data ??= Pickup(name);
         data ??= Music(name);
         return data is null ? null : Clip(name, data);
     }
