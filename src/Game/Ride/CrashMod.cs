@@ -37,8 +37,10 @@ public sealed class CrashMod : Behaviour
 
     public override void OnEnable() => _touching = false;
 
-    /// <summary>The copy of the pickup sound playing, if any, and the copy of the sparkle, if any, of the last pickup.</summary>
+    /// <summary>The copy of the sound the last pickup played, if it had one.</summary>
     public AudioSource? lastSound { get; private set; }
+
+    /// <summary>The copy of the sparkle the last pickup played, if it had one.</summary>
     public ParticleSystem? lastEffect { get; private set; }
 
     // A taken coin or power-up leaves the road at once (hidden, put away or destroyed), which would
