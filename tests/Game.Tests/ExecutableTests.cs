@@ -192,6 +192,7 @@ public sealed class ExecutableTests : IDisposable
         { GameCatalogue.LocalizationFile, n => n["terms"]!["ok"] = new JsonArray("OK"), "$.terms.ok" },
         { GameCatalogue.AdServiceFile, n => n["loadDelayMin"] = -1, "$.loadDelayMin" },
         { GameCatalogue.AdConfigFile, n => n["coverParam"]![0]!["rate"] = 500, "$.coverParam[0].rate" },
+        { GameCatalogue.SoundsFile, n => n["race"]!.AsArray().RemoveAt(0), "$.race" },
     };
 
     /// <summary>A copy of the built game with some of its data files changed; the path of its executable.</summary>

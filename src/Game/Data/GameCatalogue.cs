@@ -5,8 +5,8 @@ namespace LaneRush.Game.Data;
 
 /// <summary>
 /// The authored data the game runs on: bikes, rider figures, skill cards, countries, star grades, the
-/// remote settings' starting values, the map themes, the bike looks, the interface texts and the
-/// advert files. Every load reads the files afresh into new records (the hub numbers and the garage
+/// remote settings' starting values, the map themes, the bike looks, the interface texts, the
+/// advert files and what the sound is made of. Every load reads the files afresh into new records (the hub numbers and the garage
 /// discounts them in memory) and validates them; broken files are a <see cref="CatalogueException"/>
 /// that names every fault found, each with its file and field. The executable loads it once at
 /// start-up and the running context keeps it (<see cref="Current"/>) for whichever scene starts.
@@ -27,6 +27,7 @@ public sealed class GameCatalogue
     public const string MapLevelsFile = MapLevels.File;
     public const string AdServiceFile = AdServiceSettings.FileName;
     public const string AdConfigFile = AdConfiguration.FileName;
+    public const string SoundsFile = SoundData.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -50,6 +51,8 @@ public sealed class GameCatalogue
     public required AdServiceSettings adService { get; init; }
     /// <summary>The server's advert configuration, as the text the local advert service answers with.</summary>
     public required string adConfig { get; init; }
+    /// <summary>The engines, cue pools and music the sound bank makes.</summary>
+    public required SoundData.FileData sounds { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -101,6 +104,8 @@ public sealed class GameCatalogue
             lint.Check(RacesFile, () => RaceTable.Load(races, lint, countries?.Select(static c => c?.code!).ToArray(),
                 traffic is null ? null : name => Array.Exists(traffic.racers, r => r.name == name)));
         if (mapLevels is not null) lint.Check(MapLevelsFile, () => MapLevels.Load(mapLevels, races, lint));
+        var sounds = lint.Read<SoundData.FileData>(dir, SoundsFile);
+        if (sounds is not null) lint.Check(SoundsFile, () => SoundData.Load(sounds, cars, lint));
 
         AdServiceSettings? adService = null;
         lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
@@ -124,6 +129,7 @@ public sealed class GameCatalogue
             terms = terms!,
             adService = adService!,
             adConfig = adConfig!,
+            sounds = sounds!,
         };
     }
 

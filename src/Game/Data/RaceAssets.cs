@@ -19,13 +19,6 @@ public static class RaceAssets
 
     public static void Register()
     {
-        // Made the first time a bike of the class is ridden, then kept for the process.
-        foreach (string id in SoundBank.EngineIds)
-            foreach (string half in new[] { "_off", "_on" })
-            {
-                string clip = id + half;
-                Resources.Register("Sounds/Car/" + clip, () => SoundBank.Get(clip));
-            }
         foreach (var level in Enum.GetValues<LevelType>())
         {
             string name = level.ToString();
@@ -78,13 +71,20 @@ public static class RaceAssets
         }
     }
 
-    /// <summary>One builder per catalogue bike ("Cars/" + model), once the hub holds the catalogue.</summary>
+    /// <summary>One builder per catalogue bike ("Cars/" + model) and its engine's two loops ("Sounds/Car/" +
+    /// id + "_off" and "_on"), once the hub holds the catalogue.</summary>
     public static void RegisterBikes()
     {
         var hub = ApplicationController.instance;
         if (hub is null) return;
         foreach (var car in hub.cars)
         {
+            // Made the first time a bike of the class is ridden, then kept for the process.
+            foreach (string half in new[] { "_off", "_on" })
+            {
+                string clip = car.engineSoundID + half;
+                if (!Resources.Exists("Sounds/Car/" + clip)) Resources.Register("Sounds/Car/" + clip, () => SoundBank.Get(clip));
+            }
             string path = "Cars/" + car.model;
             if (Resources.Exists(path)) continue;
             var record = car;

@@ -253,8 +253,10 @@ public sealed partial class CarController
                 var coin = obj.GetComponent<MeshRenderer>() ?? obj.GetComponentInChildren<MeshRenderer>();
                 // A coin stays on the road for its second of display: it pays once.
                 if (coin is not null && !coin.enabled) return;
-                if (coin is not null) coin.enabled = false;
-                StartCoroutine(retireCoin(obj, coin));
+                // The whole coin goes from sight (its rim and glow too, not only its face).
+                var looks = obj.GetComponentsInChildren<MeshRenderer>();
+                foreach (var r in looks) r.enabled = false;
+                StartCoroutine(retireCoin(obj, looks));
                 hud?.ChangeScore(1);
                 hud?.playNearMissAnimation(1f, 10);
                 GameController.selfScore += 10f;
@@ -270,10 +272,11 @@ public sealed partial class CarController
         }
     }
 
-    private static IEnumerator retireCoin(GameObject obj, MeshRenderer? coin)
+    private static IEnumerator retireCoin(GameObject obj, MeshRenderer[] looks)
     {
         yield return new WaitForSeconds(1f);
-        if (coin.IsAlive()) coin!.enabled = true;
+        foreach (var r in looks)
+            if (r.IsAlive()) r.enabled = true;
         if (obj.IsAlive()) obj.SetActive(false);
     }
 

@@ -6,7 +6,8 @@ namespace LaneRush.Game.Ride;
 /// <summary>
 /// A pickup of the casual fuel run (a coin, a god power-up, the petrol station): after every update
 /// it tests its footprint against the ridden bike's and, on the first frame of an overlap, plays its
-/// sound and effect and hands itself to the bike. In the casual run a coin is put away and a god
+/// sound and effect and hands itself to the bike; the sound and the sparkle are copies that play out
+/// whole whatever becomes of the pickup. In the casual run a coin is put away and a god
 /// power-up destroyed once the bike is 30 m past it; the station stays until the race moves it.
 /// </summary>
 public sealed class CrashMod : Behaviour
@@ -36,6 +37,39 @@ public sealed class CrashMod : Behaviour
 
     public override void OnEnable() => _touching = false;
 
+    /// <summary>The copy of the sound the last pickup played, if it had one.</summary>
+    public AudioSource? lastSound { get; private set; }
+
+    /// <summary>The copy of the sparkle the last pickup played, if it had one.</summary>
+    public ParticleSystem? lastEffect { get; private set; }
+
+    // A taken coin or power-up leaves the road at once (hidden, put away or destroyed), which would
+    // cut its sound and sparkle short: a copy of each plays on its own and is cleared when done.
+    private void playSound()
+    {
+        if (ObjAudio is null || ObjAudio.clip is null) return;
+        var copy = Instantiate(ObjAudio.gameObject, ObjAudio.transform.position, Quaternion.identity);
+        copy.name = ObjAudio.gameObject.name;
+        var s = copy.GetComponent<AudioSource>()!;
+        s.volume = DataController.instance.sfxVolume;
+        s.Play();
+        Destroy(copy, s.clip!.length + 0.1f);
+        lastSound = s;
+    }
+
+    /// <summary>The sparkle rides with the bike that took the pickup, where the pickup was beside it.</summary>
+    private void playEffect(Transform rider)
+    {
+        if (ObjEffect is null) return;
+        var copy = Instantiate(ObjEffect.gameObject, ObjEffect.transform.position, Quaternion.identity);
+        copy.name = ObjEffect.gameObject.name;
+        copy.transform.SetParent(rider, true);
+        var ps = copy.GetComponent<ParticleSystem>()!;
+        ps.Play();
+        Destroy(copy, ps.main.duration + ps.main.startLifetime.constantMax + 0.1f);
+        lastEffect = ps;
+    }
+
     public override void LateUpdate()
     {
         var bike = GameController.carController;
@@ -44,12 +78,8 @@ public sealed class CrashMod : Behaviour
         if (overlaps && !_touching)
         {
             _touching = true;
-            if (ObjAudio is not null)
-            {
-                ObjAudio.volume = DataController.instance.sfxVolume;
-                ObjAudio.Play();
-            }
-            ObjEffect?.Play();
+            playSound();
+            playEffect(bike.transform);
             bike.testMod(crashType, gameObject);
             if (!this.IsAlive() || !gameObject.activeInHierarchy) return;
         }

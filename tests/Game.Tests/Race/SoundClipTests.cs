@@ -22,13 +22,14 @@ public sealed class SoundClipTests : IDisposable
         return Math.Sqrt(s / count);
     }
 
+    /// <summary>The engine classes the shipped sounds make (the rows are listed before any host loads the data).</summary>
+    private static readonly string[] Engines = { "scooter", "single", "twin", "vtwin", "triple", "inline4", "v4" };
+
     public static TheoryData<string> Loops()
     {
         var rows = new TheoryData<string>();
-        foreach (string id in SoundBank.EngineIds) { rows.Add(id + "_off"); rows.Add(id + "_on"); }
-        foreach (string m in SoundBank.RaceMusic) rows.Add(m);
-        rows.Add(SoundBank.MenuMusic);
-        rows.Add(SoundBank.MiniGameMusic);
+        foreach (string id in Engines) { rows.Add(id + "_off"); rows.Add(id + "_on"); }
+        foreach (string m in new[] { "MUSIC_RACE_0", "MUSIC_RACE_1", "MUSIC_RACE_2", "MUSIC_MENU", "MUSIC_MINIGAME" }) rows.Add(m);
         rows.Add("WIND");
         rows.Add("NITRO_LOOP");
         rows.Add("SKID");

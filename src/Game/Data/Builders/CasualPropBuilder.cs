@@ -5,9 +5,9 @@ namespace LaneRush.Game.Data.Builders;
 /// <summary>
 /// The casual fuel run's road props: the petrol station (a forecourt strip across the road that
 /// cannot be missed, a canopy with pumps on each verge, lit at night) and the three boost pads
-/// (chevrons, an arrow strip, a glowing grid) lying over the two middle lanes.
+/// (chevrons, an arrow strip, a glowing grid) lying over the two middle lanes. The station rings a
+/// pump bell and sparkles when the bike rolls over it.
 /// </summary>
-// LATER(casual): the coin chime, god tone and pump bell and the sparkle burst (CrashMod's ObjAudio and ObjEffect) are not built yet; the pickups hand over silently.
 internal static class CasualPropBuilder
 {
     private const float RoadHalfWidth = 6f;
@@ -56,6 +56,7 @@ internal static class CasualPropBuilder
         mod.crashType = propType.oil;
         mod.halfWidth = StationHalfWidth;
         mod.halfLength = StationHalfLength;
+        PickupBuilder.Feedback(mod, SoundBank.PumpBell, 0.8f);
         return root;
     }
 

@@ -126,6 +126,44 @@ internal static class EffectBuilder
         return root;
     }
 
+    /// <summary>A pickup's sparkle: a gold burst thrown out round the point in every direction, settling and
+    /// fading within a second, with a few white glints among the gold. It fires only when played, and is
+    /// played on a copy of its own once the pickup has been taken, so it outlives the pickup.</summary>
+    public static GameObject Sparkle()
+    {
+        var root = new GameObject("sparkle");
+        var ps = root.AddComponent<ParticleSystem>();
+        var main = ps.main;
+        main.simulationSpace = ParticleSystemSimulationSpace.Local;
+        main.playOnAwake = false;
+        main.loop = false;
+        main.duration = 0.15f;
+        main.startLifetime = new ParticleSystem.MinMaxCurve(0.45f, 0.9f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(2f, 5f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.12f, 0.32f);
+        main.startColor = new ParticleSystem.MinMaxGradient(new Color(1f, 0.72f, 0.12f, 1f), new Color(1f, 0.97f, 0.75f, 1f));
+        main.gravityModifier = 0.35f;
+        main.maxParticles = 96;
+        var emission = ps.emission;
+        emission.rateOverTime = 0f;
+        emission.SetBursts(new[]
+        {
+            new ParticleSystem.Burst(0f, new ParticleSystem.MinMaxCurve(44f, 54f), 1, 0.01f),
+            new ParticleSystem.Burst(0.08f, new ParticleSystem.MinMaxCurve(16f, 22f), 1, 0.01f),
+        });
+        var shape = ps.shape;
+        shape.shapeType = ParticleSystemShapeType.Sphere;
+        shape.radius = 0.35f;
+        var fade = ps.colorOverLifetime;
+        fade.enabled = true;
+        fade.color = new ParticleSystem.MinMaxGradient(Color.white, new Color(1f, 0.6f, 0.1f, 0f));
+        var shrink = ps.sizeOverLifetime;
+        shrink.enabled = true;
+        shrink.size = new ParticleSystem.MinMaxCurve(1f, 0.3f);
+        ps.renderer.sharedMaterial = Glows.Additive("sparkle", Color.white, ParticleSystem.SoftDot(32));
+        return root;
+    }
+
     /// <summary>Particles born anywhere in a box and left behind where they were born (world space),
     /// falling with the gravity factor: rain, splashes, snow.</summary>
     private static ParticleSystem Falling(GameObject go, ParticleSystem.MinMaxCurve lifetime, ParticleSystem.MinMaxCurve size,

@@ -9,12 +9,34 @@ internal static partial class SoundBank
     private static readonly float[] Reed = { 1f, 2f, 3f, 4f, 5f };
     private static readonly float[] ReedLevels = { 1f, 0.6f, 0.45f, 0.3f, 0.2f };
 
+    /// <summary>The cues a sound is made for; a cue's voices sound different where its recipe varies them.</summary>
+    private static readonly HashSet<string> CueRecipes = new(StringComparer.Ordinal)
+    {
+        "NEAR_PASS", "UI_PASSBY", "HIT", "CRASH", "SMALL_HORN", "MEDIUM_HORN", "BIG_HORN", "UI_CLICK", "UI_BACK",
+        "UI_MINIGAMETICK", "UI_CLOCK", "UI_POPUP", "UI_PURCHASE", "UI_TICKET_SMALL", "UI_TICKET_BIG", "UI_SMALL_WIN",
+        "UI_MEDIUM_WIN", "UI_BIG_WIN", "UI_CAR_WIN", "UI_HIGHSCORE", "UI_TIRE_WIN", "COIN_COUNTING", "COIN_COUNTING_LONG",
+        "UI_SPRAY", "UI_WRENCH", "UI_STICKER", "AUDIENCE_WIN", "AUDIENCE_LOSE",
+    };
+
+    /// <summary>True for a cue clip the bank can make: a cue's name and a voice from 0 to 9 ("HIT_0").</summary>
+    public static bool IsCueClip(string? name) => SplitCue(name, out string cue, out _) && CueRecipes.Contains(cue);
+
+    private static bool SplitCue(string? name, out string cue, out int voice)
+    {
+        cue = "";
+        voice = 0;
+        if (name is null) return false;
+        int cut = name.LastIndexOf('_');
+        if (cut < 1 || name.Length != cut + 2 || name[cut + 1] is < '0' or > '9') return false;
+        cue = name[..cut];
+        voice = name[cut + 1] - '0';
+        return true;
+    }
+
     /// <summary>The cue clips, named after their cue and voice ("HIT_0").</summary>
     private static float[]? Cue(string name)
     {
-        int cut = name.LastIndexOf('_');
-        if (cut < 0 || !int.TryParse(name.AsSpan(cut + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int voice)) return null;
-        string cue = name[..cut];
+        if (!SplitCue(name, out string cue, out int voice) || !CueRecipes.Contains(cue)) return null;
         float[] buf;
         switch (cue)
         {

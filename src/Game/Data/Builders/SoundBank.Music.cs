@@ -4,9 +4,16 @@ namespace LaneRush.Game.Data.Builders;
 
 internal static partial class SoundBank
 {
-    public const string MenuMusic = "MUSIC_MENU";
-    public const string MiniGameMusic = "MUSIC_MINIGAME";
-    public static readonly string[] RaceMusic = { "MUSIC_RACE_0", "MUSIC_RACE_1", "MUSIC_RACE_2" };
+    /// <summary>The menu theme's clip name.</summary>
+    public static string MenuMusic => Track(SoundData.MusicUse.Menu);
+
+    /// <summary>The mini-game tune's clip name.</summary>
+    public static string MiniGameMusic => Track(SoundData.MusicUse.MiniGame);
+
+    /// <summary>The race tracks' clip names, in their authored order.</summary>
+    public static string[] RaceMusic => SoundData.current.music.Where(static t => t.use == SoundData.MusicUse.Race).Select(static t => t.name).ToArray();
+
+    private static string Track(SoundData.MusicUse use) => Array.Find(SoundData.current.music, t => t.use == use)?.name ?? "";
 
     private static readonly float[] Saw = { 1f, 2f, 3f, 4f, 5f, 6f };
     private static readonly float[] SawLevels = { 1f, 0.5f, 0.33f, 0.25f, 0.2f, 0.16f };
@@ -15,25 +22,14 @@ internal static partial class SoundBank
     private static readonly float[] Soft = { 1f, 2f, 3f };
     private static readonly float[] SoftLevels = { 1f, 0.25f, 0.08f };
 
-    /// <summary>A tune: its tempo, whole bars, the root of each bar's chord (minor or major) and how busy it is.</summary>
-    private readonly record struct Tune(float bpm, int bars, int[] roots, bool minor, bool drums, bool arpeggio, int seed);
-
-    private static float[]? Music(string name) => name switch
-    {
-        "MUSIC_RACE_0" => Render(new Tune(128f, 16, new[] { 57, 53, 48, 55 }, true, true, true, 1)),
-        "MUSIC_RACE_1" => Render(new Tune(134f, 20, new[] { 52, 48, 55, 50 }, true, true, true, 2)),
-        "MUSIC_RACE_2" => Render(new Tune(140f, 24, new[] { 50, 46, 53, 48, 50, 46, 45, 45 }, true, true, true, 3)),
-        MenuMusic => Render(new Tune(100f, 12, new[] { 48, 55, 57, 53 }, false, false, true, 4)),
-        MiniGameMusic => Render(new Tune(150f, 8, new[] { 55, 60, 62, 55 }, false, true, true, 5)),
-        _ => null,
-    };
+    private static float[]? Music(string name) => Array.Find(SoundData.current.music, t => t.name == name) is { } tune ? Render(tune) : null;
 
     /// <summary>
     /// A small sequencer: pads hold each bar's chord, the bass plays eighths on the root, an
     /// arpeggio runs in sixteenths, and kick, snare and hats keep time. The length is whole bars and
     /// every tail that runs past the end is written onto the start, so the loop joins without a seam.
     /// </summary>
-    private static float[] Render(Tune tune)
+    private static float[] Render(SoundData.Track tune)
     {
         float beat = 60f / tune.bpm;
         int n = Frames(beat * 4f * tune.bars);

@@ -11,8 +11,8 @@ internal static partial class SoundBank
     [ProcessCache]
     private static readonly Dictionary<string, AudioClip> Built = new(StringComparer.Ordinal);
 
-    /// <summary>The engine classes a bike's <c>engineSoundID</c> may name.</summary>
-    public static readonly string[] EngineIds = { "scooter", "single", "twin", "vtwin", "triple", "inline4", "v4" };
+    /// <summary>The engine classes a bike's <c>engineSoundID</c> may name, as authored.</summary>
+    public static string[] EngineIds => Array.ConvertAll(SoundData.current.engines, static e => e.id);
 
     /// <summary>The clip of that name, or null for a name no sound is made for.</summary>
     public static AudioClip? Get(string name)
@@ -28,7 +28,8 @@ internal static partial class SoundBank
         if (name.EndsWith("_off", StringComparison.Ordinal) || name.EndsWith("_on", StringComparison.Ordinal))
         {
             string id = name[..name.LastIndexOf('_')];
-            return Array.IndexOf(EngineIds, id) >= 0 ? Clip(name, Engine(id, name.EndsWith("_on", StringComparison.Ordinal))) : null;
+            var engine = Array.Find(SoundData.current.engines, e => e.id == id);
+            return engine is null ? null : Clip(name, Engine(engine, name.EndsWith("_on", StringComparison.Ordinal)));
         }
         float[]? data = name switch
         {
@@ -40,24 +41,10 @@ internal static partial class SoundBank
             _ => null,
         };
         data ??= Cue(name);
+        data ??= Pickup(name);
         data ??= Music(name);
         return data is null ? null : Clip(name, data);
     }
-
-    /// <summary>How an engine class sounds: its firing rate at pitch 1, where its firings fall within
-    /// one turn of the crank (uneven for a V-twin), how much each firing rings and rasps.</summary>
-    private readonly record struct EngineVoice(float firingHz, float[] offsets, float body, float ring, float rasp, float drive, float dark);
-
-    private static EngineVoice VoiceOf(string id) => id switch
-    {
-        "scooter" => new(95f, new[] { 0f }, 0.5f, 3.1f, 0.45f, 2.2f, 0.5f),
-        "single" => new(55f, new[] { 0f }, 1f, 2.2f, 0.35f, 1.6f, 0.25f),
-        "twin" => new(80f, new[] { 0f, 0.5f }, 0.8f, 2.6f, 0.3f, 1.5f, 0.3f),
-        "vtwin" => new(50f, new[] { 0f, 0.42f }, 1f, 2.0f, 0.35f, 1.8f, 0.22f),
-        "triple" => new(120f, new[] { 0f, 1f / 3f, 2f / 3f }, 0.7f, 2.9f, 0.5f, 2.4f, 0.35f),
-        "inline4" => new(180f, new[] { 0f, 0.25f, 0.5f, 0.75f }, 0.6f, 3.3f, 0.18f, 1.3f, 0.45f),
-        _ => new(130f, new[] { 0f, 0.22f, 0.5f, 0.72f }, 0.9f, 2.4f, 0.3f, 1.9f, 0.3f),
-    };
 
     /// <summary>
     /// A one-second engine loop: each firing is a decaying ring (fundamental, a formant of the
@@ -65,9 +52,9 @@ internal static partial class SoundBank
     /// ("on") the firings are harder, brighter and more driven than off it. The crank's turns fit
     /// the second exactly and every ring is wrapped round the end, so the loop has no seam.
     /// </summary>
-    private static float[] Engine(string id, bool load)
+    private static float[] Engine(SoundData.Engine v, bool load)
     {
-        var v = VoiceOf(id);
+        string id = v.id;
         int n = Rate;
         int perTurn = v.offsets.Length;
         int turns = Math.Max(1, (int)MathF.Round(v.firingHz / perTurn));
