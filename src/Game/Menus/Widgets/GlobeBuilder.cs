@@ -13,7 +13,7 @@ public static class GlobeBuilder
     public const int PictureSize = 256;
     /// <summary>Half the height the globe's camera sees, in globe units (the globe's radius is 0.5).</summary>
     public const float ViewHalfHeight = 0.56f;
-    private static readonly Vector2 FlagSize = new(54f, 36f);
+    private static readonly Vector2 FlagSize = new(46f, 31f);
     private static int _stands;
 
     static GlobeBuilder() => StaticState.Register(static () => _stands = 0);
@@ -21,7 +21,7 @@ public static class GlobeBuilder
     /// <summary>The globe's picture at <paramref name="position"/>, <paramref name="size"/> canvas units square.</summary>
     public static World Build(Transform parent, string name, Vector2 position, float size, int markers = Markers)
     {
-        var target = new RenderTexture(PictureSize, PictureSize, 16) { name = name };
+        var target = new RenderTexture(PictureSize, PictureSize, 16) { name = name + "Picture" };
         var picture = UiBuilder.Rect(parent, name, position, new Vector2(size, size));
         var raw = picture.gameObject.AddComponent<RawImage>();
         raw.texture = target;
@@ -88,7 +88,7 @@ public static class GlobeBuilder
     public static Texture2D Paint()
     {
         const int w = 256, h = 128;
-        var tex = new Texture2D(w, h) { name = "globe", filterMode = FilterMode.Bilinear };
+        var tex = new Texture2D(w, h) { name = "globePainting", filterMode = FilterMode.Bilinear };
         var sea = new Color(0.13f, 0.38f, 0.72f, 1f);
         var deep = new Color(0.08f, 0.24f, 0.52f, 1f);
         var land = new Color(0.34f, 0.66f, 0.33f, 1f);
@@ -97,8 +97,8 @@ public static class GlobeBuilder
         // Continent centres as directions and their reach.
         var blobs = new (Vector3 dir, float reach)[]
         {
-            (dir(40f, 20f), 0.72f), (dir(15f, 80f), 0.7f), (dir(-15f, 25f), 0.74f), (dir(45f, 110f), 0.62f),
-            (dir(-25f, 135f), 0.8f), (dir(45f, -100f), 0.66f), (dir(-15f, -60f), 0.72f), (dir(70f, -40f), 0.88f),
+            (dir(40f, 20f), 0.92f), (dir(15f, 80f), 0.9f), (dir(-15f, 25f), 0.94f), (dir(45f, 110f), 0.84f),
+            (dir(-25f, 135f), 0.97f), (dir(45f, -100f), 0.86f), (dir(-15f, -60f), 0.92f), (dir(70f, -40f), 0.97f),
         };
         for (int y = 0; y < h; y++)
         {
@@ -108,12 +108,12 @@ public static class GlobeBuilder
             {
                 float lon = (x + 0.5f) / w * MathF.PI * 2f;
                 var n = new Vector3(MathF.Cos(lat) * MathF.Sin(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Cos(lon));
-                float best = 0f;
+                float best = -2f;
                 foreach (var (d, reach) in blobs)
                     best = MathF.Max(best, Vector3.Dot(n, d) - reach);
                 // A ripple so coasts are not perfect circles.
-                best += 0.03f * MathF.Sin(lon * 7f + lat * 5f) * MathF.Cos(lat * 9f - lon * 3f);
-                Color c = best > 0.05f ? land : best > 0f ? sand : Color.Lerp(deep, sea, Math.Clamp(1f + best * 4f, 0f, 1f));
+                best += 0.012f * MathF.Sin(lon * 7f + lat * 5f) * MathF.Cos(lat * 9f - lon * 3f);
+                Color c = best > 0.01f ? land : best > 0f ? sand : Color.Lerp(deep, sea, Math.Clamp(1f + best * 4f, 0f, 1f));
                 float lonDeg = lon * Mathf.Rad2Deg, latDeg = lat * Mathf.Rad2Deg;
                 bool line = MathF.Abs(lonDeg / 30f - MathF.Round(lonDeg / 30f)) < 0.035f || MathF.Abs(latDeg / 30f - MathF.Round(latDeg / 30f)) < 0.05f;
                 if (line) c = Color.Lerp(c, grid, 0.35f);
