@@ -25,7 +25,7 @@ public static class CustomizeUIBuilder
         var panel = UiBuilder.Panel(container, "panel", Vector2.zero, PanelSize, new Color(0.08f, 0.09f, 0.13f, 0.97f));
         var p = panel.transform;
 
-        var title = UiBuilder.Label(p, "title", Localization.Get("customrace"), new Vector2(0f, 262f), new Vector2(900f, 48f), 34);
+        var title = Localized(UiBuilder.Label(p, "title", "", new Vector2(0f, 262f), new Vector2(900f, 48f), 34), "customrace");
         title.fontStyle = FontStyle.Bold;
         UiBuilder.Image(p, "accent", new Vector2(0f, 232f), new Vector2(72f, 4f), UiTheme.PillSprite, UiTheme.Accent).raycastTarget = false;
 
@@ -41,7 +41,7 @@ public static class CustomizeUIBuilder
     // The ride kind: its icon, name and comment over a hit area that opens the list; the map above.
     private static void BuildHeader(Transform p, CustomizeUIController ui)
     {
-        UiBuilder.Label(p, "mapCaption", Localization.Get("custom_map"), new Vector2(LeftX, 192f), new Vector2(300f, 26f), 17, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        Localized(UiBuilder.Label(p, "mapCaption", "", new Vector2(LeftX, 192f), new Vector2(300f, 26f), 17, TextAnchor.MiddleCenter, UiTheme.TextDim), "custom_map");
         ui.mapLabel = UiBuilder.Label(p, "map", "", new Vector2(LeftX, 164f), new Vector2(300f, 34f), 26, TextAnchor.MiddleCenter, UiTheme.Accent);
         ui.mapLabel.fontStyle = FontStyle.Bold;
 
@@ -59,7 +59,7 @@ public static class CustomizeUIBuilder
         ui.modeComment = UiBuilder.Label(h, "modeComment", "", new Vector2(0f, -62f), new Vector2(270f, 60f), 17, TextAnchor.MiddleCenter, UiTheme.TextDim);
         ui.modeComment.horizontalOverflow = HorizontalWrapMode.Wrap;
         ui.modeComment.raycastTarget = false;
-        var change = UiBuilder.Label(h, "change", Localization.Get("custom_change"), new Vector2(-12f, -108f), new Vector2(200f, 26f), 17, TextAnchor.MiddleCenter, UiTheme.Accent);
+        var change = Localized(UiBuilder.Label(h, "change", "", new Vector2(-12f, -108f), new Vector2(200f, 26f), 17, TextAnchor.MiddleCenter, UiTheme.Accent), "custom_change");
         change.raycastTarget = false;
         var arrow = UiBuilder.Image(h, "arrow", new Vector2(88f, -108f), new Vector2(16f, 11f), Sprite.Triangle(SpriteDirection.Down), UiTheme.Accent);
         arrow.raycastTarget = false;
@@ -98,8 +98,9 @@ public static class CustomizeUIBuilder
         ui.twoWayRow = Tile(lanes, "twoway", "custom_twoway", 1, laneGroup, on => { if (on) ui.laneModeChanged(false); });
         var police = Row(lane, "police", "custom_police", 100f - RowHeight / 2f - RowStep);
         ui.policeRateNumerator = Stepper(police, "policeRate", 0f, CustomizeUIController.maxPolice, ui.policeRateChanged);
-        var hint = UiBuilder.Label(lane, "policeHint", Localization.Get("custom_police_hint"), new Vector2(ControlX, 100f - RowHeight / 2f - 2f * RowStep + 8f), new Vector2(SliderWidth + 40f, 26f), 17, TextAnchor.MiddleCenter, MenuLayout.Vip);
+        var hint = UiBuilder.Label(lane, "policeHint", "", new Vector2(ControlX, 100f - RowHeight / 2f - 2f * RowStep + 8f), new Vector2(SliderWidth + 40f, 26f), 17, TextAnchor.MiddleCenter, MenuLayout.Vip);
         hint.raycastTarget = false;
+        Localized(hint, "custom_police_hint");
         hint.gameObject.SetActive(false);
         ui.policeHint = hint.gameObject;
 
@@ -133,10 +134,10 @@ public static class CustomizeUIBuilder
         ui.prizeText = UiBuilder.Label(bar.transform, "prizeText", "", new Vector2(110f, 0f), new Vector2(180f, 60f), 34, TextAnchor.MiddleRight, UiTheme.Accent);
         ui.prizeText.fontStyle = FontStyle.Bold;
 
-        UiBuilder.Button(p, "Close", Localization.Get("close"), new Vector2(150f, -250f), new Vector2(200f, 70f), onClick: ui.buttonCloseClicked)
-            .GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
-        var start = UiBuilder.Button(p, "Start", Localization.Get("custom_start"), new Vector2(380f, -250f), new Vector2(220f, 76f), accent: true, onClick: ui.buttonStartClicked);
-        var caption = start.GetComponentInChildren<Text>()!;
+        var close = UiBuilder.Button(p, "Close", "", new Vector2(150f, -250f), new Vector2(200f, 70f), onClick: ui.buttonCloseClicked);
+        Localized(close.GetComponentInChildren<Text>()!, "close").fontStyle = FontStyle.Bold;
+        var start = UiBuilder.Button(p, "Start", "", new Vector2(380f, -250f), new Vector2(220f, 76f), accent: true, onClick: ui.buttonStartClicked);
+        var caption = Localized(start.GetComponentInChildren<Text>()!, "custom_start");
         caption.fontStyle = FontStyle.Bold;
         caption.fontSize = 32;
         // Start breathes gently, between 0.96 and 1.04 of its size.
@@ -173,7 +174,7 @@ public static class CustomizeUIBuilder
             row.type = Image.Type.Sliced;
             var icon = UiBuilder.Image(row.transform, "icon", new Vector2(-124f, 0f), new Vector2(36f, 36f), icons[i], UiTheme.Accent);
             icon.raycastTarget = false;
-            UiBuilder.Label(row.transform, "label", Localization.Get("race_opt_" + k), new Vector2(24f, 0f), new Vector2(240f, 40f), 20, TextAnchor.MiddleLeft, UiTheme.Text).raycastTarget = false;
+            Localized(UiBuilder.Label(row.transform, "label", "", new Vector2(24f, 0f), new Vector2(240f, 40f), 20, TextAnchor.MiddleLeft, UiTheme.Text), "race_opt_" + k).raycastTarget = false;
             var mark = UiBuilder.Image(row.transform, "selected", Vector2.zero, new Vector2(304f, entry - 4f), UiTheme.ButtonSprite, new Color(1f, 0.76f, 0.18f, 0.3f));
             mark.type = Image.Type.Sliced;
             mark.raycastTarget = false;
@@ -194,7 +195,7 @@ public static class CustomizeUIBuilder
         // Rows straight on the panel sit in the right column; rows of a settings block fill it.
         float x = parent.gameObject.name == "panel" ? RightX : 0f;
         var row = UiBuilder.Rect(parent, name, new Vector2(x, y), new Vector2(RowWidth, RowHeight));
-        var label = UiBuilder.Label(row, "label", Localization.Get(labelTerm), new Vector2(-RowWidth / 2f + LabelWidth / 2f, 0f), new Vector2(LabelWidth, RowHeight), 19, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        var label = Localized(UiBuilder.Label(row, "label", "", new Vector2(-RowWidth / 2f + LabelWidth / 2f, 0f), new Vector2(LabelWidth, RowHeight), 19, TextAnchor.MiddleLeft, UiTheme.TextDim), labelTerm);
         label.raycastTarget = false;
         return row;
     }
@@ -223,7 +224,7 @@ public static class CustomizeUIBuilder
 
     private static Toggle Tile(Transform row, string name, string captionTerm, int index, ToggleGroup group, Action<bool> changed)
     {
-        var t = MenuWidgets.SelectionTile(row, name, Localization.Get(captionTerm), new Vector2(ControlX - 140f + index * 118f, 0f), new Vector2(108f, RowHeight + 4f), group, false);
+        var t = MenuWidgets.SelectionTile(row, name, "", new Vector2(ControlX - 140f + index * 118f, 0f), new Vector2(108f, RowHeight + 4f), group, false);
         // Tiles here carry their caption alone, centred.
         GetChild.Object(t.gameObject, "icon")?.SetActive(false);
         GetChild.Object(t.gameObject, "mark")?.SetActive(false);
@@ -231,9 +232,22 @@ public static class CustomizeUIBuilder
         var sel = t.GetComponent<ToggleSelection>()!;
         sel.defaultIcon = null;
         t.onValueChanged.AddListener(sel.select);
-        if (GetChild.RectTransform(t.gameObject, "caption") is { } caption) caption.anchoredPosition = Vector2.zero;
+        if (GetChild.Text(t.gameObject, "caption") is { } caption)
+        {
+            caption.rectTransform.anchoredPosition = Vector2.zero;
+            Localized(caption, captionTerm);
+        }
         t.onValueChanged.AddListener(changed);
         t.gameObject.AddComponent<CanvasGroup>();
         return t;
+    }
+
+    // A caption that follows the language.
+    private static Text Localized(Text label, string term)
+    {
+        var binding = label.gameObject.AddComponent<LocalizedText>();
+        binding.target = label;
+        binding.term = term;
+        return label;
     }
 }

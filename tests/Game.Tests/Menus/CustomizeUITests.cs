@@ -472,4 +472,24 @@ public sealed class CustomizeUITests
         Assert.Contains(drawn.ToString(), RacingController.instance.SCENCE!.name, StringComparison.Ordinal);
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_language_change_retranslates_the_kind_the_rows_and_the_prize_title()
+    {
+        using var host = Open();
+        PickKind(host, "timed");
+        var ui = Ui;
+        Localization.CurrentLanguage = "Chinese";
+        host.Step();
+        Assert.Equal(Localization.GetInLanguage("race_opt_timed", "Chinese"), ui.modeLabel!.text);
+        Assert.Equal(Localization.GetInLanguage("race_comment_timed", "Chinese"), ui.modeComment!.text);
+        Assert.Equal(Localization.GetInLanguage("racesettings", "Chinese"), ui.rightTitle!.text);
+        Assert.Equal(Localization.GetInLanguage("bigprize", "Chinese"), ui.prizeTitle!.text);
+        Assert.Equal(Localization.GetInLanguage("custom_traffic", "Chinese"), GetChild.Text(ui.trafficRateSlider!.transform.parent!.gameObject, "label")!.text);
+        Assert.Equal(Localization.GetInLanguage("custom_start", "Chinese"), host.FindUi(Panel + "Start/Text")!.GetComponent<Text>()!.text);
+        // The kind and its values stay as they were.
+        Assert.Equal("timed", ui.kind);
+        Assert.Equal(0f, ui.racerCount);
+        Assert.Empty(host.Errors);
+    }
 }
