@@ -94,7 +94,7 @@ public sealed partial class CustomizeUIController
             modeIcon.SetNativeSize();
         }
         calPrize();
-        if (isOpen) Debug.Log($"custom setup: {kind}, prize {prizeText?.text}");
+        if (isOpen && !_relabelling) Debug.Log($"custom setup: {kind}, prize {prizeText?.text}");
     }
 
     // A kind that shows the time row puts the slider at the time, within its bounds; the slider
@@ -177,6 +177,8 @@ public sealed partial class CustomizeUIController
 
     public void racerCountChanged(float value)
     {
+        // A race against the clock has no racers, whatever the hidden stepper says when it first shows.
+        if (isRacing && raceMode == RaceType.Timed) return;
         racerCount = value;
         calPrize();
     }

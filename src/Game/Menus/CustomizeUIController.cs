@@ -75,10 +75,15 @@ public sealed partial class CustomizeUIController : Controller<CustomizeUIContro
 
     public override void OnDisable() => Localization.LanguageChanged -= languageChanged;
 
+    private bool _relabelling;
+
+    // The kind's texts again in the new language; the kind itself does not change, so no line.
     private void languageChanged()
     {
         if (!_created) return;
-        raceModeChanged(kind);
+        _relabelling = true;
+        try { raceModeChanged(kind); }
+        finally { _relabelling = false; }
     }
 
     /// <summary>Opens the panel over the menu on a freshly drawn map.</summary>

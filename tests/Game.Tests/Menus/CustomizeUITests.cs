@@ -479,8 +479,11 @@ public sealed class CustomizeUITests
         using var host = Open();
         PickKind(host, "timed");
         var ui = Ui;
+        int lines = host.Log.Count(static e => e.Message.StartsWith("custom setup:", StringComparison.Ordinal));
         Localization.CurrentLanguage = "Chinese";
         host.Step();
+        // Nothing was chosen: no new line.
+        Assert.Equal(lines, host.Log.Count(static e => e.Message.StartsWith("custom setup:", StringComparison.Ordinal)));
         Assert.Equal(Localization.GetInLanguage("race_opt_timed", "Chinese"), ui.modeLabel!.text);
         Assert.Equal(Localization.GetInLanguage("race_comment_timed", "Chinese"), ui.modeComment!.text);
         Assert.Equal(Localization.GetInLanguage("racesettings", "Chinese"), ui.rightTitle!.text);
@@ -491,5 +494,22 @@ public sealed class CustomizeUITests
         Assert.Equal("timed", ui.kind);
         Assert.Equal(0f, ui.racerCount);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_stored_race_against_the_clock_keeps_no_racers_when_its_hidden_stepper_first_reports()
+    {
+        using var host = Open(static s =>
+        {
+            s.customizableModeIsRacing = true;
+            s.customizableModeRaceMode = RaceType.Timed;
+            s.customizableModeRacerCount = 3f;
+        });
+        host.Step(2);
+        Assert.Equal("timed", Ui.kind);
+        Assert.Equal(0f, Ui.racerCount);
+        Click(host, "Close");
+        Assert.Empty(RacingController.instance!.customizedRace!.racers);
+        Assert.Equal(0f, DataController.instance.customizableModeRacerCount);
     }
 }
