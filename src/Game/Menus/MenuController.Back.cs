@@ -80,6 +80,8 @@ public sealed partial class MenuController
         else if (SettingsController.isOpen) SettingsController.instance?.hide();
         else if (PlayCenterController.isOpen) PlayCenterController.hide();
         else if (ProfileEditorController.isOpen) ProfileEditorController.hide();
+        // An open list of ride kinds closes first; the setup then closes without storing.
+        else if (CustomizeUIController.closeModeList()) { }
         else if (CustomizeUIController.isOpen) CustomizeUIController.hide();
         else if (DailyRacesController.isOpen) DailyRacesController.hide();
         else if (MiniGameController.isOpen) MiniGameController.hide();

@@ -39,6 +39,12 @@ public sealed partial class MenuController
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
+            if (screenOverride is null && CustomSetupOverride.Opens(Environment.GetEnvironmentVariable))
+            {
+                CustomSetupOverride.Apply(this, Environment.GetEnvironmentVariable);
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
             screenOverride ??= MenuScreenOverride.Read(Environment.GetEnvironmentVariable);
             if (screenOverride is { } state)
             {

@@ -106,7 +106,7 @@ public static partial class MenuScene
         StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
         var profile = StandInBuilder.Build<ProfileEditorController>(root, "ProfileEditor", "profile", ProfileEditorController.hide, modal: true);
         profile.nameLabel = StandInBuilder.AddLine(profile, "name", new Vector2(0f, 80f), 30, UiTheme.Accent);
-        StandInBuilder.Build<CustomizeUIController>(root, "CustomizeUI", "customrace", CustomizeUIController.hide, modal: true);
+        CustomizeUIBuilder.Build(root);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
         StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);

@@ -131,8 +131,13 @@ public sealed partial class GameController : Controller<GameController?>
         }
         else
         {
-            ApplicationController.currentLevelType = store.selectedLevel;
-            ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
+            // A composed ride keeps the map its setup drew (the road the loading scene built) and
+            // the time of day its prize was reckoned with.
+            if (!customizedGame)
+            {
+                ApplicationController.currentLevelType = store.selectedLevel;
+                ApplicationController.currentWeatherType = store.getSelectedWeatherForLevel(ApplicationController.currentLevelType);
+            }
             ApplicationController.currentLaneType = type == GameType.Police ? WayType.Oneway : selectedLanes;
             precipitation = customizedGame
                 ? store.customizableModeWeatherMode switch { "snow" => Precipitation.Snow, "rain" => Precipitation.Rain, _ => Precipitation.None }

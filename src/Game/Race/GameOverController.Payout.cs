@@ -88,7 +88,8 @@ public sealed partial class GameOverController
     {
         var racing = RacingController.instance;
         if (racing?.currentRace is not { } race) return;
-        if (race.racingType == RacingType.DailyRacing || race.id == racing.lastPlayedRaceID)
+        // A composed race pays the prize its setup promised.
+        if (race.racingType is RacingType.DailyRacing or RacingType.Customized || race.id == racing.lastPlayedRaceID)
         {
             scoreCoins = race.prizeCoin;
             earnedXP = race.prizeXP;

@@ -73,7 +73,8 @@ public static class RaceScene
         string model = !string.IsNullOrEmpty(ApplicationController.playerCar) ? ApplicationController.playerCar! : store.lastSelectedCarModel;
         var bike = ApplicationController.getCarWithModel(model);
         ApplicationController.playerCar = bike.model;
-        var map = store.selectedGameType == GameType.Racing ? ApplicationController.currentLevelType : store.selectedLevel;
+        // A career race and a composed ride are on the map their start chose.
+        var map = store.selectedGameType is GameType.Racing or GameType.Customizable ? ApplicationController.currentLevelType : store.selectedLevel;
         if (selectionOverride is { mode: GameType.Relaxation }) map = LevelType.Village;
         if (selectionOverride is { } pick) map = pick.mapOr(map);
         racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);

@@ -271,6 +271,19 @@ public sealed class AreaSelectTests
     }
 
     [Fact]
+    public void The_carousel_finds_its_pages_a_tenth_of_a_second_after_it_starts_once_the_cards_are_laid_out()
+    {
+        using var host = Open(static s => { s.level = 30f; s.selectedLevel = LevelType.City; });
+        // Its first frame has run; the page positions wait for the layout.
+        host.Step(3);
+        Assert.DoesNotContain(host.Log, static e => e.Message.StartsWith("area select: page", StringComparison.Ordinal));
+        Assert.True(host.StepUntil(() => host.Log.Any(static e => e.Message == "area select: page 4/7 (City)"), 30));
+        Assert.Single(host.Log, static e => e.Message.StartsWith("area select: page", StringComparison.Ordinal));
+        var snap = GangsController.instance!.GetComponentInChildren<ScrollSnap>(true)!;
+        Assert.Equal(7, snap.points.Length);
+    }
+
+    [Fact]
     public void Back_returns_to_the_garage()
     {
         using var host = Open();

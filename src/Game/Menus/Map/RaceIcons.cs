@@ -7,18 +7,29 @@ public static class RaceIcons
 {
     private const int Size = 64;
 
-    public static Sprite Icon(RaceType type) => Sprite.Create(Paint(type));
+    public static Sprite Icon(RaceType type) => Sprite.Create(Paint(type.ToString().ToLowerInvariant(), (u, v) => shape(type, u, v)));
 
-    private static Texture2D Paint(RaceType type)
+    /// <summary>A free ride's picture: a road running into the distance, its centre line dashed.</summary>
+    public static Sprite FreeRideIcon() => Sprite.Create(Paint("free", static (u, v) =>
     {
-        var tex = new Texture2D(Size, Size) { name = "race_" + type.ToString().ToLowerInvariant() };
+        float half = 0.18f + (0.62f - 0.18f) * (0.7f - v) / 1.4f;
+        if (v < -0.7f || v > 0.7f) return false;
+        float au = MathF.Abs(u);
+        bool edge = au > half - 0.1f && au < half;
+        bool dash = au < 0.05f && ((int)((v + 0.7f) / 0.2f) % 2 == 0);
+        return edge || dash;
+    }));
+
+    private static Texture2D Paint(string name, Func<float, float, bool> inside)
+    {
+        var tex = new Texture2D(Size, Size) { name = "race_" + name };
         var px = tex.RawPixels;
         var white = new Color(1f, 1f, 1f, 1f);
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
                 float u = (x + 0.5f) / Size * 2f - 1f, v = (y + 0.5f) / Size * 2f - 1f;
-                if (shape(type, u, v)) px[y * Size + x] = white;
+                if (inside(u, v)) px[y * Size + x] = white;
             }
         tex.Apply();
         return tex;

@@ -1,11 +1,12 @@
 using System.Globalization;
 using LaneRush.Game.Core;
+using LaneRush.Game.Menus.Widgets;
 
 namespace LaneRush.Game.Menus.Map;
 
 /// <summary>
 /// Builds the online room points on the map and the room panel: the room view (name, players, bet,
-/// distance, Find or the lock) and the searching view with its Cancel.
+/// distance, Find or the lock) and the searching view with its spinning globe and Cancel.
 /// </summary>
 public static class RoomPanelBuilder
 {
@@ -62,9 +63,8 @@ public static class RoomPanelBuilder
 
         var searching = UiBuilder.Rect(panel.transform, "searching", Vector2.zero, new Vector2(1180f, 200f));
         map.searchingGO = searching.gameObject;
-        var ring = UiBuilder.Image(searching, "spinner", new Vector2(-260f, 0f), new Vector2(90f, 90f), UiTheme.RingSprite, new Color(1f, 1f, 1f, 0.18f));
-        UiBuilder.Image(ring.transform, "dot", new Vector2(0f, 37f), new Vector2(18f, 18f), UiTheme.CircleSprite, UiTheme.Accent).raycastTarget = false;
-        ring.gameObject.AddComponent<LoadingBuilder.Spin>();
+        // The globe turns while the search goes round the world.
+        GlobeBuilder.Build(searching, "globe", new Vector2(-300f, 0f), 184f);
         UiBuilder.Label(searching, "text", Localization.Get("room_searching"), new Vector2(40f, 0f), new Vector2(460f, 44f), 28, TextAnchor.MiddleLeft);
         UiBuilder.Button(searching, "cancel", Localization.Get("cancel"), new Vector2(480f, 0f), new Vector2(170f, 64f), onClick: map.buttonCancelSearchClicked);
         searching.gameObject.SetActive(false);

@@ -31,11 +31,23 @@ public sealed class Numerator : Behaviour
         RefreshLabel();
     }
 
+    /// <summary>Shows a value set from code, raising nothing.</summary>
+    public void setValueWithoutNotify(float newValue)
+    {
+        value = newValue;
+        refreshLook();
+    }
+
     public void RefreshLabel()
+    {
+        refreshLook();
+        eventListener.Invoke(value);
+    }
+
+    private void refreshLook()
     {
         if (label is not null) label.text = FloatText.Of(value) + (unitLabel.Length > 0 ? "\n" + unitLabel : "");
         if (buttonPlus is not null) buttonPlus.interactable = value < maxValue;
         if (buttonMinus is not null) buttonMinus.interactable = value > minValue;
-        eventListener.Invoke(value);
     }
 }
