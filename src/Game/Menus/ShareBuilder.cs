@@ -31,6 +31,8 @@ public static class ShareBuilder
 
         var caption = UiBuilder.InputField(bottom, "caption", new Vector2(0f, 170f), new Vector2(560f, 56f), Localization.Get("addtext"));
         caption.characterLimit = 64;
+        // What the player types is drawn as typed: no markup of theirs changes the picture's look.
+        caption.textComponent!.supportRichText = false;
         share.text = caption;
 
         var message = UiBuilder.Label(root, "message", "", new Vector2(0f, 300f), new Vector2(1100f, 60f), 24, TextAnchor.MiddleCenter, UiTheme.Accent);

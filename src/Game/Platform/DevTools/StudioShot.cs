@@ -15,6 +15,7 @@ internal static class StudioShot
             done(new ScreenCaptureResult(file, false, "there is no main camera"));
             return false;
         }
+        // LATER(studio): 8-sample anti-aliasing of the picture once render textures can be multisampled.
         var target = new RenderTexture(2 * Math.Max(1, Screen.width), 2 * Math.Max(1, Screen.height), 32) { name = "StudioShot" };
         cam.targetTexture = target;
         target.ReadBackToPng(file, result =>
