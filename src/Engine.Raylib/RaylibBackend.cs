@@ -146,27 +146,37 @@ public sealed partial class RaylibBackend : IBackend, IDisposable
         global::Raylib_cs.Raylib.ClearBackground(new RlColor(18, 20, 28, 255));
         DrawScene?.Invoke(context);
         var world = context.GetSystem<RenderWorld>();
-        if (world.PendingCapture is { } asked)
-        {
-            world.PendingCapture = null;
-            _ = Capture(asked, context.Options.ProductName); // the game's own screenshot: a failure is its line on stderr
-        }
+        // The game's own screenshots: each hears its result at the end of the tick.
+        foreach (var asked in world.PendingCaptures)
+            if (asked.Result is null)
+            {
+                string? problem = Capture(asked.Path, context.Options.ProductName, asked.Rgb);
+                asked.Result = new ScreenCaptureResult(asked.Path, problem is null, problem);
+            }
         if (CapturePath is { } path)
         {
             CapturePath = null;
-            if (!Capture(path, context.Options.ProductName)) CaptureFailed = true;
+            if (Capture(path, context.Options.ProductName, rgb: false) is not null) CaptureFailed = true;
         }
         global::Raylib_cs.Raylib.EndDrawing();
         _freshEvents = true;
         RaylibAudio.Sync(context);
     }
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG file and reads it back; false
-    /// (with one line on stderr) when it is not a whole picture, and a broken file is not left behind.</summary>
-    private static bool Capture(string path, string product)
+    /// <summary>Writes what has been drawn so far this frame to a PNG file and reads it back; why not
+    /// (also one line on stderr) when it is not a whole picture, and a broken file is not left behind.</summary>
+    private static string? Capture(string path, string product, bool rgb)
     {
         Rlgl.DrawRenderBatchActive();
         var image = global::Raylib_cs.Raylib.LoadImageFromScreen();
+        if (rgb) global::Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        return WritePng(image, path, product);
+    }
+
+    /// <summary>Writes a picture to a PNG file (folders made as needed), checks the file and releases
+    /// the picture; why it failed, or null.</summary>
+    internal static string? WritePng(global::Raylib_cs.Image image, string path, string product)
+    {
         try
         {
             string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -175,15 +185,16 @@ public sealed partial class RaylibBackend : IBackend, IDisposable
             // The export says "written" when a full disk took none of the data: the file decides.
             // A failed export may have left nothing of its own (an earlier picture stays as it was).
             string? broken = PngFile.Problem(path);
-            if (exported && broken is null) return true;
+            if (exported && broken is null) return null;
             if (broken is not null) PngFile.RemoveBroken(path);
-            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {(exported ? broken : "the picture could not be saved")}");
-            return false;
+            string why = exported ? broken! : "the picture could not be saved";
+            Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {why}");
+            return why;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"{product}: the screenshot could not be written to {path}: {e.Message}");
-            return false;
+            return e.Message;
         }
         finally
         {

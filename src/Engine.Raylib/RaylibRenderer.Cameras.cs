@@ -107,10 +107,25 @@ public static partial class RaylibRenderer
         {
             global::Raylib_cs.Raylib.EndTextureMode();
             rt.MarkDrawn();
+            ReadBack(rt, world);
         }
         else
         {
             Rlgl.Viewport(0, 0, fbW, fbH);
+        }
+    }
+
+    /// <summary>Writes the read-backs asked of a texture its camera just drew into.</summary>
+    private static void ReadBack(RenderTexture rt, RenderWorld world)
+    {
+        foreach (var asked in world.PendingReadBacks)
+        {
+            if (asked.Result is not null || !ReferenceEquals(asked.Source, rt)) continue;
+            var image = global::Raylib_cs.Raylib.LoadImageFromTexture(RaylibTextures.GetTarget(rt).Texture);
+            // A frame buffer's rows run from the bottom up.
+            global::Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            string? problem = RaylibBackend.WritePng(image, asked.Path, EngineContext.Current.Options.ProductName);
+            asked.Result = new ScreenCaptureResult(asked.Path, problem is null, problem);
         }
     }
 

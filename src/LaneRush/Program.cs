@@ -120,6 +120,13 @@ int RunWindow()
         {
             window.SetTargetFps(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
             int due = pacer.NextFrame(window.Now);
+            if (Time.captureFramerate > 0)
+            {
+                // A recording: every tick is drawn, however long a frame takes; real time
+                // counts again from when it stops.
+                due = 1;
+                pacer = new FramePacer(window.Now);
+            }
             if (frames is { } f)
             {
                 due = Math.Min(due, f - ticks);

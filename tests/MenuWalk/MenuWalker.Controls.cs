@@ -45,6 +45,8 @@ public sealed partial class MenuWalker
         foreach (var s in Object.FindObjectsOfType<Selectable>())
         {
             if (!s.isActiveAndEnabled || !s.IsInteractable()) continue;
+            // A text field takes typing; a click only puts the caret in it, which changes nothing the walk sees.
+            if (s is InputField) continue;
             var c = s.rectTransform.ScreenCenter();
             if (OnScreen(c)) candidates.Add((s, c, false));
         }

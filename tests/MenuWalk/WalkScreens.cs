@@ -59,6 +59,7 @@ public static class WalkScreens
         Screen("home logo", "MenuCanvas/logo", MenuState.PLAYNOWSCREEN),
         Screen("home road", "MenuCanvas/RoadCam", MenuState.PLAYNOWSCREEN),
         Screen("garage", "MenuCanvas/Garage", MenuState.CARSELECT, MenuState.CAR_REFIT),
+        Screen("garage picture mode", "MenuCanvas/Picture", MenuState.CARSELECT),
         Screen("showroom previous", "MenuCanvas/previousCar", MenuState.CARSELECT, MenuState.CAR_REFIT),
         Screen("showroom next", "MenuCanvas/nextCar", MenuState.CARSELECT, MenuState.CAR_REFIT),
         Screen("garage mask", "MenuCanvas/mask", MenuState.CARSELECT, MenuState.CAR_REFIT),

@@ -60,7 +60,11 @@ public sealed class EngineLoop
         RunSystems(SystemPhase.LateTick);
         ctx.Scenes.AdvanceAsync();
 
-        if (draw) Backend.Render(ctx);
+        if (draw)
+        {
+            ctx.GetSystem<RenderWorld>().BeginDraw();
+            Backend.Render(ctx);
+        }
 
         ctx.InEndOfFrame = true;
         if (!suspended) ctx.Coroutines.ResumeEndOfFrame(ctx.Clocks);

@@ -18,12 +18,25 @@ internal sealed class RenderWorld : EngineSystem
     /// <summary>Cameras asked to draw once with <see cref="Camera.Render"/> since the last drawn frame.</summary>
     public readonly List<Camera> ManualRenders = new();
 
-    /// <summary>A screenshot asked for with <see cref="ScreenCapture.CaptureScreenshot(string, int)"/>, written by
-    /// the window after the next drawn frame.</summary>
-    public string? PendingCapture;
+    /// <summary>Screenshots asked for with <see cref="ScreenCapture"/>, written by the window after the next
+    /// drawn frame, oldest first.</summary>
+    public readonly List<PictureRequest> PendingCaptures = new();
+
+    /// <summary>Read-backs asked for with <see cref="RenderTexture.ReadBackToPng"/>, written by the window once
+    /// the texture's camera drew into it.</summary>
+    public readonly List<PictureRequest> PendingReadBacks = new();
 
     /// <summary>Every path a screenshot was asked for (also headless, where nothing is written).</summary>
     public readonly List<string> CaptureRequests = new();
+
+    /// <summary>Every path a render texture's read-back was asked for (also headless).</summary>
+    public readonly List<string> ReadBackRequests = new();
+
+    /// <summary>The loop is about to draw this tick: read-backs asked for until now are due in it.</summary>
+    public void BeginDraw()
+    {
+        foreach (var r in PendingReadBacks) r.DueInDraw = true;
+    }
 
     public int QualityLevel = 2;
 
@@ -37,6 +50,52 @@ internal sealed class RenderWorld : EngineSystem
     public override int Order => 100;
 
     public override void OnLateTick() => ParticleSimulation.Step(this, Time.deltaTime);
+
+    /// <summary>
+    /// Hands each finished picture its result. Without a window nothing is ever drawn, so every request
+    /// fails at the end of the tick it was asked in; in a window a screenshot is written by the next
+    /// drawn frame, and a read-back whose camera did not draw in a drawn frame fails there.
+    /// </summary>
+    public override void OnEndOfFrame()
+    {
+        bool headless = EngineContext.Current.Headless;
+        Settle(PendingCaptures, headless);
+        Settle(PendingReadBacks, headless);
+    }
+
+    private static void Settle(List<PictureRequest> pending, bool headless)
+    {
+        if (pending.Count == 0) return;
+        var ready = new List<PictureRequest>();
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var r = pending[i];
+            if (r.Result is null && headless) r.Result = new ScreenCaptureResult(r.Path, false, "there is no window to draw the picture");
+            else if (r.Result is null && r.DueInDraw) r.Result = new ScreenCaptureResult(r.Path, false, "its camera did not draw into it");
+            if (r.Result is not null) ready.Add(r);
+        }
+        pending.RemoveAll(static r => r.Result is not null);
+        foreach (var r in ready)
+        {
+            try { r.Done?.Invoke(r.Result!.Value); }
+            catch (Exception e) { EngineContext.Current.Log.Exception(e, null); }
+        }
+    }
+}
+
+/// <summary>One picture to write: the screen's next drawn frame, or a render texture once its camera drew.</summary>
+internal sealed class PictureRequest
+{
+    public required string Path;
+    /// <summary>The texture to read back; null for the screen.</summary>
+    public RenderTexture? Source;
+    /// <summary>Written as 8-bit red, green and blue without alpha.</summary>
+    public bool Rgb;
+    public Action<ScreenCaptureResult>? Done;
+    /// <summary>A frame was drawn since it was asked for (a read-back not served by then failed).</summary>
+    public bool DueInDraw;
+    /// <summary>Set by whoever wrote (or failed to write) the picture; handed on at the end of the tick.</summary>
+    public ScreenCaptureResult? Result;
 }
 
 /// <summary>A list of components that forgets destroyed entries while it is walked.</summary>

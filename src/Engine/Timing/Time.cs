@@ -24,6 +24,17 @@ public static class Time
     public static double realtimeSinceStartupAsDouble => C.realtime;
     public static int frameCount => C.frameCount;
 
+    /// <summary>
+    /// Above 0, the game's time advances by exactly 1/N s per tick and a window draws every tick, whatever
+    /// the real time, so a recording of the drawn frames plays back at N pictures a second. 0 (the
+    /// default) is real time; a negative value counts as 0.
+    /// </summary>
+    public static int captureFramerate
+    {
+        get => C.captureFramerate;
+        set => C.captureFramerate = Math.Max(0, value);
+    }
+
     public static float timeScale
     {
         get => C.timeScale;
@@ -42,14 +53,16 @@ internal sealed class FrameClocks
     public int frameCount;
     public float timeScale = 1f;
     public float sceneLoadTime;
+    public int captureFramerate;
 
     public void Advance(bool suspended)
     {
         frameCount++;
-        unscaledDeltaTime = Time.TickSeconds;
-        unscaledTime += Time.TickSeconds;
+        float tick = captureFramerate > 0 ? 1f / captureFramerate : Time.TickSeconds;
+        unscaledDeltaTime = tick;
+        unscaledTime += tick;
         realtime += Time.TickSeconds;
-        deltaTime = suspended ? 0f : Time.TickSeconds * timeScale;
+        deltaTime = suspended ? 0f : tick * timeScale;
         time += deltaTime;
     }
 }

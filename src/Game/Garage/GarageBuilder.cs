@@ -124,9 +124,12 @@ public static partial class GarageBuilder
 
         g.extraLifeSprite = UiBuilder.Image(info, "extraLife", new Vector2(172f, -42f), new Vector2(40f, 40f), UiTheme.CircleSprite, Color.white);
         UiBuilder.Label(g.extraLifeSprite.transform, "plus", "+1", Vector2.zero, new Vector2(40f, 40f), 18, TextAnchor.MiddleCenter, new Color(0.8f, 0.1f, 0.15f, 1f));
-        var share = UiBuilder.Rect(info, "share", new Vector2(222f, -42f), new Vector2(40f, 40f));
+        // The camera button opens the picture mode.
+        var share = UiBuilder.Rect(info, "share", new Vector2(226f, -42f), new Vector2(48f, 48f));
         g.shareIconGO = share.gameObject;
-        g.shareIcon = UiBuilder.Image(share, "shareIcon", Vector2.zero, new Vector2(40f, 40f), UiTheme.RingSprite, UiTheme.TextDim);
+        var camera = UiBuilder.Button(share, "shareIcon", "", Vector2.zero, new Vector2(48f, 48f), onClick: Menus.ShareController.buttonPictureClicked);
+        Menus.ShareBuilder.CameraGlyph(camera.transform, 0.85f, Color.white, new Color(0.2f, 0.22f, 0.28f, 1f));
+        g.shareIcon = camera.GetComponent<Image>();
 
         var loan = UiBuilder.Panel(root, "testDrive", new Vector2(0f, 250f), new Vector2(520f, 40f), new Color(0.1f, 0.45f, 0.25f, 0.85f));
         g.testDriveText = UiBuilder.Label(loan.transform, "text", "", Vector2.zero, new Vector2(500f, 36f), 20);

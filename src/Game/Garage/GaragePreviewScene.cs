@@ -21,5 +21,7 @@ public static class GaragePreviewScene
         var canvas = UiBuilder.Canvas("GarageCanvas");
         var garage = GarageBuilder.Build(canvas.transform);
         garage.gameObject.AddComponent<GaragePreviewOpener>();
+        // Its camera button opens the picture mode here too.
+        Menus.ShareBuilder.Build(canvas.transform);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class MenuController
                 ActiveScreenHide();
                 menuState = state;
                 ActiveScreenDisplay();
+                if (MenuScreenOverride.OpensPicture(Environment.GetEnvironmentVariable)) openPictureMode();
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
@@ -70,6 +71,12 @@ public sealed partial class MenuController
             openFirstScreen(store);
         }
         ApplicationController.shouldForwardToRooms = false;
+    }
+
+    private static void openPictureMode()
+    {
+        ShareController.buttonPictureClicked();
+        if (MenuScreenOverride.PressesShutter(Environment.GetEnvironmentVariable)) ShareController.instance?.pressShutterAfter(1f);
     }
 
     private void openFirstScreen(DataController store)

@@ -94,6 +94,7 @@ public static partial class MenuScene
         mask.gameObject.SetActive(false);
         menu.mask = mask.gameObject;
         gangs.mask = mask.gameObject;
+        ShareBuilder.Build(root);
     }
 
     /// <summary>The panels that open over any screen.</summary>

@@ -4,7 +4,8 @@ namespace LaneRush.Game.Menus;
 /// A developer's shortcut to look at one menu screen: LANERUSH_SCREEN, a menu state's name
 /// (PLAYNOWSCREEN, CARSELECT, MODESELECT, FREE_MOD, ...), makes the first menu visit of this process
 /// show that screen instead of the usual first screen. STORE opens the store over the home screen,
-/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). Nothing is stored; any other value
+/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). PICTURE opens the garage in picture
+/// mode (LANERUSH_SHUTTER=1 presses its shutter a second later). Nothing is stored; any other value
 /// is ignored with a log line.
 /// </summary>
 public static class MenuScreenOverride
@@ -12,6 +13,16 @@ public static class MenuScreenOverride
     public const string Variable = "LANERUSH_SCREEN";
     public const string Store = "STORE";
     public const string StoreTabVariable = "LANERUSH_STORE_TAB";
+    /// <summary>The garage in picture mode.</summary>
+    public const string Picture = "PICTURE";
+    /// <summary>"1": the picture mode's shutter is pressed a second after the mode opened.</summary>
+    public const string ShutterVariable = "LANERUSH_SHUTTER";
+
+    /// <summary>The variable asks for the garage's picture mode.</summary>
+    public static bool OpensPicture(Func<string, string?> variable) => variable(Variable)?.Trim() == Picture;
+
+    /// <summary>The shutter is to be pressed by itself.</summary>
+    public static bool PressesShutter(Func<string, string?> variable) => variable(ShutterVariable)?.Trim() == "1";
 
     /// <summary>The variable asks for the store.</summary>
     public static bool OpensStore(Func<string, string?> variable) => variable(Variable)?.Trim() == Store;
@@ -33,6 +44,7 @@ public static class MenuScreenOverride
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
         if (text == Store) return null;
+        if (text == Picture) return MenuState.CARSELECT;
         // Names only, as written: a number would pick a state by position, which nobody means.
         if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<MenuState>(text, ignoreCase: false, out var state) && Enum.IsDefined(state))
             return state;

@@ -215,6 +215,18 @@ internal static class BikeBuilder
         beam.AddComponent<NightLight>();
     }
 
+    /// <summary>A tyre template on its own: one wheel in the tyre's colours, standing on the ground, for
+    /// its icon.</summary>
+    public static GameObject BuildTire(string name, CarTire tire)
+    {
+        var root = new GameObject(name);
+        var rubber = Parts.Lit("tire", tire.mainColor, 0.5f + 0.5f * tire.reflection, tire.specColor);
+        var metal = Parts.Lit("metal", new Color(0.55f, 0.56f, 0.6f, 1f), 0.9f, new Color(0.9f, 0.9f, 0.9f, 1f));
+        var dark = Parts.Lit("dark", new Color(0.12f, 0.12f, 0.13f, 1f), 0.3f);
+        Wheel(root.transform, "wheel", new Vector3(0f, WheelRadius, 0f), 0.16f, rubber, metal, dark);
+        return root;
+    }
+
     /// <summary>A wheel node that spins about its x axis: tyre, rim, spokes and a brake disc.</summary>
     private static Transform Wheel(Transform parent, string name, Vector3 pos, float width, Material tyre, Material metal, Material dark)
     {

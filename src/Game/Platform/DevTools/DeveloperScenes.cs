@@ -1,3 +1,7 @@
+using System.Globalization;
+using LaneRush.Game.Core;
+using LaneRush.Game.Data.Builders;
+
 namespace LaneRush.Game.Platform.DevTools;
 
 /// <summary>
@@ -9,12 +13,18 @@ public static class DeveloperScenes
     public const string Analytics = "dev-analytics";
     public const string Gifts = "dev-gifts";
     public const string MediationCheck = "dev-mediation";
+    public const string IconStudio = "dev-icon-studio";
+    public const string TireStudioScene = "dev-tire-studio";
+    public const string Capture = "dev-capture";
 
     private static readonly Dictionary<string, Action> Builders = new(StringComparer.Ordinal)
     {
         [Analytics] = BuildAnalytics,
         [Gifts] = BuildGifts,
         [MediationCheck] = BuildMediation,
+        [IconStudio] = BuildIconStudio,
+        [TireStudioScene] = BuildTireStudio,
+        [Capture] = BuildCapture,
     };
 
     /// <summary>Registers the developer scene of that name, when it is one; false otherwise.</summary>
@@ -78,6 +88,76 @@ public static class DeveloperScenes
             string b = MediationTest.Buttons[i];
             UiBuilder.Button(canvas.transform, b, b, Row(i), RowSize, onClick: () => screen.Press(b));
         }
+    }
+
+    private static void BuildIconStudio()
+    {
+        GameSetup.StartServices();
+        var stand = BuildStage(2.9f);
+        var studio = new GameObject("Studio").AddComponent<Studio>();
+        studio.carPos = stand;
+        studio.cars = StudioBikes();
+        // The first bike's picture is taken as the studio opens.
+        studio.takeScreen = true;
+    }
+
+    private static void BuildTireStudio()
+    {
+        GameSetup.StartServices();
+        var names = new List<string>();
+        foreach (var bike in ApplicationController.instance?.cars ?? [])
+            for (int i = 0; i < bike.availableTires.Length; i++)
+            {
+                string name = bike.model + "_" + i.ToString(CultureInfo.InvariantCulture);
+                var tire = bike.availableTires[i];
+                string path = "Tires/" + name + "/model";
+                if (!Resources.Exists(path)) Resources.Register(path, () => BikeBuilder.BuildTire(name, tire));
+                names.Add(name);
+            }
+        var stand = BuildStage(1.3f);
+        var studio = new GameObject("TireStudio").AddComponent<TireStudio>();
+        studio.carPos = stand;
+        studio.cars = names.ToArray();
+        studio.takeScreen = true;
+    }
+
+    private static void BuildCapture()
+    {
+        GameSetup.StartServices();
+        var canvas = Backdrop("CaptureCanvas");
+        UiBuilder.Label(canvas.transform, "caption", "CAPTURE  (R starts and stops)", Vector2.zero, new Vector2(900f, 80f), 40);
+        new GameObject("CaptureScreen").AddComponent<CaptureScreen>();
+        new GameObject("testbrennix").AddComponent<testbrennix>();
+    }
+
+    /// <summary>Every bike of the catalogue, in its order.</summary>
+    internal static string[] StudioBikes() => (ApplicationController.instance?.cars ?? []).Select(static c => c.model).ToArray();
+
+    // A plain studio: the stand "carPos", a main camera that looks at it from the front left and
+    // above, a key light and a fill light.
+    private static Transform BuildStage(float distance)
+    {
+        var stand = new GameObject("carPos");
+        stand.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = camGo.AddComponent<Camera>();
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = new Color(0.16f, 0.18f, 0.22f, 1f);
+        cam.fieldOfView = 40f;
+        cam.nearClipPlane = 0.05f;
+        float height = distance * 0.35f;
+        camGo.transform.position = new Vector3(-distance * 0.45f, height, -distance);
+        camGo.transform.LookAt(new Vector3(0f, distance * 0.14f, 0f));
+        var key = new GameObject("KeyLight").AddComponent<Light>();
+        key.transform.rotation = Quaternion.Euler(40f, 30f, 0f);
+        key.intensity = 1.1f;
+        var fill = new GameObject("FillLight").AddComponent<Light>();
+        fill.type = LightType.Point;
+        fill.transform.position = new Vector3(distance, distance * 0.5f, distance * 0.6f);
+        fill.range = distance * 4f;
+        fill.intensity = 0.8f;
+        fill.color = new Color(0.7f, 0.78f, 1f, 1f);
+        return stand.transform;
     }
 
     // The 480 x 400 layout of these screens scaled to the 720-unit canvas: one column of rows.
