@@ -64,7 +64,7 @@ public static class RoomPanelBuilder
         map.searchingGO = searching.gameObject;
         var ring = UiBuilder.Image(searching, "spinner", new Vector2(-260f, 0f), new Vector2(90f, 90f), UiTheme.RingSprite, new Color(1f, 1f, 1f, 0.18f));
         UiBuilder.Image(ring.transform, "dot", new Vector2(0f, 37f), new Vector2(18f, 18f), UiTheme.CircleSprite, UiTheme.Accent).raycastTarget = false;
-        ring.gameObject.AddComponent<LoadingBuilder.Spin>();
+        ring.gameObject.AddComponent<Ride.RotateZ>().speed = -240f;
         UiBuilder.Label(searching, "text", Localization.Get("room_searching"), new Vector2(40f, 0f), new Vector2(460f, 44f), 28, TextAnchor.MiddleLeft);
         UiBuilder.Button(searching, "cancel", Localization.Get("cancel"), new Vector2(480f, 0f), new Vector2(170f, 64f), onClick: map.buttonCancelSearchClicked);
         searching.gameObject.SetActive(false);
