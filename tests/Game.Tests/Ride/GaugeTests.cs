@@ -188,6 +188,17 @@ public sealed class GaugeTests
         Assert.NotEqual(0f, Mathf.DeltaAngle(needle.localEulerAngles.z, LaneRush.Game.Data.Builders.BikeBuilder.RevMinAngle), 1);
     }
 
+    [Theory]
+    [InlineData(null, "kawasaki_ninja_zx10r", false)]
+    [InlineData(" STRADA_750 ", "strada_750", false)]
+    [InlineData("a tractor", "kawasaki_ninja_zx10r", true)]
+    public void The_gauges_scene_rides_the_named_bike_or_the_superbike(string? text, string model, bool logged)
+    {
+        using var host = StoreHost.Boot();
+        Assert.Equal(model, LaneRush.Game.Race.BikeGaugesScene.bikeOf(text));
+        Assert.Equal(logged, host.Log.Any(l => l.Message.StartsWith("LANERUSH_GAUGES_BIKE: 'a tractor' is not a bike", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_loading_ring_turns_clockwise_at_a_steady_rate()
     {
