@@ -58,9 +58,13 @@ public sealed class GaugeTests
         bike.currentSpeed = 100f;
         var d = Gauge(host, bike, DashboardType.Speed, IndicatorType.Digital);
         Assert.Equal("100", Text(d));
+        var unit = bike.dashboardTransform!.Find("dash_panel")!.Find("gauge_unit")!.GetComponent<TextMesh>()!;
+        bike.dashboardTransform.gameObject.SetActive(true);
+        Assert.Equal("km/h", unit.text);
         DataController.instance.speedUnitKMH = false;
         host.Step();
-        // The text waits for its next tenth of a second.
+        // The unit under the digits changes at once; the digits wait for their next tenth of a second.
+        Assert.Equal("mph", unit.text);
         Assert.Equal("100", Text(d));
         host.StepSeconds(0.12f);
         Assert.Equal("63", Text(d));

@@ -28,7 +28,7 @@ internal static partial class BikeBuilder
 
         float speedX = sport ? 0.045f : 0f;
         Digital(panel, "gauge_speed", DashboardType.Speed, new Vector3(speedX, sport ? 0.012f : 0.0f, -0.006f), 0.03f, Color.white, "0");
-        Label(panel, "gauge_unit", new Vector3(speedX, sport ? -0.014f : -0.024f, -0.006f), 0.009f, GaugeCyan, "km/h");
+        Label(panel, "gauge_unit", new Vector3(speedX, sport ? -0.014f : -0.024f, -0.006f), 0.009f, GaugeCyan, "km/h").AddComponent<DashboardUnit>();
         Digital(panel, "gauge_trip", DashboardType.Distance, new Vector3(sport ? 0.045f : 0.075f, -0.035f, -0.006f), 0.011f, GaugeCyan, "0.00");
         Digital(panel, "gauge_gear", DashboardType.Gear, new Vector3(sport ? 0.098f : -0.08f, sport ? 0.012f : -0.005f, -0.006f), 0.024f, GaugeAmber, "1");
 
