@@ -27,6 +27,8 @@ public static class GameSetup
         Garage.GaragePreviewScene.Register();
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
+        Race.BikeGaugesScene.Register();
+        Ride.RiderPreviewScene.Register();
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
         Menus.Map.CareerMapScene.Register();
@@ -78,6 +80,8 @@ public static class GameSetup
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         RaceAssets.RegisterBikes();
+        // The decal pictures with the bikes: a race started at once paints the stored decal too.
+        Garage.GarageAssets.Register();
         if (MissionsManager.instance is null)
         {
             MissionsManager.Create();

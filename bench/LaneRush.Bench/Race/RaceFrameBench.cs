@@ -14,7 +14,11 @@ namespace LaneRush.Bench.Race;
 /// cap while the engine's frame pacer runs the ticks real time asks for, timed over rounds. Needs a display (Xvfb works):
 /// run with --race-bench [--map City2] [--weather Night] [--precipitation rain] [--width 1280 --height 720]
 /// [--no-msaa | --msaa] (the window without or with 4x multisampling; by default the renderer decides)
-/// [--no-traffic] (the road without its vehicles, to weigh what the traffic costs).
+/// [--no-traffic] (the road without its vehicles, to weigh what the traffic costs)
+/// [--camera HOOD] (the race camera's position: TOP, BACK, FRONT or HOOD; the store's without it)
+/// [--quality 2] (the quality level 0–3; the store's without it) [--no-mirrors] (the bike's live mirrors
+/// hidden). When the bike shows its mirrors, the same rounds are timed again with them hidden, so
+/// the frame is printed with and without mirrors.
 /// </summary>
 public static class RaceFrameBench
 {
@@ -74,6 +78,8 @@ public static class RaceFrameBench
             store.selectedLevel = map;
             store.setSelectedWeatherForLevel(map, weather);
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+            if (Enum.TryParse<CameraPos>(Text(args, "--camera"), true, out var camera)) store.cameraMode = camera;
+            if (int.TryParse(Text(args, "--quality"), out int quality) && quality is >= 0 and <= 3) store.qualityLevel = quality;
 
             QualitySettings.antiAliasing = msaa ? 4 : 0;
             using var window = new RaylibBackend(width, height, "LaneRush race bench");
@@ -87,6 +93,9 @@ public static class RaceFrameBench
             bool traffic = !args.Contains("--no-traffic");
             if (!traffic) LaneRush.Game.Ride.TrafficController.hideTraffic();
             int vehicles = LaneRush.Game.Ride.TrafficController.instance?.activeAI.Count ?? 0;
+            var bike = GameController.carController;
+            if (args.Contains("--no-mirrors")) bike?.SetMirrors(false);
+            int mirrors = bike?.mirrors is { } shown && shown.activeInHierarchy ? shown.GetComponentsInChildren<LaneRush.Game.Ride.MirrorView>().Length : 0;
 
             var times = new List<double>();
             long allocated = 0;
@@ -103,6 +112,20 @@ public static class RaceFrameBench
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (rounds * frames);
+            // The same rounds with the mirrors hidden: what is left over is what the mirrors cost.
+            var withoutMirrors = new List<double>();
+            if (mirrors > 0)
+            {
+                bike!.SetMirrors(false);
+                for (int i = 0; i < 30; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+                for (int r = 0; r < rounds; r++)
+                {
+                    sw.Restart();
+                    for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+                    withoutMirrors.Add(sw.Elapsed.TotalMilliseconds / frames);
+                }
+                bike.SetMirrors(true);
+            }
             // The same ticks without drawing: what is left of the frame is the drawing's.
             sw.Restart();
             for (int i = 0; i < frames; i++) loop.Tick(draw: false);
@@ -114,8 +137,13 @@ public static class RaceFrameBench
             Console.WriteLine(FormattableString.Invariant(
                 $"race scene, {map} at {weather}{(precipitation is "rain" or "snow" ? " with " + precipitation : "")}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {(traffic ? vehicles + " vehicles" : "no traffic")}, {rounds} rounds of {frames} frames (bike at {speed:F0})"));
             Console.WriteLine(FormattableString.Invariant($"  renderer            : {device}, asked in {probeMs:F0} ms"));
-            Console.WriteLine(FormattableString.Invariant($"  multisampling       : {(msaa ? "4x" : "none")}, {msaaWhy}; quality level {store.qualityLevel}"));
-            Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst"));
+            Console.WriteLine(FormattableString.Invariant($"  multisampling       : {(msaa ? "4x" : "none")}, {msaaWhy}; quality level {store.qualityLevel}; camera {store.cameraMode}"));
+            Console.WriteLine(FormattableString.Invariant($"  frame (tick + draw) : {median:F2} ms median, {times.Min():F2} best, {times.Max():F2} worst{(mirrors > 0 ? $", with {mirrors} mirrors" : args.Contains("--no-mirrors") ? ", mirrors hidden" : ", no mirrors shown")}"));
+            if (withoutMirrors.Count > 0)
+            {
+                double bare = BenchArgs.Median(withoutMirrors);
+                Console.WriteLine(FormattableString.Invariant($"  frame, no mirrors   : {bare:F2} ms median, {withoutMirrors.Min():F2} best, {withoutMirrors.Max():F2} worst (the mirrors add {median - bare:F2} ms)"));
+            }
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));

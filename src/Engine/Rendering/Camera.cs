@@ -35,6 +35,9 @@ public sealed class Camera : Behaviour
     public bool allowHDR { get; set; }
     public bool allowMSAA { get; set; } = true;
     public bool useOcclusionCulling { get; set; }
+    /// <summary>False: particle systems are left out of this camera's picture (a small secondary view
+    /// such as a mirror, where they cost more than they show).</summary>
+    public bool drawsParticles { get; set; } = true;
 
     /// <summary>Width over height of the drawn area, unless set; <see cref="ResetAspect"/> goes back to that.</summary>
     public float aspect
@@ -267,6 +270,7 @@ public sealed class Camera : Behaviour
 
         foreach (var ps in world.Particles.Live())
         {
+            if (!drawsParticles) break;
             if (!ps.isActiveAndEnabled || ps.particleCount == 0 || !Takes(ps.gameObject.layer)) continue;
             var pr = ps.renderer;
             if (pr is not null && !pr.enabled) continue;

@@ -36,4 +36,8 @@ public static class UpdateOrders
 
     /// <summary>The camera follows everything that moved this frame.</summary>
     public const int Camera = 50;
+
+    /// <summary>What looks at the cameras (the lamp glows turned toward the main camera, the mirrors
+    /// asking to be drawn when a camera shows them) does so once they have moved.</summary>
+    public const int AfterCamera = 60;
 }

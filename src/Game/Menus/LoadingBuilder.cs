@@ -25,7 +25,7 @@ public static class LoadingBuilder
         var plainBg = plain.gameObject.AddComponent<Image>();
         plainBg.sprite = Sprite.Gradient(new Color(0.03f, 0.04f, 0.06f, 1f), new Color(0.10f, 0.12f, 0.18f, 1f));
         var spinner = UiBuilder.Image(plain, "spinner", new Vector2(0f, 10f), new Vector2(72f, 72f), UiTheme.RingSprite, UiTheme.Accent);
-        spinner.gameObject.AddComponent<Spin>();
+        spinner.gameObject.AddComponent<Ride.RotateZ>().speed = -240f;
         UiBuilder.Label(plain, "Text", Localization.Get("loading"), new Vector2(0f, -64f), new Vector2(500f, 40f), 26, TextAnchor.MiddleCenter, UiTheme.TextDim).fontStyle = FontStyle.Bold;
         plain.gameObject.SetActive(false);
         l.loadingContainer = plain.gameObject;
@@ -139,11 +139,5 @@ public static class LoadingBuilder
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 0.5f);
         rt.pivot = new Vector2(0f, 0.5f);
         rt.anchoredPosition = position;
-    }
-
-    /// <summary>Turns the loading ring.</summary>
-    internal sealed class Spin : Behaviour
-    {
-        public override void Update() => transform.Rotate(0f, 0f, -240f * Time.unscaledDeltaTime);
     }
 }

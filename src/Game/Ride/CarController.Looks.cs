@@ -120,6 +120,21 @@ public sealed partial class CarController
     {
         riderController?.HideRider(hide);
         if (dashboardTransform is not null) dashboardTransform.gameObject.SetActive(hide);
+        _seenFromSaddle = hide;
+        updateFlares();
+    }
+
+    private bool _seenFromSaddle;
+
+    /// <summary>
+    /// The lamp glows of a bike in a race: lit at evening and at night, off by day and while the
+    /// camera sits on the bike (from the saddle its own lamps would glare over the road).
+    /// </summary>
+    public void updateFlares()
+    {
+        if (flareController is null) return;
+        bool dark = LevelController.instance is { } level && level.currentWeatherData.weatherType != WeatherType.Day;
+        flareController.toggle(inGame && dark && !_seenFromSaddle);
     }
 
     internal static Transform? FindDeep(Transform parent, string name)

@@ -39,7 +39,10 @@ public sealed partial class CarController : Behaviour
     public Material? tireColorMat;
     /// <summary>The stop lamp's own material: lit ("_StopLight" 1) while braking, dimmed otherwise.</summary>
     public Material? stopLampMat;
+    /// <summary>The head lamp's point (its glow is a flare there).</summary>
     public GameObject? headlight;
+    /// <summary>The glows of the head and tail lamps, lit at evening and night when the bike is seen from outside.</summary>
+    public GameFlareController? flareController;
     public GameObject? stoplight;
     public GameObject? mirrors;
     public Transform? pivotOrbit;
@@ -180,6 +183,8 @@ public sealed partial class CarController : Behaviour
         SetLights(false);
         qualityChanged(DataController.instance.qualityLevel);
         SetRider();
+        flareController?.prepare();
+        updateFlares();
     }
 
     private static GameObject? AttachEffect(string path, Transform outlet)

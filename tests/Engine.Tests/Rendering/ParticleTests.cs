@@ -96,6 +96,24 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_draws_no_particles_leaves_them_out_and_keeps_the_meshes()
+    {
+        var ps = Make("sparks", rate: 0f, lifetime: 10f);
+        var shape = ps.shape;
+        shape.enabled = false;
+        ps.Emit(3);
+        var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        _host.Step();
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+        Assert.Contains(cam.GetDrawList(), d => d.kind == DrawKind.Particles && d.source == ps);
+        cam.drawsParticles = false;
+        var list = cam.GetDrawList();
+        Assert.DoesNotContain(list, d => d.kind == DrawKind.Particles);
+        Assert.Contains(list, d => d.source == cube.GetComponent<MeshRenderer>());
+    }
+
+    [Fact]
     public void World_space_particles_stay_behind_while_local_ones_move_with_the_system()
     {
         var world = Make("world", rate: 0f, lifetime: 10f);

@@ -21,6 +21,7 @@ public sealed class UpdateOrdersTests
     [UpdateOrder(UpdateOrders.Vehicles)] private sealed class Vehicles : Recorder;
     [UpdateOrder(UpdateOrders.Traffic)] private sealed class Traffic : Recorder;
     [UpdateOrder(UpdateOrders.Camera)] private sealed class Camera : Recorder;
+    [UpdateOrder(UpdateOrders.AfterCamera)] private sealed class AfterCamera : Recorder;
 
     private static readonly FieldInfo[] Table = typeof(UpdateOrders).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(static f => f.IsLiteral).OrderBy(static f => (int)f.GetRawConstantValue()!).ToArray();
@@ -55,6 +56,9 @@ public sealed class UpdateOrdersTests
         var orders = ride.Select(OrderOf).ToArray();
         Assert.Equal(orders.OrderBy(static o => o), orders);
         Assert.Equal(orders.Length, orders.Distinct().Count());
+        // What looks at the cameras runs once they have moved.
+        Assert.All(new[] { typeof(Game.Ride.MirrorView), typeof(Game.Race.GameFlareController) },
+            t => Assert.True(OrderOf(t) > OrderOf(typeof(Game.Ride.CameraController)), t.Name + " runs before the camera"));
 
         var named = Table.Select(static f => (int)f.GetRawConstantValue()!).ToHashSet();
         var unnamed = typeof(UpdateOrders).Assembly.GetTypes()

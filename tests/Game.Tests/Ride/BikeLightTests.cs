@@ -17,10 +17,11 @@ public sealed class BikeLightTests
     [Theory]
     [InlineData("honda_pcx_125", "shadow")]
     [InlineData("honda_pcx_125", "stoplight")]
-    [InlineData("honda_pcx_125", "headlight")]
+    // The lamps' glow (the flare each lamp gets when the bike is prepared).
+    [InlineData("honda_pcx_125", "flare_template")]
     [InlineData(RideFixtures.NitroBike, "shadow")]
     [InlineData(RideFixtures.NitroBike, "stoplight")]
-    [InlineData("ironhorse_900", "headlight")]
+    [InlineData("ironhorse_900", "flare_template")]
     public void Glows_and_the_shadow_are_soft_brightest_in_the_middle_and_gone_at_the_rim(string model, string part)
     {
         using var host = StoreHost.Boot();

@@ -8,7 +8,7 @@ namespace LaneRush.Game.Data.Builders;
 /// engine, tank, seat, fairing, two spinning wheels, a handlebar that turns, lights, exhausts,
 /// mirrors and a ground shadow, with the named points the rider is mounted on.
 /// </summary>
-internal static class BikeBuilder
+internal static partial class BikeBuilder
 {
     public const float WheelRadius = 0.287f;
 
@@ -24,6 +24,7 @@ internal static class BikeBuilder
         bike.frontLiftCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2.2f), new Keyframe(1f, 1f, 0f, 0f));
         bike.frontLiftDownCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 1.6f, 0f));
         var k = Materials(bike, car, look);
+        bike.flareController = LampFlares(root);
 
         float half = look.wheelbase * 0.5f;
         var t = root.transform;
@@ -41,6 +42,7 @@ internal static class BikeBuilder
         Exhausts(bike, body, look, k);
         RiderPoints(bike, t, body, look, k);
         GroundLights(bike, t, look);
+        TintFlares(bike);
         return root;
     }
 
@@ -103,9 +105,7 @@ internal static class BikeBuilder
         Parts.Node(steer, "leftHandIK", new Vector3(-bw + 0.06f, 0.01f, 0f));
         Parts.Node(steer, "rightHandIK", new Vector3(bw - 0.06f, 0.01f, 0f));
         var dash = Parts.Node(steer, "dashboard", new Vector3(0f, 0.07f, 0.06f));
-        Parts.Prim(dash.transform, "dash_case", PrimitiveType.Cube, k.dark, Vector3.zero, new Vector3(0.2f, 0.08f, 0.06f), new Vector3(-30f, 0f, 0f));
-        Parts.Prim(dash.transform, "dash_face", PrimitiveType.Cube, Parts.Emissive("dash_glow", new Color(0.3f, 0.8f, 1f, 1f), 0.8f),
-            new Vector3(0f, 0.02f, -0.02f), new Vector3(0.16f, 0.05f, 0.01f), new Vector3(-30f, 0f, 0f));
+        Gauges(bike, dash.transform, look, k.dark);
         bike.dashboardTransform = dash.transform;
         dash.SetActive(false);
         return steer;
@@ -121,7 +121,9 @@ internal static class BikeBuilder
         {
             var stalkEnd = new Vector3(side * (bw - 0.1f), 0.16f, clipOns ? 0.1f : 0.02f);
             Parts.Strut(mirrors.transform, side < 0 ? "mirror_stalk_L" : "mirror_stalk_R", k.dark, new Vector3(side * (bw - 0.16f), 0f, 0f), stalkEnd, 0.015f);
-            Parts.Prim(mirrors.transform, side < 0 ? "mirror_L" : "mirror_R", PrimitiveType.Cube, k.dark, stalkEnd + new Vector3(side * 0.03f, 0.02f, 0f), new Vector3(0.1f, 0.06f, 0.02f));
+            var head = stalkEnd + new Vector3(side * 0.03f, 0.02f, 0f);
+            Parts.Prim(mirrors.transform, side < 0 ? "mirror_L" : "mirror_R", PrimitiveType.Cube, k.dark, head, new Vector3(0.1f, 0.06f, 0.02f));
+            MirrorGlass(mirrors.transform, side < 0 ? "mirror_glass_L" : "mirror_glass_R", head + new Vector3(0f, 0f, -0.0115f), side);
         }
         bike.mirrors = mirrors;
     }
@@ -141,10 +143,12 @@ internal static class BikeBuilder
         if (scooter) stopPos = new Vector3(0f, 0.62f, -half - 0.1f);
         Parts.Prim(body, "stop_middle", PrimitiveType.Cube, k.stopLamp, stopPos, new Vector3(0.14f, 0.05f, 0.03f));
         // The lit stop lamp: a soft red glow round the k.lamp, brightest on it and gone before the quad's rim.
+        var tailLamp = Parts.Node(body, "tail_lamp", stopPos + new Vector3(0f, 0f, -0.02f)).transform;
         var stopGlow = Parts.Prim(body, "stoplight", PrimitiveType.Quad, Glows.Additive("stop_glow", new Color(1f, 0.12f, 0.05f, 0.9f), Glows.Pool()),
             stopPos + new Vector3(0f, 0f, -0.07f), new Vector3(0.4f, 0.2f, 1f));
         stopGlow.SetActive(false);
         bike.stoplight = stopGlow;
+        if (bike.flareController is { } flares) flares.anchors = flares.anchors.Append(tailLamp).ToArray();
         Parts.Prim(body, "plate", PrimitiveType.Cube, k.trim, new Vector3(0f, r + 0.3f, -half - 0.2f), new Vector3(0.16f, 0.1f, 0.01f));
     }
 
@@ -204,6 +208,7 @@ internal static class BikeBuilder
         float wb = look.wheelbase, half = wb * 0.5f;
         var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Glows.Blended("shadow", new Color(0f, 0f, 0f, 0.85f), Glows.Pool()),
             new Vector3(0f, 0.01f, 0f), new Vector3(1f, wb + 1.3f, 1f), new Vector3(90f, 0f, 0f));
+        shadow.layer = MirrorView.ShadowLayer;
         bike.shadowGameTransform = shadow.transform;
 
         // The beam the head-light throws on the road ahead, seen only at evening and night. It starts
@@ -245,7 +250,6 @@ internal static class BikeBuilder
     {
         float half = l.wheelbase * 0.5f;
         var head = new Vector3(0f, l.barHeight - 0.08f, l.barZ - 0.02f);
-        var headlightGlow = Glows.Additive("headlight_glow", new Color(1f, 0.95f, 0.8f, 0.7f), Glows.Pool());
         GameObject? headlightObj = null;
 
         if (l.body != "scooter")
@@ -290,7 +294,7 @@ internal static class BikeBuilder
                     var lampL = Parts.Prim(body, "headlight_L", PrimitiveType.Cube, lamp, new Vector3(-0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, -12f, 0f));
                     Parts.Prim(body, "headlight_R", PrimitiveType.Cube, lamp, new Vector3(0.09f, l.barHeight - 0.06f, l.barZ + 0.44f), new Vector3(0.12f, 0.05f, 0.02f), new Vector3(0f, 12f, 0f));
                     Parts.Prim(body, "intake", PrimitiveType.Cube, dark, new Vector3(0f, l.barHeight - 0.16f, l.barZ + 0.43f), new Vector3(0.1f, 0.06f, 0.02f));
-                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.47f), new Vector3(0.6f, 0.3f, 1f), new Vector3(0f, 0f, 0f));
+                    headlightObj = Parts.Node(body, "headlight", new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.47f));
                     _ = lampL;
                     break;
                 }
@@ -303,7 +307,7 @@ internal static class BikeBuilder
                     Parts.Prim(body, "top_box", PrimitiveType.Cube, paint, new Vector3(0f, l.seatHeight + 0.22f, l.seatZ - l.seatLength * 0.5f - 0.22f), new Vector3(0.44f, 0.3f, 0.36f));
                     Parts.Prim(body, "crash_bar", PrimitiveType.Cylinder, metal, new Vector3(0f, 0.42f, 0.32f), new Vector3(0.03f, 0.3f, 0.03f), new Vector3(0f, 0f, 90f));
                     Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.34f), new Vector3(0.34f, 0.08f, 0.02f), new Vector3(-12f, 0f, 0f));
-                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.37f), new Vector3(0.8f, 0.35f, 1f));
+                    headlightObj = Parts.Node(body, "headlight", new Vector3(0f, l.barHeight - 0.06f, l.barZ + 0.37f));
                     break;
                 }
             case "scooter":
@@ -322,7 +326,7 @@ internal static class BikeBuilder
                     Parts.Prim(steer, "bar_cover", PrimitiveType.Cube, paint, new Vector3(0f, 0.02f, 0.02f), new Vector3(0.4f, 0.09f, 0.14f));
                     Parts.Prim(steer, "headlight_lamp", PrimitiveType.Cylinder, lamp, new Vector3(0f, 0.03f, 0.1f), new Vector3(0.12f, 0.01f, 0.12f), new Vector3(90f, 0f, 0f));
                     if (l.screen) Parts.Prim(steer, "screen", PrimitiveType.Cube, glass, new Vector3(0f, 0.2f, 0.06f), new Vector3(0.34f, 0.24f, 0.015f), new Vector3(-15f, 0f, 0f));
-                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, 0.03f, 0.12f), new Vector3(0.45f, 0.3f, 1f));
+                    headlightObj = Parts.Node(steer, "headlight", new Vector3(0f, 0.03f, 0.12f));
                     break;
                 }
             case "cruiser":
@@ -332,7 +336,7 @@ internal static class BikeBuilder
                     Parts.Prim(body, "rear_fender", PrimitiveType.Cube, paint, new Vector3(0f, WheelRadius + 0.26f, -half + 0.02f), new Vector3(0.26f, 0.06f, 0.56f), new Vector3(-12f, 0f, 0f));
                     Parts.Prim(body, "saddlebag_L", PrimitiveType.Cube, seat, new Vector3(-0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
                     Parts.Prim(body, "saddlebag_R", PrimitiveType.Cube, seat, new Vector3(0.25f, 0.52f, -half + 0.16f), new Vector3(0.14f, 0.24f, 0.4f));
-                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.16f, 0.25f), new Vector3(0.5f, 0.5f, 1f));
+                    headlightObj = Parts.Node(steer, "headlight", new Vector3(0f, -0.16f, 0.25f));
                     break;
                 }
             case "dirt":
@@ -341,7 +345,7 @@ internal static class BikeBuilder
                     Parts.Prim(body, "side_panel_L", PrimitiveType.Cube, paint, new Vector3(-0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
                     Parts.Prim(body, "side_panel_R", PrimitiveType.Cube, paint, new Vector3(0.14f, l.seatHeight - 0.12f, l.seatZ - 0.1f), new Vector3(0.03f, 0.18f, 0.36f));
                     Parts.Prim(body, "headlight_lamp", PrimitiveType.Cube, lamp, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.13f), new Vector3(0.1f, 0.06f, 0.02f), new Vector3(-20f, 0f, 0f));
-                    headlightObj = Parts.Prim(body, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.15f), new Vector3(0.4f, 0.25f, 1f));
+                    headlightObj = Parts.Node(body, "headlight", new Vector3(0f, l.barHeight - 0.1f, l.barZ + 0.15f));
                     break;
                 }
             default:
@@ -352,7 +356,7 @@ internal static class BikeBuilder
                     Parts.Prim(body, "radiator", PrimitiveType.Cube, dark, new Vector3(0f, 0.5f, 0.34f), new Vector3(0.32f, 0.26f, 0.05f), new Vector3(-10f, 0f, 0f));
                     Parts.Prim(body, "tank_scoop_L", PrimitiveType.Cube, paint, new Vector3(-0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, -10f, 0f));
                     Parts.Prim(body, "tank_scoop_R", PrimitiveType.Cube, paint, new Vector3(0.17f, l.tankHeight - 0.1f, l.barZ - 0.14f), new Vector3(0.04f, 0.16f, 0.24f), new Vector3(0f, 10f, 0f));
-                    headlightObj = Parts.Prim(steer, "headlight", PrimitiveType.Quad, headlightGlow, new Vector3(0f, -0.14f, 0.22f), new Vector3(0.45f, 0.45f, 1f));
+                    headlightObj = Parts.Node(steer, "headlight", new Vector3(0f, -0.14f, 0.22f));
                     break;
                 }
         }
@@ -360,9 +364,9 @@ internal static class BikeBuilder
         var car = body.GetComponentInParent<CarController>();
         if (car is not null && headlightObj is not null)
         {
-            // A quad faces −z; the head-light's glow faces forward, so turn it round.
-            headlightObj.transform.localRotation = Quaternion.Euler(0f, 180f, 0f) * headlightObj.transform.localRotation;
+            // The head lamp's glow is a flare on this point, which sits just ahead of the lamp.
             car.headlight = headlightObj;
+            if (car.flareController is { } flares) flares.anchors = flares.anchors.Append(headlightObj.transform).ToArray();
         }
     }
 }

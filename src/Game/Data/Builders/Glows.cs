@@ -56,6 +56,17 @@ internal static class Glows
         return Mathf.Clamp01((1f - d) * 2.2f);
     });
 
+    /// <summary>A lamp's glow seen head on: a hot white core, a soft halo round it and a faint
+    /// horizontal streak, all gone before the picture's rim.</summary>
+    public static Texture2D Flare() => Paint("lamp_flare", 96, 96, static (u, v) =>
+    {
+        float d2 = u * u + v * v;
+        float core = MathF.Exp(-d2 * 40f);
+        float halo = MathF.Exp(-d2 * 5f) * 0.45f;
+        float streak = MathF.Exp(-v * v * 260f) * Mathf.Clamp01(1f - MathF.Abs(u)) * 0.55f;
+        return (core + halo + streak) * Mathf.Clamp01((1f - d2) * 3f + (MathF.Abs(v) < 0.08f ? 1f : 0f)) * Mathf.Clamp01((1f - MathF.Abs(u)) * 6f);
+    });
+
     /// <summary>An additive material of a colour over one of these pictures.</summary>
     public static Material Additive(string name, Color color, Texture2D texture)
         => new(Shader.Find("Particles/Additive")) { name = name, color = color, mainTexture = texture };

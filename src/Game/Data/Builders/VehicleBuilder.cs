@@ -89,6 +89,7 @@ internal static partial class VehicleBuilder
         // Ground shadow: a soft dark pool under the body (turned over for an oncoming vehicle).
         var shadow = Parts.Prim(t, "shadow", PrimitiveType.Quad, Glows.Blended("vehicle_shadow", new Color(0f, 0f, 0f, 0.62f), Glows.Pool()),
             new Vector3(0f, 0.02f, 0f), new Vector3(style.width + 0.9f, style.length + 1.2f, 1f), new Vector3(90f, 0f, 0f));
+        shadow.layer = Ride.MirrorView.ShadowLayer;
         ai.shadowTransform = shadow.transform;
 
         // Night: the beams the head-lights throw ahead and the flares an oncoming driver sees.
