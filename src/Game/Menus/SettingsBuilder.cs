@@ -17,7 +17,7 @@ public static class SettingsBuilder
     public static SettingsController Build(Transform parent, bool offersProgress)
     {
         var store = DataController.instance;
-        var root = UiBuilder.Stretch(parent, "Settings");
+        var root = UiBuilder.Stretch(parent, "SettingsScreen");
         // Built inactive: the panel's references are all set before it wakes and fills its controls.
         root.gameObject.SetActive(false);
         var screen = root.gameObject.AddComponent<SettingsController>();
