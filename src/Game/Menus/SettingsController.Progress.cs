@@ -27,6 +27,7 @@ public sealed partial class SettingsController
     // The menu music is held off while a reset or restore asks; Cancel or Escape there brings it back.
     private enum MusicHold { None, Asking, Shown }
     private MusicHold _musicHold;
+    private int _askedFrame;
 
     private void subscribeSavedGames()
     {
@@ -55,15 +56,14 @@ public sealed partial class SettingsController
 
     public override void Update()
     {
-        switch (_musicHold)
+        // The question shows at the end of the frame that asked; closed from then on without an
+        // answer (Escape, which may come before this frame's look), the music comes back.
+        if (_musicHold == MusicHold.None || Time.frameCount <= _askedFrame) return;
+        if (PopupController.isOpen) _musicHold = MusicHold.Shown;
+        else
         {
-            case MusicHold.Asking when PopupController.isOpen:
-                _musicHold = MusicHold.Shown;
-                break;
-            case MusicHold.Shown when !PopupController.isOpen:
-                _musicHold = MusicHold.None;
-                MenuSoundController.startMenuMusic();
-                break;
+            _musicHold = MusicHold.None;
+            MenuSoundController.startMenuMusic();
         }
     }
 
@@ -169,6 +169,7 @@ public sealed partial class SettingsController
         MenuSoundController.stopMenuMusic();
         MenuSoundController.instance?.playFromPool(AudioType.UI_CLICK);
         _musicHold = MusicHold.Asking;
+        _askedFrame = Time.frameCount;
         PopupController.display(Localization.Get("warning"), Localization.Get("everythingwillbedeleted"));
         PopupController.addButton(Localization.Get("cancel"), () =>
         {
