@@ -67,7 +67,7 @@ public sealed partial class LocalSavedGames
         {
             var meta = listed[i];
             var y = top - i * (RowHeight + 6f);
-            var row = UiBuilder.Button(panel.transform, "row_" + meta.Name, "", new Vector2(_allowDelete ? -50f : 0f, y), new Vector2(PanelSize.x - (_allowDelete ? 140f : 40f), RowHeight), onClick: () => choose(meta));
+            var row = UiBuilder.Button(panel.transform, "row_" + meta.Name, "", new Vector2(_allowDelete ? -55f : 0f, y), new Vector2(PanelSize.x - (_allowDelete ? 150f : 40f), RowHeight), onClick: () => choose(meta));
             row.transform.Find("Text")!.gameObject.SetActive(false);
             var desc = UiBuilder.Label(row.transform, "description", meta.Description ?? "", new Vector2(0f, 12f), new Vector2(PanelSize.x - 180f, 30f), 20, TextAnchor.MiddleLeft);
             desc.raycastTarget = false;
