@@ -23,7 +23,11 @@ public sealed partial class LocalSavedGames : IPlatformClass
     /// <summary>A save's outcome, the frame after the call: its name and whether both files were written.</summary>
     public static event Action<string, bool>? snapshotSaved;
 
-    static LocalSavedGames() => StaticState.Register(static () => snapshotSaved = null);
+    static LocalSavedGames() => StaticState.Register(static () =>
+    {
+        snapshotSaved = null;
+        listed = Array.Empty<SnapshotMetadata>();
+    });
 
     public static string folder => Path.Combine(Application.persistentDataPath, FolderName);
 

@@ -274,6 +274,18 @@ public sealed class SavedGameTests
     }
 
     [Fact]
+    public void Without_a_saved_games_service_the_button_says_the_save_failed()
+    {
+        using var host = MenuHost.Start();
+        PlatformClasses.Unregister(Game.Platform.Plugin.PGS.SavedGamesName);
+        SettingsPanel.OpenFromTopBar(host);
+        host.ClickControl(SettingsPanel.Screen.saveButton!);
+        Assert.True(host.StepUntil(() => PopupController.isOpen, 10));
+        Assert.Equal(Localization.Get("savefailed"), SettingsPanel.PopupMessage);
+        Assert.False(LocalSavedGames.listOpen);
+    }
+
+    [Fact]
     public void A_payload_over_a_mebibyte_is_not_read()
     {
         using var host = MenuHost.Start();
