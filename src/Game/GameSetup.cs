@@ -32,6 +32,7 @@ public static class GameSetup
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
         Menus.Map.CareerMapScene.Register();
+        ScenarioScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }
@@ -88,6 +89,7 @@ public static class GameSetup
             MissionOverride.apply(Environment.GetEnvironmentVariable);
         }
         MultiPlayerRenderCamera.Create();
+        LocalSavedGames.Register();
         if (MenuSoundController.instance is null) new GameObject("MenuSound").AddComponent<MenuSoundController>();
     }
 

@@ -82,6 +82,18 @@ public sealed partial class MenuWalker
         return false;
     }
 
+    /// <summary>Every active object at a path: a drop-down's list left at the canvas's top when it
+    /// closed shares its path with the one open now.</summary>
+    private static IEnumerable<GameObject> ActiveAt(string path)
+    {
+        var names = path.Split('/');
+        if (GameObject.Find(names[0]) is not { } top) yield break;
+        var level = new List<Transform> { top.transform };
+        for (int i = 1; i < names.Length; i++)
+            level = level.SelectMany(static t => Enumerable.Range(0, t.childCount).Select(t.GetChild)).Where(c => c.gameObject.name == names[i] && c.gameObject.activeInHierarchy).ToList();
+        foreach (var t in level) yield return t.gameObject;
+    }
+
     /// <summary>Looks at the screen as the next click will meet it.</summary>
     private WalkView Look()
     {
@@ -90,7 +102,7 @@ public sealed partial class MenuWalker
         foreach (var part in WalkScreens.Parts)
         {
             if (part.Kind != WalkPartKind.Modal) continue;
-            if (GameObject.Find(part.Root) is { } root && HasActiveTarget(root)) open.Add(part);
+            if (ActiveAt(part.Root).Any(HasActiveTarget)) open.Add(part);
         }
         // A grid of points over the window: each belongs to the part whose graphic is on top there.
         const int columns = 16, rows = 9;

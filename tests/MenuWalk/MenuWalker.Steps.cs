@@ -52,6 +52,10 @@ public sealed partial class MenuWalker
     {
         double w = _clicked.TryGetValue(c.Path, out int n) ? 1.0 / (1 + n) : 4.0;
         if (c.Path.EndsWith("/Exit", StringComparison.Ordinal)) w *= 0.1;
+        // A progress reset or a restored saved game replaces the whole store on purpose, which the
+        // walk's money rule cannot tell from a fault; their own tests click them.
+        if (c.Path.EndsWith("SettingsScreen/holder/container/panel/buttons/reset", StringComparison.Ordinal)
+            || c.Path.StartsWith("SavedGamesCanvas/panel/row_", StringComparison.Ordinal)) w = 0;
         return w;
     }
 

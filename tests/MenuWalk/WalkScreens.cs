@@ -6,11 +6,14 @@ namespace LaneRush.Tests.MenuWalk;
 public enum WalkPartKind { Screen, TopBar, Modal }
 
 /// <summary>One part of the menu scene, found by the path of its root object ("MenuCanvas/Store").
-/// <paramref name="InScreen"/> marks a panel drawn inside a screen, under the top bar: the top bar stays live beside it.</summary>
-public sealed record WalkPart(string Name, string Root, WalkPartKind Kind, MenuState[] States, bool InScreen = false)
+/// <paramref name="InScreen"/> marks a panel drawn inside a screen, under the top bar: the top bar stays live beside it.
+/// <paramref name="AlsoRoot"/> is a second root of the same part (an open drop-down's backdrop beside its list).</summary>
+public sealed record WalkPart(string Name, string Root, WalkPartKind Kind, MenuState[] States, bool InScreen = false, string? AlsoRoot = null)
 {
     /// <summary>The root's path and everything under it.</summary>
-    public bool Owns(string path) => path == Root || path.StartsWith(Root + "/", StringComparison.Ordinal);
+    public bool Owns(string path) => Under(path, Root) || (AlsoRoot is not null && Under(path, AlsoRoot));
+
+    private static bool Under(string path, string root) => path == root || path.StartsWith(root + "/", StringComparison.Ordinal);
 }
 
 /// <summary>
@@ -36,7 +39,10 @@ public static class WalkScreens
         Box("map reward box", "MenuCanvas/careerMap/dailyRewardBox"),
         Modal("store", "MenuCanvas/Store"),
         Modal("exit dialog", "MenuCanvas/Exit"),
-        Modal("settings", "MenuCanvas/Settings"),
+        // An open drop-down moves its list and the backdrop that closes it to the canvas's top.
+        new("open list", "MenuCanvas/list", WalkPartKind.Modal, [], AlsoRoot: "MenuCanvas/bg"),
+        Modal("settings", "MenuCanvas/SettingsScreen"),
+        Modal("saved games", "SavedGamesCanvas"),
         Modal("games service", "MenuCanvas/PlayCenter"),
         Modal("profile", "MenuCanvas/ProfileEditor"),
         Modal("custom race", "MenuCanvas/CustomizeUI"),

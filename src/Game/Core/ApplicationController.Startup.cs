@@ -44,7 +44,8 @@ public sealed partial class ApplicationController
 
     public void firstLaunch()
     {
-        ObscuredPrefs.SetString(FirstLaunchVersionKey, FirstLaunchVersion);
+        // A progress reset keeps the version the player first started with; the launch after it counts 1 again.
+        if (!ObscuredPrefs.HasKey(FirstLaunchVersionKey)) ObscuredPrefs.SetString(FirstLaunchVersionKey, FirstLaunchVersion);
         ObscuredPrefs.SetString(MapLockVersionKey, FirstLaunchVersion);
         Debug.Log("FIRST_LAUNCH");
     }

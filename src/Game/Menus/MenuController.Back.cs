@@ -77,7 +77,7 @@ public sealed partial class MenuController
         else if (AdboxPanle.isOpen) AdboxPanle.instance?.CloseBox();
         else if (StoreController.isOpen) StoreController.hide(false);
         else if (ExitController.isOpen) ExitController.hide();
-        else if (SettingsController.isOpen) SettingsController.instance?.hide();
+        else if (SettingsController.isOpen) SettingsController.instance?.backKey();
         else if (PlayCenterController.isOpen) PlayCenterController.hide();
         else if (ProfileEditorController.isOpen) ProfileEditorController.hide();
         // An open list of ride kinds closes first; the setup then closes without storing.

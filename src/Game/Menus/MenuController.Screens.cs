@@ -214,7 +214,7 @@ public sealed partial class MenuController
     public void buttonSettingsClicked()
     {
         MenuSoundController.Play(AudioType.UI_CLICK);
-        SettingsController.instance?.display();
+        SettingsController.display();
     }
 
     public void buttonDailyBonusClicked()

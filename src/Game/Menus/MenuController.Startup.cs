@@ -45,6 +45,15 @@ public sealed partial class MenuController
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
+            if (screenOverride is null && MenuScreenOverride.OpensSettings(Environment.GetEnvironmentVariable, out bool savedGames))
+            {
+                // The settings over the home layout the scene starts with, as the top bar's button opens them.
+                menuState = MenuState.PLAYNOWSCREEN;
+                SettingsController.display();
+                if (savedGames) SettingsController.instance?.openSavedGamesForVariable(Environment.GetEnvironmentVariable(SettingsController.SavedGameVariable));
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
             screenOverride ??= MenuScreenOverride.Read(Environment.GetEnvironmentVariable);
             if (screenOverride is { } state)
             {

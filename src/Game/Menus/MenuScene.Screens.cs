@@ -102,8 +102,7 @@ public static partial class MenuScene
     {
         StoreBuilder.Build(root);
         ExitBuilder.Build(root);
-        var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
-        _ = settings;
+        SettingsBuilder.Build(root, offersProgress: true);
         StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
         var profile = StandInBuilder.Build<ProfileEditorController>(root, "ProfileEditor", "profile", ProfileEditorController.hide, modal: true);
         profile.nameLabel = StandInBuilder.AddLine(profile, "name", new Vector2(0f, 80f), 30, UiTheme.Accent);

@@ -4,7 +4,8 @@ namespace LaneRush.Game.Menus;
 /// A developer's shortcut to look at one menu screen: LANERUSH_SCREEN, a menu state's name
 /// (PLAYNOWSCREEN, CARSELECT, MODESELECT, FREE_MOD, ...), makes the first menu visit of this process
 /// show that screen instead of the usual first screen. STORE opens the store over the home screen,
-/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). PICTURE opens the garage in picture
+/// on the tab LANERUSH_STORE_TAB names (Coin when it names none); SETTINGS opens the settings over it,
+/// SAVED_GAMES the settings with their saved-game list. PICTURE opens the garage in picture
 /// mode (LANERUSH_SHUTTER=1 presses its shutter a second later). Nothing is stored; any other value
 /// is ignored with a log line.
 /// </summary>
@@ -23,6 +24,17 @@ public static class MenuScreenOverride
 
     /// <summary>The shutter is to be pressed by itself.</summary>
     public static bool PressesShutter(Func<string, string?> variable) => variable(ShutterVariable)?.Trim() == "1";
+
+    public const string Settings = "SETTINGS";
+    public const string SavedGames = "SAVED_GAMES";
+
+    /// <summary>The variable asks for the settings panel (SETTINGS) or its saved-game list open over it (SAVED_GAMES).</summary>
+    public static bool OpensSettings(Func<string, string?> variable, out bool savedGames)
+    {
+        string? text = variable(Variable)?.Trim();
+        savedGames = text == SavedGames;
+        return text is Settings or SavedGames;
+    }
 
     /// <summary>The variable asks for the store.</summary>
     public static bool OpensStore(Func<string, string?> variable) => variable(Variable)?.Trim() == Store;
@@ -43,7 +55,7 @@ public static class MenuScreenOverride
         string? text = variable(Variable);
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
-        if (text == Store) return null;
+        if (text is Store or Settings or SavedGames) return null;
         if (text == Picture) return MenuState.CARSELECT;
         // Names only, as written: a number would pick a state by position, which nobody means.
         if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<MenuState>(text, ignoreCase: false, out var state) && Enum.IsDefined(state))

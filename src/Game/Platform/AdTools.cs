@@ -43,7 +43,9 @@ public sealed class AdTools : Controller<AdTools?>
         if (!_languageChosen)
         {
             _languageChosen = true;
-            Localization.CurrentLanguage = Application.systemLanguage.ToString().StartsWith("Chinese", StringComparison.Ordinal) ? "Chinese" : "English";
+            // The player's own choice, kept across starts, before the system's.
+            Localization.CurrentLanguage = Menus.SettingsController.storedLanguage()
+                ?? (Application.systemLanguage.ToString().StartsWith("Chinese", StringComparison.Ordinal) ? "Chinese" : "English");
         }
     }
 

@@ -70,7 +70,7 @@ public sealed partial class GameController
         pauseScreen?.hide();
     }
 
-    public void settingsButtonClicked() => SettingsController.instance?.display();
+    public void settingsButtonClicked() => SettingsController.display();
 
     /// <summary>Going to the background pauses a running race (not the duel, not over the second chance); coming back waits on the pause screen.</summary>
     public override void OnApplicationPause(bool isClosed)

@@ -64,6 +64,8 @@ public static class RaceScene
         RacingHudBuilder.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);
         PoliceHudBuilder.Build();
+        // The race's own settings, last so they draw over the pause screen; the progress buttons stay on the menu's.
+        Menus.SettingsBuilder.Build(canvas, offersProgress: false);
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>

@@ -129,7 +129,7 @@ public sealed partial class InputController : Controller<InputController?>
         if (PopupController.isOpen) PopupController.hide();
         else if (TutorialController.isOpen) TutorialController.closeActiveTutorial();
         else if (RacingUIController.isOpen) RacingUIController.instance?.buttonContinueClicked();
-        else if (SettingsController.isOpen) SettingsController.instance?.hide();
+        else if (SettingsController.isOpen) SettingsController.instance?.backKey();
         else if (GameOverController.isOpen) homeClicked();
         else if (PauseController.isOpen) resumeClicked();
         else pauseClicked();
