@@ -101,6 +101,8 @@ public static class GameSetup
     private static void ConfigureTestHost(GameHost _)
     {
         LoaderController.handOver = false;
+        // Tests ride at once, from the menus too; a test of the skill box or the tutorial turns it on.
+        PreRun.setting = PreRunSetting.Off;
         Register();
     }
 }

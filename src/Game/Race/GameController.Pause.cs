@@ -83,11 +83,4 @@ public sealed partial class GameController
 
     public static bool shouldPauseInBackground(bool isClosed, GameType type, GameStatus status, bool secondChanceOpen)
         => isClosed && type != GameType.Multiplayer && status == GameStatus.INGAME && !secondChanceOpen;
-
-    /// <summary>Prepares the pre-run skill box.</summary>
-    // LATER(skill-box): the pre-run skill box and its screen.
-    public void recoverSkillBox() { }
-
-    /// <summary>Opens the pre-run skill box.</summary>
-    public void ShowSkillBox() { }
 }

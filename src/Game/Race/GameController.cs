@@ -228,6 +228,8 @@ public sealed partial class GameController : Controller<GameController?>
         ResetRunFields();
         InputController.isGasPressed = false;
         InputController.isBrakePressed = false;
+        // God mode does not outlive its run; the timer is idle for the next card.
+        GameSeconds.GetinstanceCallBack?.resetRun();
         if (director is not null)
         {
             director.missionsUIController?.ShowMissionStats(false);

@@ -41,6 +41,7 @@ internal static class BikeBuilder
         Exhausts(bike, body, look, k);
         RiderPoints(bike, t, body, look, k);
         GroundLights(bike, t, look);
+        bike.affect = GodAuraBuilder.Build(t, look);
         return root;
     }
 
