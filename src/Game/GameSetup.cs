@@ -29,6 +29,7 @@ public static class GameSetup
         Race.CrashCheckScene.Register();
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
+        Race.PreRunPreview.Register();
         Menus.Map.CareerMapScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;

@@ -21,6 +21,7 @@ public static class RaceScene
         // Only this scene asks the pre-run switch; the development scenes build the race themselves.
         SceneManager.Register(Name, static () => Build(PreRun.forGameScene()));
         RaceAssets.Register();
+        TutorialBuilder.Register();
     }
 
     /// <summary>The developer's map and weather for this process (see <see cref="RaceSelectionOverride"/>).</summary>
@@ -64,7 +65,7 @@ public static class RaceScene
                 .OfType<GameObject>().ToArray();
         }
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
-        SkillBoxScreen.Build(canvas, director);
+        SkillBoxScreen.Build(director);
         // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);

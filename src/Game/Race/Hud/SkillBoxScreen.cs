@@ -14,12 +14,16 @@ public static class SkillBoxScreen
     private static Color CardColor => new(0.12f, 0.14f, 0.19f, 0.96f);
     private static Color AdColor => new(0.25f, 0.72f, 0.32f, 1f);
 
-    public static void Build(Transform canvas, GameController director)
+    /// <summary>Above the race HUD and its controls, below the tutorial and the popups.</summary>
+    public const int SortingOrder = 15;
+
+    public static void Build(GameController director)
     {
+        var canvas = UiBuilder.Canvas("SkillBoxCanvas", SortingOrder).transform;
         var root = UiBuilder.Stretch(canvas, "SKILLBOX");
         var dim = root.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.62f);
-        var panel = UiBuilder.Panel(root, "panel", new Vector2(0f, -10f), new Vector2(960f, 540f));
+        var panel = UiBuilder.Panel(root, "panel", new Vector2(0f, -10f), new Vector2(960f, 540f), new Color(0.07f, 0.08f, 0.11f, 0.96f));
         var title = UiBuilder.Label(panel.transform, "title", GameController.term("skillbox_title"), new Vector2(0f, 226f), new Vector2(860f, 56f), UiTheme.TitleSize, color: UiTheme.Accent);
         title.fontStyle = FontStyle.Bold;
         UiBuilder.Label(panel.transform, "hint", GameController.term("skillbox_hint"), new Vector2(0f, 186f), new Vector2(860f, 30f), 20, color: UiTheme.TextDim);
