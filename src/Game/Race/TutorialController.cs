@@ -93,7 +93,7 @@ public sealed class TutorialController : Controller<TutorialController?>
         GameController.gameEnded -= runEnded;
     }
 
-    private bool _started;
+    private bool _started, _closedByRunEnd;
 
     public override void Start()
     {
@@ -125,10 +125,11 @@ public sealed class TutorialController : Controller<TutorialController?>
         bool loaded = Object.IsAlive(containerGO);
         var t = loadIfNeeded();
         if (t is null) return;
-        // Loaded before (a popup, or an earlier run of this scene whose end closed it): its first frame
-        // is behind it, so the stored step is shown here.
-        if (loaded && t._started && !shown(t.controlsGO))
+        // An earlier run of this scene ended under it and closed it: the next run shows the stored
+        // step again (its first frame, which shows it otherwise, is behind it).
+        if (loaded && t._started && t._closedByRunEnd)
         {
+            t._closedByRunEnd = false;
             t.tutorialStep = ObscuredPrefs.GetInt(StepKey, 1);
             if (t.tutorialStep <= 4) t.displayStep();
         }
@@ -501,6 +502,7 @@ public sealed class TutorialController : Controller<TutorialController?>
     /// the waits are cancelled and time runs at 1. An unfinished controls tutorial comes back next race.</summary>
     public void runEnded()
     {
+        _closedByRunEnd = shown(controlsGO) || tutorialStep <= 4;
         StopAllCoroutines();
         CancelInvoke();
         _spotlight = null;
