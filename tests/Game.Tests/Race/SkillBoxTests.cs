@@ -158,6 +158,19 @@ public sealed class SkillBoxTests
         Assert.False(PreRun.active);
     }
 
+    [Fact]
+    public void The_menus_way_into_a_race_through_the_loading_scene_stops_it_on_the_box()
+    {
+        using var host = new GameHost();
+        PreRun.setting = PreRunSetting.FromMenus;
+        DataController.Create().selectedGameType = GameType.FreeRide;
+        host.LoadScene(LaneRush.Game.Menus.MenuScene.Name);
+        LaneRush.Game.Menus.RaceStart.loadNow();
+        Assert.True(host.StepUntil(() => GameController.isSkillBoxOpen, 60 * 20), "the race from the menus never stopped on the box");
+        Assert.True(PreRun.active);
+        Assert.Empty(host.Errors);
+    }
+
     [Theory]
     [InlineData("on", PreRunSetting.On)]
     [InlineData(" ON ", PreRunSetting.On)]
