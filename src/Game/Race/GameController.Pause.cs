@@ -76,7 +76,7 @@ public sealed partial class GameController
     public override void OnApplicationPause(bool isClosed)
     {
         // The development scenes that look at the screens share a display with other windows.
-        if (RaceScreensPreview.isRunning) return;
+        if (RaceScreensPreview.isRunning || PreRunPreview.isRunning) return;
         if (shouldPauseInBackground(isClosed, ApplicationController.currentGameType, gameStatus, ExtraLifeUIController.isOpen))
             pauseButtonClicked();
     }

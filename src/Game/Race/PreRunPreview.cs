@@ -19,6 +19,14 @@ public sealed class PreRunPreview : Behaviour
     public static readonly string[] Scenes = { Skills, God, Tutorial };
     private static readonly string[] Popups = { "highspeed", "frontlift", "nitro" };
 
+    /// <summary>The bike of the wheelie and nitro popups' scenes.</summary>
+    public const string NitroBike = "sprite_125";
+
+    /// <summary>A scene of these runs: the race keeps riding when the window loses focus.</summary>
+    public static bool isRunning { get; private set; }
+
+    static PreRunPreview() => StaticState.Register(static () => isRunning = false);
+
     public string scene = "";
     /// <summary>For race-tutorial: the step (1–4) or the popup it opens.</summary>
     public string tutorial = "1";
@@ -51,6 +59,9 @@ public sealed class PreRunPreview : Behaviour
                     ObscuredPrefs.SetInt(TutorialController.StepKey, popup ? 5 : int.Parse(tutorial, System.Globalization.CultureInfo.InvariantCulture));
                     store.shouldDisplayTutorialForHighSpeed = store.shouldDisplayTutorialForFrontLift = store.shouldDisplayTutorialForNitro = false;
                 }
+                // The wheelie and nitro popups spotlight buttons only a bike with nitro shows.
+                if (tutorial is "frontlift" or "nitro") ApplicationController.playerCar = NitroBike;
+                isRunning = true;
                 RaceScene.Build(preRun: true);
                 var preview = new GameObject("PreRunPreview").AddComponent<PreRunPreview>();
                 preview.scene = scene;

@@ -211,6 +211,7 @@ public sealed class TutorialController : Controller<TutorialController?>
                 controlsGO?.SetActive(false);
                 bgGO?.SetActive(false);
                 hidePedals();
+                showPauseButton();
                 Time.timeScale = 1f;
                 logEvent("racingTutorialCompleted");
                 ObscuredPrefs.SetInt(StepKey, 5);
@@ -253,6 +254,13 @@ public sealed class TutorialController : Controller<TutorialController?>
         phoneBodyGO?.SetActive(!keys);
         arrowKeysGO?.SetActive(keys);
         hidePedals();
+        // Nothing covers the screen in the steering steps: the pause button would open the pause
+        // screen under the overlay, so it waits for the tutorial's end.
+        if (ApplicationController.currentGameType != GameType.Multiplayer)
+        {
+            InputController.instance?.pauseButtonGO?.SetActive(false);
+            _pauseHidden = true;
+        }
         if (descriptionLabel is not null) descriptionLabel.text = part(keys ? "steerbykeys" : "steerbyrotation", step == 3 ? 0 : 1);
         _animStep = step;
         _animStart = Time.unscaledTime;
@@ -309,7 +317,25 @@ public sealed class TutorialController : Controller<TutorialController?>
                 if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) OnDown();
                 else if ((Input.GetKeyUp(KeyCode.DownArrow) || Input.GetKeyUp(KeyCode.S)) && !isEventButtonReleased) OnUp();
                 break;
+            // The controls already passed the key on (and its event closed the popup): the spotlight goes.
+            case TutorialButtons.NITRO when Input.GetKeyDown(KeyCode.LeftShift) || Input.GetKeyDown(KeyCode.RightShift):
+                keyEndsSpotlight();
+                GameController.SetWillDisplayTutorialForNitro();
+                logEvent("nitroTutorialCompleted");
+                break;
+            case TutorialButtons.FRONTLIFT when Input.GetKeyDown(KeyCode.Space):
+                keyEndsSpotlight();
+                logEvent("frontLiftTutorialCompleted");
+                break;
         }
+    }
+
+    private void keyEndsSpotlight()
+    {
+        hideMask();
+        eventButton?.SetActive(false);
+        Time.timeScale = 1f;
+        isEventButtonReleased = true;
     }
 
     // ---- the spotlight and the event button ----
@@ -516,6 +542,7 @@ public sealed class TutorialController : Controller<TutorialController?>
         hideMask();
         eventButton?.SetActive(false);
         hidePedals();
+        _pauseHidden = false;
         isEventButtonReleased = true;
         Time.timeScale = 1f;
     }
@@ -532,6 +559,15 @@ public sealed class TutorialController : Controller<TutorialController?>
         if (set is null || set.activeSelf) return;
         set.SetActive(true);
         _shownPedals = set;
+    }
+
+    private bool _pauseHidden;
+
+    private void showPauseButton()
+    {
+        if (!_pauseHidden) return;
+        _pauseHidden = false;
+        InputController.instance?.pauseButtonGO?.SetActive(true);
     }
 
     private void hidePedals()

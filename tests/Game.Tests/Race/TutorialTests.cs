@@ -121,6 +121,8 @@ public sealed class TutorialTests
         using var host = FirstRace(storedStep: 3);
         Assert.Equal(0.3f, Time.timeScale);
         Assert.True(Tutorial.phoneTransform!.gameObject.activeSelf);
+        // Nothing covers the screen now: the pause button waits for the end, so no pause screen opens under the overlay.
+        Assert.NotNull(host.WhyNotClickable("pauseButton"));
         int ended = 0;
         TutorialController.tutorialEnded += () => ended++;
         host.PressKey(KeyCode.RightArrow);
@@ -133,6 +135,7 @@ public sealed class TutorialTests
         host.Step();
         Assert.Equal(1, ended);
         Assert.Equal(1f, Time.timeScale);
+        Assert.Null(host.WhyNotClickable("pauseButton"));
         Assert.False(TutorialController.isOpen);
         Assert.Equal(5, ObscuredPrefs.GetInt(TutorialController.StepKey, 0));
         Assert.False(DataController.instance.shouldDisplayTutorialForControls);
@@ -260,6 +263,24 @@ public sealed class TutorialTests
         Assert.False(Tutorial.eventButton!.activeSelf);
         if (popup == TutorialStepType.NITRO) Assert.False(GameController.willDisplayTutorialForNitro);
         Assert.False(popup == TutorialStepType.FRONTLIFT ? DataController.instance.shouldDisplayTutorialForFrontLift : DataController.instance.shouldDisplayTutorialForNitro);
+    }
+
+    [Theory]
+    [InlineData(TutorialStepType.FRONTLIFT, KeyCode.Space)]
+    [InlineData(TutorialStepType.NITRO, KeyCode.LeftShift)]
+    public void In_keyboard_mode_the_popups_key_ends_the_popup_and_its_spotlight(TutorialStepType popup, KeyCode key)
+    {
+        using var host = FirstRace(storedStep: 5, mode: ControlMode.JOYSTICK, bike: "sprite_125");
+        if (popup == TutorialStepType.FRONTLIFT) TutorialController.displayfrontLift();
+        else TutorialController.displayNitro();
+        Assert.Equal(TutorialController.part(popup == TutorialStepType.FRONTLIFT ? "tutorial_frontlift_keys" : "tutorial_nitro_keys", 0),
+            (popup == TutorialStepType.FRONTLIFT ? Tutorial.frontLiftLabel : Tutorial.nitroLabel)!.text);
+        WaitForSpotlight(host);
+        host.TapKey(key);
+        Assert.False(TutorialController.isOpen);
+        Assert.False(Tutorial.eventButton!.activeSelf);
+        Assert.False(Tutorial.maskBackground!.gameObject.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Theory]
