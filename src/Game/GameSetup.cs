@@ -31,6 +31,7 @@ public static class GameSetup
         Ride.RiderPreviewScene.Register();
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
+        Race.PreRunPreview.Register();
         Menus.Map.CareerMapScene.Register();
         ScenarioScene.Register();
         SceneManager.sceneLoaded -= logScene;
@@ -107,6 +108,8 @@ public static class GameSetup
     private static void ConfigureTestHost(GameHost _)
     {
         LoaderController.handOver = false;
+        // Tests ride at once, from the menus too; a test of the skill box or the tutorial turns it on.
+        PreRun.setting = PreRunSetting.Off;
         Register();
     }
 }

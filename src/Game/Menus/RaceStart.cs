@@ -17,7 +17,11 @@ public static class RaceStart
     public static void loadSceneDelayed(Behaviour host, float delay = Delay) => host.StartCoroutine(LoadLater(delay));
 
     /// <summary>Loads the loading scene at the end of this frame.</summary>
-    public static void loadNow() => SceneManager.LoadScene(LoadingScene);
+    public static void loadNow()
+    {
+        PreRun.markFromMenus();
+        SceneManager.LoadScene(LoadingScene);
+    }
 
     private static System.Collections.IEnumerator LoadLater(float delay)
     {

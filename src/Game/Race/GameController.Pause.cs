@@ -76,18 +76,11 @@ public sealed partial class GameController
     public override void OnApplicationPause(bool isClosed)
     {
         // The development scenes that look at the screens share a display with other windows.
-        if (RaceScreensPreview.isRunning) return;
+        if (RaceScreensPreview.isRunning || PreRunPreview.isRunning) return;
         if (shouldPauseInBackground(isClosed, ApplicationController.currentGameType, gameStatus, ExtraLifeUIController.isOpen))
             pauseButtonClicked();
     }
 
     public static bool shouldPauseInBackground(bool isClosed, GameType type, GameStatus status, bool secondChanceOpen)
         => isClosed && type != GameType.Multiplayer && status == GameStatus.INGAME && !secondChanceOpen;
-
-    /// <summary>Prepares the pre-run skill box.</summary>
-    // LATER(skill-box): the pre-run skill box and its screen.
-    public void recoverSkillBox() { }
-
-    /// <summary>Opens the pre-run skill box.</summary>
-    public void ShowSkillBox() { }
 }

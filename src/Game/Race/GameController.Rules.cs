@@ -7,9 +7,6 @@ namespace LaneRush.Game.Race;
 // The rules applied every frame of a race, in a fixed order, and the duel's replay of the opponent.
 public sealed partial class GameController
 {
-    /// <summary>The controls tutorial's overlay template; its popups can show only once it exists.</summary>
-    public const string TutorialPath = "UI/Tutorial";
-
     /// <summary>The petrol station of the casual mode, when the run has one.</summary>
     public GameObject? petrolStation;
 
@@ -36,16 +33,16 @@ public sealed partial class GameController
         }
 
         float speed = bike?.currentSpeed ?? 0f;
-        if (willDisplayTutorialForHighSpeed && speed >= 100f && tutorialCanShow)
+        if (willDisplayTutorialForHighSpeed && speed >= 100f)
         {
             willDisplayTutorialForHighSpeed = false;
             Time.timeScale = 0f;
-            openTutorialPopup(TutorialStepType.HIGHSPEED);
+            TutorialController.displayHighSpeed();
         }
-        if (bike is not null && bike.carData.nitro > 0f && willDisplayTutorialForFrontLift && speed > 120f && !willDisplayTutorialForNitro && tutorialCanShow)
+        if (bike is not null && bike.carData.nitro > 0f && willDisplayTutorialForFrontLift && speed > 120f && !willDisplayTutorialForNitro)
         {
             willDisplayTutorialForFrontLift = false;
-            openTutorialPopup(TutorialStepType.FRONTLIFT);
+            TutorialController.displayfrontLift();
         }
 
         if (gameStatus == GameStatus.INGAME)
@@ -75,18 +72,6 @@ public sealed partial class GameController
         double ridden = (double)bike.getDistance() * 1000;
         ss = oil > 0 ? ridden - oil + leg : ridden;
         if (hud?.miniMap is { } map) map.value = (float)(ss / leg);
-    }
-
-    // Until the controls tutorial exists, a popup that cannot show takes no flag and must not hold the
-    // run at time scale 0.
-    private static bool tutorialCanShow => Resources.Load<GameObject>(TutorialPath) is not null;
-
-    /// <summary>Opens one of the controls tutorial's popups.</summary>
-    // LATER(tutorial): the popups themselves.
-    private static void openTutorialPopup(TutorialStepType step)
-    {
-        if (!tutorialCanShow) return;
-        Debug.Log($"tutorial popup {step} has no overlay to show in");
     }
 
     private void feedAndJudgeMission(MissionsManager.Mission mission)

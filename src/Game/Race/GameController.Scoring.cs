@@ -21,7 +21,7 @@ public sealed partial class GameController
         var race = RacingController.instance?.currentRace;
         if (!(ApplicationController.currentGameType == GameType.Racing && race?.raceMode == RaceType.NoNitro))
             nitroTimeLeft = MathF.Min(nitroTimeLeft + 0.5f, nitroTotalTime);
-        if (nitroTotalTime > 0f && willDisplayTutorialForNitro) openTutorialPopup(TutorialStepType.NITRO);
+        if (nitroTotalTime > 0f && willDisplayTutorialForNitro) TutorialController.displayNitro();
         if (isNitroDown && !isNitroActive) instance?.nitroPressed();
         finalNearPassCount += 1;
         if (carName.Contains("vdl_bus", StringComparison.Ordinal)) nearPassBusCount += 1;

@@ -50,6 +50,10 @@ public sealed partial class GameController : Controller<GameController?>
         InputController.brakeButtonReleased += brakeReleased;
         InGameController.screenTimerEnded += screenTimerEnded;
         InGameController.screenTimerEnded1 += screenTimerEnded1;
+        TutorialController.tutorialEnded += tutorialEnded;
+        TutorialController.highSpeedTutorialEnded += highSpeedTutorialEnded;
+        TutorialController.frontLiftTutorialEnded += frontLiftTutorialEnded;
+        TutorialController.nitroTutorialEnded += nitroTutorialEnded;
         subscribeButtons();
     }
 
@@ -63,6 +67,10 @@ public sealed partial class GameController : Controller<GameController?>
         InputController.brakeButtonReleased -= brakeReleased;
         InGameController.screenTimerEnded -= screenTimerEnded;
         InGameController.screenTimerEnded1 -= screenTimerEnded1;
+        TutorialController.tutorialEnded -= tutorialEnded;
+        TutorialController.highSpeedTutorialEnded -= highSpeedTutorialEnded;
+        TutorialController.frontLiftTutorialEnded -= frontLiftTutorialEnded;
+        TutorialController.nitroTutorialEnded -= nitroTutorialEnded;
         unsubscribeButtons();
     }
 
@@ -233,6 +241,8 @@ public sealed partial class GameController : Controller<GameController?>
         ResetRunFields();
         InputController.isGasPressed = false;
         InputController.isBrakePressed = false;
+        // God mode does not outlive its run; the timer is idle for the next card.
+        GameSeconds.GetinstanceCallBack?.resetRun();
         if (director is not null)
         {
             director.missionsUIController?.ShowMissionStats(false);
@@ -278,9 +288,14 @@ public sealed partial class GameController : Controller<GameController?>
         var store = DataController.instance;
         if (trafficController is not null) trafficController.enabled = true;
         if (ApplicationController.currentGameType == GameType.Police && PoliceUIController.instance is { } police) police.enabled = true;
-        if (store.shouldDisplayTutorialForHighSpeed) willDisplayTutorialForHighSpeed = true;
-        if (store.shouldDisplayTutorialForFrontLift) willDisplayTutorialForFrontLift = true;
-        if (store.shouldDisplayTutorialForNitro) willDisplayTutorialForNitro = true;
+        // The popups belong to a race that stops before its start (the pre-run switch); one that rides
+        // at once never stops for them.
+        if (PreRun.active)
+        {
+            if (store.shouldDisplayTutorialForHighSpeed) willDisplayTutorialForHighSpeed = true;
+            if (store.shouldDisplayTutorialForFrontLift) willDisplayTutorialForFrontLift = true;
+            if (store.shouldDisplayTutorialForNitro) willDisplayTutorialForNitro = true;
+        }
         inGameController?.startTimer1();
         DataController.playCount += 1;
     }
@@ -294,6 +309,7 @@ public sealed partial class GameController : Controller<GameController?>
     private static void countdownEnded(bool resume)
     {
         if (resume) Time.timeScale = 1f;
+        if (PreRun.active && DataController.instance.shouldDisplayTutorialForControls) TutorialController.displayControls();
         var previous = gameStatus;
         gameStatus = GameStatus.INGAME;
         raise(previous == GameStatus.PAUSED ? gameResumed : gameStarted);

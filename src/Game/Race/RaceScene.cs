@@ -18,16 +18,21 @@ public static class RaceScene
 
     public static void Register()
     {
-        SceneManager.Register(Name, Build);
+        // Only this scene asks the pre-run switch; the development scenes build the race themselves.
+        SceneManager.Register(Name, static () => Build(PreRun.forGameScene()));
         RaceAssets.Register();
+        TutorialBuilder.Register();
     }
 
     /// <summary>The developer's map and weather for this process (see <see cref="RaceSelectionOverride"/>).</summary>
     public static RaceSelectionOverride? selectionOverride;
     private static bool _overrideRead;
 
-    internal static void Build()
+    /// <summary>Builds the race; <paramref name="preRun"/> stops it on the skill box (and, on a first
+    /// race, the controls tutorial) before its start.</summary>
+    internal static void Build(bool preRun = false)
     {
+        PreRun.begin(preRun);
         if (!_overrideRead)
         {
             _overrideRead = true;
@@ -60,6 +65,7 @@ public static class RaceScene
                 .OfType<GameObject>().ToArray();
         }
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
+        SkillBoxScreen.Build(director);
         // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);

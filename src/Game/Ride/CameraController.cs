@@ -212,6 +212,8 @@ public sealed partial class CameraController : Controller<CameraController?>
 
     public void gameRestarted()
     {
+        // A restart ends a god mode under way.
+        if (GameSeconds.GetinstanceCallBack is { godTime: > 0f } god) god.godTime = 0f;
         cameraAnimated = false;
         if (cameraEnumerator is not null) StopCoroutine(cameraEnumerator);
         cameraEnumerator = null;

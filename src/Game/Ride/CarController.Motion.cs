@@ -11,6 +11,12 @@ public sealed partial class CarController
 {
     public override void Update()
     {
+        // The skill box's god mode shows round the bike while it is on.
+        if (affect is not null)
+        {
+            bool god = GameSeconds.isGod && GameSeconds.GetinstanceCallBack is not null;
+            if (affect.activeSelf != god) affect.SetActive(god);
+        }
         if (MenuController.menuState != MenuState.INGAME || GameController.gameStatus == GameStatus.PAUSED) return;
         if (speedupTime < 0f) GameController.speedupNum = 1;
         if (godTime < 0f) GameController.godtimeNum = 1;

@@ -106,6 +106,7 @@ public sealed partial class InputController : Controller<InputController?>
     {
         if (!_firstFrameDone) firstFrame();
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton9)) backKey();
+        skillAndGodKeys();
 
         float dt = Time.deltaTime;
         switch (controlMode)
@@ -126,6 +127,8 @@ public sealed partial class InputController : Controller<InputController?>
     /// </summary>
     public void backKey()
     {
+        // The skill box first: its cross ends the choice once it shows, and before that nothing does.
+        if (GameController.skillBoxBackKey()) return;
         if (PopupController.isOpen) PopupController.hide();
         else if (TutorialController.isOpen) TutorialController.closeActiveTutorial();
         else if (RacingUIController.isOpen) RacingUIController.instance?.buttonContinueClicked();
@@ -133,6 +136,19 @@ public sealed partial class InputController : Controller<InputController?>
         else if (GameOverController.isOpen) homeClicked();
         else if (PauseController.isOpen) resumeClicked();
         else pauseClicked();
+    }
+
+    /// <summary>Keys 1–3 take a card of the skill box; G presses the god button while it can be pressed.</summary>
+    private static void skillAndGodKeys()
+    {
+        if (GameController.isSkillBoxOpen)
+        {
+            for (int i = 0; i < 3; i++)
+                if (Input.GetKeyDown(KeyCode.Alpha1 + i) || Input.GetKeyDown(KeyCode.Keypad1 + i)) GameController.instance?.skillKey(i);
+            return;
+        }
+        if (Input.GetKeyDown(KeyCode.G) && InGameController.instance?.godBtn is { interactable: true } god && god.gameObject.activeInHierarchy)
+            god.onClick.Invoke();
     }
 
     /// <summary>Shows the control set of the stored control and speed modes and hides every other.</summary>

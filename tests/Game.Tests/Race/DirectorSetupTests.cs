@@ -38,7 +38,8 @@ public sealed class DirectorSetupTests
     public void A_stored_tutorial_flag_switches_the_runs_popup_on_and_never_off(bool highSpeed, bool frontLift, bool nitro,
         bool wasHighSpeed, bool wasFrontLift, bool wasNitro, bool isHighSpeed, bool isFrontLift, bool isNitro)
     {
-        using var host = RaceHost.Start(toGo: false, before: store =>
+        // The popups belong to a race that stops before its start.
+        using var host = RaceHost.Start(toGo: false, hostBefore: _ => PreRun.setting = PreRunSetting.On, before: store =>
         {
             store.shouldDisplayTutorialForHighSpeed = highSpeed;
             store.shouldDisplayTutorialForFrontLift = frontLift;

@@ -244,6 +244,8 @@ public sealed class ButtonEventTests
             PopupController.display("Title", "Message");
             PopupController.addButton("OK", () => buttonActions++, PopupButtonColor.YELLOW);
         }
+        // Open at its last step, so that the key's step ends it; else done, so that it does not open.
+        ObscuredPrefs.SetInt(TutorialController.StepKey, open <= Open.Tutorial ? 4 : 5);
         var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();
         tutorial.controlsGO = new GameObject("controlsOverlay");
         tutorial.controlsGO.SetActive(open <= Open.Tutorial);

@@ -199,8 +199,10 @@ public sealed class SteeringTests
     public void Steering_far_enough_the_asked_way_moves_the_tutorial_on_once(ControlMode mode, KeyCode key, int step)
     {
         using var rig = ControlsRig.Start(mode);
+        // The tutorial starts at the stored step.
+        ObscuredPrefs.SetInt(TutorialController.StepKey, step);
         var tutorial = new GameObject("Tutorial").AddComponent<TutorialController>();
-        tutorial.tutorialStep = step;
+        rig.Host.Step();
         // The other way first: nothing happens.
         var wrong = key == KeyCode.RightArrow ? KeyCode.LeftArrow : KeyCode.RightArrow;
         rig.Host.PressKey(wrong);

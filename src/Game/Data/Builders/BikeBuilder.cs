@@ -43,6 +43,7 @@ internal static partial class BikeBuilder
         RiderPoints(bike, t, body, look, k);
         GroundLights(bike, t, look);
         TintFlares(bike);
+        bike.affect = GodAuraBuilder.Build(t, look);
         return root;
     }
 

@@ -100,8 +100,18 @@ public static class RaceHud
         var bar = UiBuilder.Image(god, "godBar", Vector2.zero, new Vector2(96f, 96f), Sprite.Ring(0.1f), Color.white);
         bar.type = Image.Type.Filled;
         bar.raycastTarget = false;
+        // A white ring that pulses while the button can be pressed.
+        var glow = UiBuilder.Image(god, "glow", Vector2.zero, new Vector2(104f, 104f), Sprite.Ring(0.08f), new Color(1f, 1f, 1f, 0f));
+        glow.raycastTarget = false;
+        glow.gameObject.AddComponent<ImageTX>();
+        glow.gameObject.SetActive(false);
         hud.godBtn = btn;
         hud.godBar = bar;
+        var godTimer = hud.gameObject.AddComponent<GameSeconds>();
+        godTimer.godModBtn = btn;
+        godTimer.godBar = bar;
+        godTimer.glow = glow.gameObject;
+        btn.onClick.AddListener(godTimer.GodModBtn);
         god.gameObject.SetActive(false);
 
         var toast = UiBuilder.Image(root, "notification", new Vector2(0f, 250f), new Vector2(420f, 50f), UiTheme.PillSprite, Color.white);
