@@ -39,6 +39,12 @@ public sealed partial class MenuController
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
+            if (screenOverride is null && MenuScreenOverride.Overlay(Environment.GetEnvironmentVariable) is { } overlay)
+            {
+                openOverlay(overlay);
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
             screenOverride ??= MenuScreenOverride.Read(Environment.GetEnvironmentVariable);
             if (screenOverride is { } state)
             {
@@ -64,6 +70,23 @@ public sealed partial class MenuController
             openFirstScreen(store);
         }
         ApplicationController.shouldForwardToRooms = false;
+    }
+
+    // A developer's look at a panel: over the home screen, or the garage with its figure box.
+    private void openOverlay(string overlay)
+    {
+        ActiveScreenHide();
+        if (overlay == MenuScreenOverride.Figures)
+        {
+            menuState = MenuState.CARSELECT;
+            ActiveScreenDisplay();
+            Figurebox.instance?.showBox();
+            return;
+        }
+        menuState = MenuState.PLAYNOWSCREEN;
+        ActiveScreenDisplay();
+        if (overlay == MenuScreenOverride.Profile) ProfileEditorController.show();
+        else PlayCenterController.show();
     }
 
     private void openFirstScreen(DataController store)

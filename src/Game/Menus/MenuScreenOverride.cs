@@ -4,14 +4,20 @@ namespace LaneRush.Game.Menus;
 /// A developer's shortcut to look at one menu screen: LANERUSH_SCREEN, a menu state's name
 /// (PLAYNOWSCREEN, CARSELECT, MODESELECT, FREE_MOD, ...), makes the first menu visit of this process
 /// show that screen instead of the usual first screen. STORE opens the store over the home screen,
-/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). Nothing is stored; any other value
-/// is ignored with a log line.
+/// on the tab LANERUSH_STORE_TAB names (Coin when it names none). PROFILE and GAMES_SERVICE open the
+/// profile editor or the games-service panel over the home screen, FIGURES the garage with its figure
+/// box open. Nothing is stored; any other value is ignored with a log line.
 /// </summary>
 public static class MenuScreenOverride
 {
     public const string Variable = "LANERUSH_SCREEN";
     public const string Store = "STORE";
     public const string StoreTabVariable = "LANERUSH_STORE_TAB";
+    public const string Profile = "PROFILE", GamesService = "GAMES_SERVICE", Figures = "FIGURES";
+
+    /// <summary>The panel over a screen the variable asks for (PROFILE, GAMES_SERVICE, FIGURES), else null.</summary>
+    public static string? Overlay(Func<string, string?> variable)
+        => variable(Variable)?.Trim() is Profile or GamesService or Figures ? variable(Variable)!.Trim() : null;
 
     /// <summary>The variable asks for the store.</summary>
     public static bool OpensStore(Func<string, string?> variable) => variable(Variable)?.Trim() == Store;
@@ -32,7 +38,7 @@ public static class MenuScreenOverride
         string? text = variable(Variable);
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
-        if (text == Store) return null;
+        if (text is Store or Profile or GamesService or Figures) return null;
         // Names only, as written: a number would pick a state by position, which nobody means.
         if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<MenuState>(text, ignoreCase: false, out var state) && Enum.IsDefined(state))
             return state;

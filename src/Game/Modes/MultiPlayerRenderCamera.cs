@@ -88,6 +88,7 @@ public sealed class MultiPlayerRenderCamera : Controller<MultiPlayerRenderCamera
             carController.setColor(color);
             carController.setDecal(decal);
             carController.setTires(tire);
+            carController.seatStillRider();
             carController.enabled = false;
         }
 
