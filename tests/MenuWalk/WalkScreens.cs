@@ -31,6 +31,7 @@ public static class WalkScreens
         Box("garage key box", "MenuCanvas/Garage/GetBox"),
         Box("garage casual box", "MenuCanvas/Garage/xxBox"),
         Box("garage free coins box", "MenuCanvas/Garage/freeGoldBox"),
+        Box("garage figure box", "MenuCanvas/Garage/Figurebox"),
         Box("map level-up box", "MenuCanvas/careerMap/lvUpBox"),
         Box("map try-out offer", "MenuCanvas/careerMap/TryOutCarBox"),
         Box("map reward box", "MenuCanvas/careerMap/dailyRewardBox"),

@@ -104,8 +104,7 @@ public static partial class MenuScene
         var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
         _ = settings;
         StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
-        var profile = StandInBuilder.Build<ProfileEditorController>(root, "ProfileEditor", "profile", ProfileEditorController.hide, modal: true);
-        profile.nameLabel = StandInBuilder.AddLine(profile, "name", new Vector2(0f, 80f), 30, UiTheme.Accent);
+        ProfileEditorBuilder.Build(root);
         StandInBuilder.Build<CustomizeUIController>(root, "CustomizeUI", "customrace", CustomizeUIController.hide, modal: true);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
