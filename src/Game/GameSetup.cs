@@ -78,6 +78,7 @@ public static class GameSetup
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
         PopupBuilder.Create();
         RaceAssets.RegisterBikes();
+        Platform.GamesService.LocalGamesService.Install();
         if (MissionsManager.instance is null)
         {
             MissionsManager.Create();

@@ -39,6 +39,7 @@ public static class WalkScreens
         Modal("exit dialog", "MenuCanvas/Exit"),
         Modal("settings", "MenuCanvas/Settings"),
         Modal("games service", "MenuCanvas/PlayCenter"),
+        Modal("games service screen", "GamesServiceCanvas"),
         Modal("profile", "MenuCanvas/ProfileEditor"),
         Modal("custom race", "MenuCanvas/CustomizeUI"),
         Modal("daily races", "MenuCanvas/DailyRaces"),

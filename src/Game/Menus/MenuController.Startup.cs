@@ -27,6 +27,8 @@ public sealed partial class MenuController
         MenuSoundController.startMenuMusic();
         var store = DataController.instance;
         MenuSoundController.instance?.sfxVolumeChanged(store.sfxVolume);
+        // A sign-in kept from an earlier run counts from the first menu frame.
+        Platform.GamesService.LocalGamesService.resumeRememberedSignIn();
 
         if (!_overrideRead)
         {
@@ -85,8 +87,24 @@ public sealed partial class MenuController
         }
         menuState = MenuState.PLAYNOWSCREEN;
         ActiveScreenDisplay();
-        if (overlay == MenuScreenOverride.Profile) ProfileEditorController.show();
-        else PlayCenterController.show();
+        if (overlay == MenuScreenOverride.Profile)
+        {
+            ProfileEditorController.show();
+            return;
+        }
+        PlayCenterController.show();
+        if (PlayCenterController.instance is not { } panel) return;
+        switch (Environment.GetEnvironmentVariable(MenuScreenOverride.GamesServiceButton)?.Trim())
+        {
+            case null or "": break;
+            case "signin": panel.buttonLoginClicked(); break;
+            case "leaderboards": panel.buttonHighScoresClicked(); break;
+            case "achievements": panel.buttonAchievementsClicked(); break;
+            case "quests": panel.buttonQuestsClicked(); break;
+            case { } other:
+                Debug.Log($"{MenuScreenOverride.GamesServiceButton}: '{(other.Length > 16 ? other[..16] + "…" : other)}' is not one of signin, leaderboards, achievements, quests; ignored");
+                break;
+        }
     }
 
     private void openFirstScreen(DataController store)

@@ -103,7 +103,7 @@ public static partial class MenuScene
         ExitBuilder.Build(root);
         var settings = StandInBuilder.Build<SettingsController>(root, "Settings", "settings", () => SettingsController.instance?.hide(), modal: true);
         _ = settings;
-        StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
+        PlayCenterBuilder.Build(root);
         ProfileEditorBuilder.Build(root);
         StandInBuilder.Build<CustomizeUIController>(root, "CustomizeUI", "customrace", CustomizeUIController.hide, modal: true);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);

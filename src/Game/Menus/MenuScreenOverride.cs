@@ -15,6 +15,9 @@ public static class MenuScreenOverride
     public const string StoreTabVariable = "LANERUSH_STORE_TAB";
     public const string Profile = "PROFILE", GamesService = "GAMES_SERVICE", Figures = "FIGURES";
 
+    /// <summary>With GAMES_SERVICE: the panel's button to press (signin, leaderboards, achievements, quests).</summary>
+    public const string GamesServiceButton = "LANERUSH_GAMES_SERVICE";
+
     /// <summary>The panel over a screen the variable asks for (PROFILE, GAMES_SERVICE, FIGURES), else null.</summary>
     public static string? Overlay(Func<string, string?> variable)
         => variable(Variable)?.Trim() is Profile or GamesService or Figures ? variable(Variable)!.Trim() : null;

@@ -24,7 +24,8 @@ public static class ProfileEditorBuilder
         // Its own layer above the menus and the top bar; the open country list moves under it, so it stays the editor's.
         MenuLayout.AsBox(container.gameObject);
         var s = PanelSize;
-        var panel = UiBuilder.Panel(container, "panel", Vector2.zero, s, new Color(0.08f, 0.09f, 0.13f, 0.98f));
+        // Above the middle, so the open country list has its whole height below the box.
+        var panel = UiBuilder.Panel(container, "panel", new Vector2(0f, 76f), s, new Color(0.08f, 0.09f, 0.13f, 0.98f));
         var title = UiBuilder.Label(panel.transform, "title", Localization.Get("profile"), new Vector2(0f, s.y / 2f - 46f), new Vector2(s.x - 80f, 52f), UiTheme.TitleSize);
         title.fontStyle = FontStyle.Bold;
         title.gameObject.AddComponent<LocalizedText>().term = "profile";
@@ -65,7 +66,12 @@ public static class ProfileEditorBuilder
         return editor;
     }
 
-    private static Sprite DefaultPortrait => _default ??= Sprite.Circle();
+    // The default rider's portrait, in the default body's colours, until a figure is chosen.
+    private static Sprite DefaultPortrait => _default ??= Sprite.Create(Data.FigurePainter.Portrait(new Data.FigureData
+    {
+        suitColor = new Color(0.12f, 0.13f, 0.16f, 1f),
+        helmetColor = new Color(0.92f, 0.92f, 0.94f, 1f),
+    }));
     private static Sprite? _default;
 
     /// <summary>

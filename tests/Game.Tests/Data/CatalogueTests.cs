@@ -60,6 +60,9 @@ public sealed class CatalogueTests
         // A figure's rider body is built from its suit and helmet: without them it has no body.
         { GameCatalogue.FiguresFile, n => n[2]!.AsObject().Remove("suitColor"), "$[2]", "suitColor" },
         { GameCatalogue.FiguresFile, n => n[3]!["helmetColor"] = "#FFFFFF00", "$[3].helmetColor", "opaque" },
+        { GamesServiceData.File, n => n["achievements"]!.AsArray().RemoveAt(5), "$.achievements", "achievement_bikes_8" },
+        { GamesServiceData.File, n => n["leaderboards"]![1]!["id"] = "leaderboard_laps", "$.leaderboards[1].id", "not an id" },
+        { GamesServiceData.File, n => n["achievements"]![0]!["title"] = new JsonArray("Only English"), "$.achievements[0].title", "2 languages" },
         { GameCatalogue.SkillsFile, n => n.AsArray().RemoveAt(13), "$", "even number" },
         { GameCatalogue.SkillsFile, n => n[8]!["type"] = "SKILL_COIN", "$[8].type", "nitro pair" },
         { GameCatalogue.CountriesFile, n => n[1]!["code"] = n[0]!["code"]!.GetValue<string>(), "$[1].code", "used twice" },
