@@ -158,7 +158,9 @@ public sealed class ProfileEditorController : Controller<ProfileEditorController
         store.playerName = name;
         store.playerCountry = selectedCountry;
         var hub = ApplicationController.instance;
-        if (RacingController.getOrCreate().getPlayerData() is { } player)
+        // The racers' table is the catalogue's, shared by every racing controller: no controller needs making for it.
+        var racers = RacingController.instance?.racers ?? Data.GameCatalogue.Current.races.racers;
+        if (Array.Find(racers, static r => r.label == RacerLabels.Player) is { } player)
         {
             player.rename(store.playerName);
             player.country = store.playerCountry;

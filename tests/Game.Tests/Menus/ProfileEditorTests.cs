@@ -11,6 +11,9 @@ public sealed class ProfileEditorTests
     private const string Ok = Panel + "/OK", Cancel = Panel + "/Cancel", Box = Panel + "/countrySelectBox";
 
     private static DataController Store => DataController.instance;
+
+    /// <summary>The player's entry of the racers' table, which every race screen reads.</summary>
+    private static RacerData PlayerRacer => Array.Find(LaneRush.Game.Data.GameCatalogue.Current.races.racers, static r => r.label == RacerLabels.Player)!;
     private static ProfileEditorController Editor => ProfileEditorController.instance!;
 
     private static void Click(GameHost host, string path)
@@ -72,7 +75,7 @@ public sealed class ProfileEditorTests
         else Assert.Equal(stored, Store.playerName);
         Assert.Contains(host.Context.LogEntries, e => e.Message == $"profile: stored \"{Store.playerName}\" country US");
         // The racer entry rides under the same name, and what draws it shows no markup.
-        Assert.Equal(Store.playerName, RacingController.instance!.getPlayerData()!.avatar.name);
+        Assert.Equal(Store.playerName, PlayerRacer.avatar.name);
         Assert.False(SharedMenusController.instance!.usernameLabel!.supportRichText);
     }
 
@@ -89,7 +92,7 @@ public sealed class ProfileEditorTests
         string made = Editor.nameInput.text;
         Click(host, Ok);
         Assert.Equal(made, Store.playerName);
-        Assert.Same(ApplicationController.instance!.getCountryFromCode("US")!.flag, RacingController.instance!.getPlayerData()!.avatar.flag);
+        Assert.Same(ApplicationController.instance!.getCountryFromCode("US")!.flag, PlayerRacer.avatar.flag);
     }
 
     [Theory]
@@ -129,7 +132,7 @@ public sealed class ProfileEditorTests
         // An emptied field is filled with the stored name before it is stored.
         Assert.Equal("Rider", Store.playerName);
         Assert.Equal("DE", Store.playerCountry);
-        Assert.Equal("DE", RacingController.instance!.getPlayerData()!.country);
+        Assert.Equal("DE", PlayerRacer.country);
     }
 
     [Fact]
