@@ -37,7 +37,7 @@ public static class ProfileEditorBuilder
         frame.color = new Color(0.16f, 0.18f, 0.24f, 1f);
         var portrait = UiBuilder.Image(figure.transform, "portrait", Vector2.zero, new Vector2(150f, 150f), null, Color.white);
         portrait.raycastTarget = false;
-        portrait.sprite = DefaultPortrait;
+        portrait.sprite = defaultPortrait();
         editor.figureIcon = portrait;
         UiBuilder.Label(figure.transform, "hint", Localization.Get("riders"), new Vector2(0f, -104f), new Vector2(170f, 30f), 18, TextAnchor.MiddleCenter, UiTheme.Accent)
             .gameObject.AddComponent<LocalizedText>().term = "riders";
@@ -67,12 +67,11 @@ public static class ProfileEditorBuilder
     }
 
     // The default rider's portrait, in the default body's colours, until a figure is chosen.
-    private static Sprite DefaultPortrait => _default ??= Sprite.Create(Data.FigurePainter.Portrait(new Data.FigureData
+    private static Sprite defaultPortrait() => Sprite.Create(Data.FigurePainter.Portrait(new Data.FigureData
     {
         suitColor = new Color(0.12f, 0.13f, 0.16f, 1f),
         helmetColor = new Color(0.92f, 0.92f, 0.94f, 1f),
     }));
-    private static Sprite? _default;
 
     /// <summary>
     /// The country drop-down: flag and name in the box, the backdrop "bg", and the list of rows (flag

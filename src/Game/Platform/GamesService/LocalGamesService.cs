@@ -25,10 +25,10 @@ public sealed class LocalGamesService : IPlatformClass
 
     static LocalGamesService() => StaticState.Register(static () => _menuResumed = false);
 
-    /// <summary>Registers the service for the facade, unless one is registered already.</summary>
+    /// <summary>Registers the service for the facade, unless a games service is registered already.</summary>
     public static void Install()
     {
-        if (PlatformClasses.Find(PGS.GamesServiceName) is LocalGamesService) return;
+        if (PlatformClasses.Find(PGS.GamesServiceName) is not null) return;
         PlatformClasses.Register(PGS.GamesServiceName, new LocalGamesService());
     }
 
