@@ -84,6 +84,7 @@ public static class GameSetup
         RaceAssets.RegisterBikes();
         // The decal pictures with the bikes: a race started at once paints the stored decal too.
         Garage.GarageAssets.Register();
+        Platform.GamesService.LocalGamesService.Install();
         if (MissionsManager.instance is null)
         {
             MissionsManager.Create();

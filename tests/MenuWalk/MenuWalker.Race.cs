@@ -107,6 +107,8 @@ public sealed partial class MenuWalker
     /// <summary>Full gas for two to five seconds, or until the run ends (at most a minute), then the pause key.</summary>
     private void Ride()
     {
+        // A ride is the race going on: the waits before it (a resume's countdown) do not add up with later ones.
+        _idleSteps = 0;
         int seconds = _rideToEnd ? 60 : _rng.Between(2, 5);
         Record("ride: full gas " + (_rideToEnd ? "to the end of the run" : "for " + seconds.ToString(CultureInfo.InvariantCulture) + " s"));
         _host.PressKey(KeyCode.UpArrow);

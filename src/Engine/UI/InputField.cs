@@ -59,7 +59,13 @@ public class InputField : Selectable, IPointerClickHandler
     private void SetText(string? value, bool notify)
     {
         value ??= "";
-        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (characterLimit > 0 && value.Length > characterLimit)
+        {
+            // The limit counts UTF-16 units; a cut between the halves of a pair would leave half a character.
+            int cut = characterLimit;
+            if (char.IsHighSurrogate(value[cut - 1]) && char.IsLowSurrogate(value[cut])) cut--;
+            value = value[..cut];
+        }
         if (value == _text) return;
         _text = value;
         _caret = Math.Min(_caret, _text.Length);

@@ -4,9 +4,10 @@ public sealed partial class DataController
 {
     // Profile and account
 
+    /// <summary>The player's name, cleaned as it is read: a restored save may bring one that was never cleaned.</summary>
     public string playerName
     {
-        get => Keys.name.Get();
+        get => PlayerNames.Clean(Keys.name.Get());
         set { Keys.name.Set(value); playerNameChanged?.Invoke(); }
     }
 

@@ -153,6 +153,9 @@ internal static class CatalogueValidator
             Range(lint, f, p + ".winAddTicket", g.winAddTicket, 0f, 1f);
             Range(lint, f, p + ".mistakeNum", g.mistakeNum, 0, 10);
             Range(lint, f, p + ".gain", g.gain, 0f, 1f);
+            // The figure's rider body is built from these two: a see-through one would ride invisible.
+            if (g.suitColor.a < 1f) lint.Report(f, p + ".suitColor", "must be opaque: it is the rider body's suit");
+            if (g.helmetColor.a < 1f) lint.Report(f, p + ".helmetColor", "must be opaque: it is the rider body's helmet");
         }
     }
 

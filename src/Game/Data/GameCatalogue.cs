@@ -47,6 +47,9 @@ public sealed class GameCatalogue
     public required MapLevels.FileData mapLevels { get; init; }
     /// <summary>The interface texts, checked term by term.</summary>
     public required LocalizationData terms { get; init; }
+
+    /// <summary>The local games service's achievements and leaderboards.</summary>
+    public required GamesServiceData gamesService { get; init; }
     /// <summary>The local advert service's shipped settings; a data folder's override applies when the service starts.</summary>
     public required AdServiceSettings adService { get; init; }
     /// <summary>The server's advert configuration, as the text the local advert service answers with.</summary>
@@ -111,6 +114,9 @@ public sealed class GameCatalogue
         lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
         string? adConfig = null;
         lint.Check(AdConfigFile, () => adConfig = AdConfiguration.Read(dir, lint));
+        var gamesService = lint.Read<GamesServiceData>(dir, GamesServiceData.File);
+        if (gamesService is not null)
+            lint.Check(GamesServiceData.File, () => GamesServiceData.Validate(lint, gamesService, terms?.languages.Length ?? 2));
 
         if (lint.Count > 0) return null;
         return new GameCatalogue
@@ -130,6 +136,7 @@ public sealed class GameCatalogue
             adService = adService!,
             adConfig = adConfig!,
             sounds = sounds!,
+            gamesService = gamesService!,
         };
     }
 

@@ -16,6 +16,12 @@ public static class RaceAssets
     public const int BoostPadCount = 3;
     /// <summary>Where the road vehicles' templates are found: the prefix and the vehicle's name.</summary>
     public const string TrafficPrefix = "Traffic/";
+    /// <summary>The default rider's body; a figure's is this path and its <c>riderModel</c>.</summary>
+    public const string RiderPath = "Driver/Rider";
+
+    /// <summary>The body of the figure with that id, or of the default rider for 0.</summary>
+    public static string RiderPathOf(int riderModel)
+        => riderModel > 0 ? RiderPath + riderModel.ToString(System.Globalization.CultureInfo.InvariantCulture) : RiderPath;
 
     public static void Register()
     {
@@ -28,7 +34,7 @@ public static class RaceAssets
                 return ThemeBuilder.Build(theme);
             });
         }
-        Resources.Register("Driver/Rider", static () => RiderBuilder.Build(new Color(0.12f, 0.13f, 0.16f, 1f), new Color(0.92f, 0.92f, 0.94f, 1f), new Color(0.85f, 0.12f, 0.1f, 1f)));
+        Resources.Register(RiderPath, static () => RiderBuilder.Build(new Color(0.12f, 0.13f, 0.16f, 1f), new Color(0.92f, 0.92f, 0.94f, 1f), new Color(0.85f, 0.12f, 0.1f, 1f)));
         Resources.Register(TrafficPath, static () =>
         {
             var go = new GameObject("TrafficController");
@@ -72,11 +78,12 @@ public static class RaceAssets
     }
 
     /// <summary>One builder per catalogue bike ("Cars/" + model) and its engine's two loops ("Sounds/Car/" +
-    /// id + "_off" and "_on"), once the hub holds the catalogue.</summary>
+    /// id + "_off" and "_on"), and one per rider figure, once the hub holds the catalogue.</summary>
     public static void RegisterBikes()
     {
         var hub = ApplicationController.instance;
         if (hub is null) return;
+        RegisterRiders(hub.figures);
         foreach (var car in hub.cars)
         {
             // Made the first time a bike of the class is ridden, then kept for the process.
@@ -89,6 +96,21 @@ public static class RaceAssets
             if (Resources.Exists(path)) continue;
             var record = car;
             Resources.Register(path, () => BikeBuilder.Build(record));
+        }
+    }
+
+    /// <summary>
+    /// One body per figure, in its suit and helmet colours (the catalogue check makes sure every figure
+    /// has both), so the figure a player rides is never silently the default rider.
+    /// </summary>
+    public static void RegisterRiders(IReadOnlyList<FigureData> figures)
+    {
+        foreach (var figure in figures)
+        {
+            string path = RiderPathOf(figure.riderModel);
+            if (Resources.Exists(path)) continue;
+            var record = figure;
+            Resources.Register(path, () => RiderBuilder.Build(record.suitColor, record.helmetColor, record.helmetColor));
         }
     }
 }

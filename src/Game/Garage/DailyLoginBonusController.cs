@@ -17,6 +17,14 @@ public sealed class DailyLoginBonusController : StandInScreen<DailyLoginBonusCon
         MenuController.executeNextStartupAction();
     }
 
+    /// <summary>A day of the calendar granted a rider figure; the open figure box shows its cards again.</summary>
+    public static event Action? figureInfoUpadte;
+
+    static DailyLoginBonusController() => StaticState.Register(static () => figureInfoUpadte = null);
+
+    /// <summary>Tells the figure box that a figure was granted.</summary>
+    public static void raiseFigureInfoUpadte() => figureInfoUpadte?.Invoke();
+
     /// <summary>Today's reward can be collected (never, until the calendar comes).</summary>
     public static bool canClaimBonus => false;
 }

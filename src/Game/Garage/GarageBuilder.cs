@@ -53,6 +53,7 @@ public static partial class GarageBuilder
         BuildBack(container, g);
         BuildRefit(container, g);
         BuildBoxes(container, g);
+        BuildFigures(container, container.Find("info")!, g);
         BuildFreeGold(container, g);
         g.FreeMod = freeMod ?? BuildFreeModePanel(canvas, g);
         g.FreeMod.SetActive(false);

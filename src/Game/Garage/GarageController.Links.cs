@@ -146,7 +146,8 @@ public sealed partial class GarageController
     /// <summary>Closes the topmost open box of the garage (the back key's first step); false when none is open.</summary>
     public bool closeTopBox()
     {
-        if (freeGoldBox is { activeInHierarchy: true }) CloseFreeGlodBox();
+        if (figureBoxGO is { activeInHierarchy: true }) Figurebox.instance?.closeBox();
+        else if (freeGoldBox is { activeInHierarchy: true }) CloseFreeGlodBox();
         else if (xxBox is { activeInHierarchy: true }) closexxBOX();
         else if (GetBox is { activeInHierarchy: true }) hideCarKey();
         else if (disCountBox is { activeInHierarchy: true }) closeBox();
@@ -156,6 +157,7 @@ public sealed partial class GarageController
 
     private void closeBoxes()
     {
+        figureBoxGO?.SetActive(false);
         freeGoldBox?.SetActive(false);
         xxBox?.SetActive(false);
         GetBox?.SetActive(false);

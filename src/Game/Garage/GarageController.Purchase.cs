@@ -16,6 +16,8 @@ public sealed partial class GarageController
     public GameObject? disCountText;
     public GameObject? buyButtonGO;
     public GameObject? disCountBox;
+    /// <summary>The rider figures' box (opened by RIDERS beside the rating).</summary>
+    public GameObject? figureBoxGO;
     public GameObject? GetBox;
     public GameObject? OKbtn;
     public GameObject? tryOutCarTips;

@@ -251,7 +251,7 @@ public sealed partial class GarageController : Controller<GarageController?>
         lastSelectedUsableColor = record.lastSelectedColor;
         lastSelectedUsableDecal = record.lastSelectedDecal;
         lastSelectedUsableTires = record.lastSelectedTire;
-        seatRider(currentCar);
+        currentCar.seatStillRider();
         currentCar.turnStopsOn();
 
         updateStatsCars();
@@ -285,24 +285,6 @@ public sealed partial class GarageController : Controller<GarageController?>
         updateBtns(true);
         Shader.SetGlobalFloat("_Lights", 1f);
         Shader.SetGlobalFloat("_TrafficLights", 1f);
-    }
-
-    // The rider sits on the bike's anchor, posed once and then left still, so it turns with the stand.
-    private static void seatRider(CarController bike)
-    {
-        if (bike.PlayerPos is null)
-        {
-            Debug.Log("garage: the bike " + bike.model + " has no rider anchor");
-            return;
-        }
-        var rider = bike.SetRider();
-        if (rider is null) return;
-        rider.transform.SetParent(bike.PlayerPos.transform, false);
-        rider.transform.localPosition = Vector3.zero;
-        rider.transform.localRotation = Quaternion.identity;
-        rider.Start();
-        rider.LateUpdate();
-        rider.enabled = false;
     }
 
     // ---- Browsing -------------------------------------------------------------------------

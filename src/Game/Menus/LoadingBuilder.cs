@@ -79,6 +79,8 @@ public static class LoadingBuilder
         c.photo = UiBuilder.Image(photoBg.transform, "photo", Vector2.zero, new Vector2(photoSize - 6f, photoSize - 6f), UiTheme.CircleSprite, Color.white);
         float textX = photoPos.x + photoSize / 2f + 12f;
         c.name = UiBuilder.Label(root.transform, "name", "", Vector2.zero, new Vector2(large ? 240f : 170f, large ? 34f : 28f), large ? 26 : 18, TextAnchor.MiddleLeft);
+        // A rider's name is shown as typed: a "<" in it is no markup.
+        c.name.supportRichText = false;
         c.name.fontStyle = FontStyle.Bold;
         setLeft(c.name.rectTransform, new Vector2(textX + size.x / 2f + (large ? 34f : 0f), large ? photoPos.y + 16f : 0f));
         c.flag = UiBuilder.Image(root.transform, "flag", Vector2.zero, large ? new Vector2(36f, 24f) : new Vector2(27f, 18f), null, Color.white);

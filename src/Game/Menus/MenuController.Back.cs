@@ -71,7 +71,8 @@ public sealed partial class MenuController
     /// <summary>Closes the first open panel, in the order they stack; false when none is open.</summary>
     private static bool closeTopPanel()
     {
-        if (PopupController.isOpen) PopupController.hide();
+        if (Platform.GamesService.GamesServiceOverlay.isOpen) Platform.GamesService.GamesServiceOverlay.Close();
+        else if (PopupController.isOpen) PopupController.hide();
         // The home screen's own popups, which the shared popup's list predates, close next.
         else if (FreeCarPopupController.isOpen) FreeCarPopupController.hide();
         else if (AdboxPanle.isOpen) AdboxPanle.instance?.CloseBox();

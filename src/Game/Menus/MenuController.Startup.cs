@@ -27,6 +27,8 @@ public sealed partial class MenuController
         MenuSoundController.startMenuMusic();
         var store = DataController.instance;
         MenuSoundController.instance?.sfxVolumeChanged(store.sfxVolume);
+        // A sign-in kept from an earlier run counts from the first menu frame.
+        Platform.GamesService.LocalGamesService.resumeRememberedSignIn();
 
         if (!_overrideRead)
         {
@@ -51,6 +53,12 @@ public sealed partial class MenuController
                 menuState = MenuState.PLAYNOWSCREEN;
                 SettingsController.display();
                 if (savedGames) SettingsController.instance?.openSavedGamesForVariable(Environment.GetEnvironmentVariable(SettingsController.SavedGameVariable));
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
+            if (screenOverride is null && MenuScreenOverride.Overlay(Environment.GetEnvironmentVariable) is { } overlay)
+            {
+                openOverlay(overlay);
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
@@ -86,6 +94,39 @@ public sealed partial class MenuController
     {
         ShareController.buttonPictureClicked();
         if (MenuScreenOverride.PressesShutter(Environment.GetEnvironmentVariable)) ShareController.instance?.pressShutterAfter(1f);
+    }
+
+    // A developer's look at a panel: over the home screen, or the garage with its figure box.
+    private void openOverlay(string overlay)
+    {
+        ActiveScreenHide();
+        if (overlay == MenuScreenOverride.Figures)
+        {
+            menuState = MenuState.CARSELECT;
+            ActiveScreenDisplay();
+            Figurebox.instance?.showBox();
+            return;
+        }
+        menuState = MenuState.PLAYNOWSCREEN;
+        ActiveScreenDisplay();
+        if (overlay == MenuScreenOverride.Profile)
+        {
+            ProfileEditorController.show();
+            return;
+        }
+        PlayCenterController.show();
+        if (PlayCenterController.instance is not { } panel) return;
+        switch (Environment.GetEnvironmentVariable(MenuScreenOverride.GamesServiceButton)?.Trim())
+        {
+            case null or "": break;
+            case "signin": panel.buttonLoginClicked(); break;
+            case "leaderboards": panel.buttonHighScoresClicked(); break;
+            case "achievements": panel.buttonAchievementsClicked(); break;
+            case "quests": panel.buttonQuestsClicked(); break;
+            case { } other:
+                Debug.Log($"{MenuScreenOverride.GamesServiceButton}: '{(other.Length > 16 ? other[..16] + "…" : other)}' is not one of signin, leaderboards, achievements, quests; ignored");
+                break;
+        }
     }
 
     private void openFirstScreen(DataController store)

@@ -103,9 +103,8 @@ public static partial class MenuScene
         StoreBuilder.Build(root);
         ExitBuilder.Build(root);
         SettingsBuilder.Build(root, offersProgress: true);
-        StandInBuilder.Build<PlayCenterController>(root, "PlayCenter", "gamesservice", PlayCenterController.hide, modal: true);
-        var profile = StandInBuilder.Build<ProfileEditorController>(root, "ProfileEditor", "profile", ProfileEditorController.hide, modal: true);
-        profile.nameLabel = StandInBuilder.AddLine(profile, "name", new Vector2(0f, 80f), 30, UiTheme.Accent);
+        PlayCenterBuilder.Build(root);
+        ProfileEditorBuilder.Build(root);
         CustomizeUIBuilder.Build(root);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);

@@ -35,6 +35,8 @@ public static partial class MenuScene
         headIcon.gameObject.AddComponent<headController>();
         bar.userPicture = avatar;
         bar.usernameLabel = UiBuilder.Label(container, "username", "", Vector2.zero, new Vector2(240f, 30f), 22, TextAnchor.MiddleLeft);
+        // The player's name is shown as typed: a "<" in it is no markup.
+        bar.usernameLabel.supportRichText = false;
         place(bar.usernameLabel.rectTransform, TopLeft, new Vector2(92f, -12f));
         bar.usernameLabel.fontStyle = FontStyle.Bold;
 

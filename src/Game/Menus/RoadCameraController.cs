@@ -17,15 +17,18 @@ public sealed class RoadCameraController : Controller<RoadCameraController?>
     public readonly List<string> calls = new();
 
     private string? _shownModel;
+    private int _shownFigure = -1;
 
     public void ShowMoto()
     {
         calls.Add(nameof(ShowMoto));
         if (moto is null) return;
         string model = DataController.instance.lastSelectedCarModel;
-        if (ApplicationController.instance is { cars.Count: > 0 } && (_shownModel != model || moto.texture is null))
+        int figure = DataController.instance.currentFigure;
+        if (ApplicationController.instance is { cars.Count: > 0 } && (_shownModel != model || _shownFigure != figure || moto.texture is null))
         {
             _shownModel = model;
+            _shownFigure = figure;
             moto.texture = MultiPlayerRenderCamera.instance?.getCarTexture(ApplicationController.getCarWithModel(model).model);
         }
         moto.gameObject.SetActive(moto.texture is not null);

@@ -88,16 +88,18 @@ public sealed class MultiPlayerRenderCamera : Controller<MultiPlayerRenderCamera
             carController.setColor(color);
             carController.setDecal(decal);
             carController.setTires(tire);
+            carController.seatStillRider();
             carController.enabled = false;
         }
 
         var camGo = new GameObject("camOrtho");
         camGo.transform.SetParent(stand.transform, false);
         camGo.transform.localPosition = new Vector3(-3.2f, 1.7f, 3.0f);
-        camGo.transform.LookAt(stand.transform.position + new Vector3(0f, 0.55f, 0.05f));
+        // High and wide enough for the rider's helmet above the bike.
+        camGo.transform.LookAt(stand.transform.position + new Vector3(0f, 0.68f, 0.05f));
         var cam = camGo.AddComponent<Camera>();
         cam.orthographic = true;
-        cam.orthographicSize = 0.92f;
+        cam.orthographicSize = 1.02f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 20f;
         cam.clearFlags = CameraClearFlags.SolidColor;

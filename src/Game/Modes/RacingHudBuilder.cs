@@ -119,6 +119,7 @@ public static class RacingHudBuilder
         roundPhoto(row, "photo", 34f);
         anchorLeft(row.Find("photo")!.GetComponent<RectTransform>()!, 72f);
         var name = UiBuilder.Label(row, "name", "", Vector2.zero, new Vector2(180f, 40f), 20, TextAnchor.MiddleLeft);
+        name.supportRichText = false;
         anchorLeft(name.rectTransform, 186f);
         var flag = UiBuilder.Rect(row, "flag", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(24f, 28f));
         checker(flag);

@@ -35,4 +35,14 @@ public static class GamesServiceIds
     public static string[] AchievementMultiplier => new[] { "achievement_multiplier_10", "achievement_multiplier_30", "achievement_multiplier_50" };
     public static string[] AchievementNearPasses => new[] { "achievement_near_passes_30", "achievement_near_passes_50", "achievement_near_passes_80" };
     public static string[] AchievementTimed => new[] { "achievement_timed_80", "achievement_timed_120", "achievement_timed_150" };
+
+    /// <summary>Every achievement the game unlocks, in the order the games service's screen lists them.</summary>
+    public static string[] Achievements =>
+    [
+        AchievementWins3, AchievementWins10, AchievementWins30, AchievementBikes3, AchievementBikes5, AchievementBikes8,
+        .. AchievementGas, .. AchievementDistance, .. AchievementScore, .. AchievementMultiplier, .. AchievementNearPasses, .. AchievementTimed,
+    ];
+
+    /// <summary>Every leaderboard the game submits to, in the order the screen shows them.</summary>
+    public static string[] Leaderboards => [LeaderboardScore, LeaderboardTopSpeed, LeaderboardDistance];
 }

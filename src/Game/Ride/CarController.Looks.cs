@@ -83,15 +83,43 @@ public sealed partial class CarController
         foreach (var p in muzzleParticleSystems) p?.Play();
     }
 
+    /// <summary>
+    /// The chosen figure's rider on a bike that stands still (garage, pictures): it sits on the bike's
+    /// anchor, posed once and then left still, so it turns with the stand.
+    /// </summary>
+    public RiderController? seatStillRider()
+    {
+        if (PlayerPos is null)
+        {
+            Debug.Log("garage: the bike " + model + " has no rider anchor");
+            return null;
+        }
+        var rider = SetRider();
+        if (rider is null) return null;
+        rider.transform.SetParent(PlayerPos.transform, false);
+        rider.transform.localPosition = Vector3.zero;
+        rider.transform.localRotation = Quaternion.identity;
+        rider.Start();
+        rider.LateUpdate();
+        rider.enabled = false;
+        return rider;
+    }
+
     /// <summary>Mounts the rider figure on the bike: body on the body, hands on the handlebar, feet on the pegs.</summary>
     public RiderController? SetRider()
     {
         int figure = DataController.instance.currentFigure;
-        string path = "Driver/Rider";
         var figures = ApplicationController.instance?.figures;
-        if (figure > 0 && figures is not null && figure <= figures.Count) path += figures[figure - 1].riderModel;
-        var template = Resources.Load<GameObject>(path) ?? Resources.Load<GameObject>("Driver/Rider");
-        if (template is null || bodyTransform is null) return null;
+        int riderModel = figure > 0 && figures is not null && figure <= figures.Count ? figures[figure - 1].riderModel : 0;
+        // Every figure has its own body from the start-up registration; a missing one is a fault to see, not to hide.
+        string path = Data.RaceAssets.RiderPathOf(riderModel);
+        var template = Resources.Load<GameObject>(path);
+        if (template is null)
+        {
+            Debug.LogError("bike: there is no rider body " + path);
+            return null;
+        }
+        if (bodyTransform is null) return null;
         if (riderController is not null && riderController.IsAlive()) Object.Destroy(riderController.gameObject);
 
         var rider = Object.Instantiate(template, bodyTransform);

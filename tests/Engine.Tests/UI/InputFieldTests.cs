@@ -64,6 +64,19 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void The_limit_never_cuts_a_character_in_half_whether_typed_or_set()
+    {
+        _field.characterLimit = 5;
+        _host.ClickButton("Name");
+        // Two emoji take four units; a third does not fit in one and is refused whole.
+        Type("\U0001F600\U0001F601\U0001F602");
+        Assert.Equal("\U0001F600\U0001F601", _field.text);
+        _field.text = "ab\U0001F600\U0001F601";
+        Assert.Equal("ab\U0001F600", _field.text);
+        Assert.False(char.IsHighSurrogate(_field.text[^1]));
+    }
+
+    [Fact]
     public void A_click_elsewhere_ends_the_edit_once_and_a_caret_shows_while_focused()
     {
         _host.ClickButton("Name");

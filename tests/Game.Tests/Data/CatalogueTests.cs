@@ -57,6 +57,12 @@ public sealed class CatalogueTests
         { GameCatalogue.BikesFile, n => n[0]!["rider"] = "Nobody", "$[0].rider", "" },
         { GameCatalogue.BikesFile, n => n.AsArray().RemoveAt(25), "$", "at least 26" },
         { GameCatalogue.FiguresFile, n => n[1]!["riderModel"] = 7, "$[1].riderModel", "must be 2" },
+        // A figure's rider body is built from its suit and helmet: without them it has no body.
+        { GameCatalogue.FiguresFile, n => n[2]!.AsObject().Remove("suitColor"), "$[2]", "suitColor" },
+        { GameCatalogue.FiguresFile, n => n[3]!["helmetColor"] = "#FFFFFF00", "$[3].helmetColor", "opaque" },
+        { GamesServiceData.File, n => n["achievements"]!.AsArray().RemoveAt(5), "$.achievements", "achievement_bikes_8" },
+        { GamesServiceData.File, n => n["leaderboards"]![1]!["id"] = "leaderboard_laps", "$.leaderboards[1].id", "not an id" },
+        { GamesServiceData.File, n => n["achievements"]![0]!["title"] = new JsonArray("Only English"), "$.achievements[0].title", "2 languages" },
         { GameCatalogue.SkillsFile, n => n.AsArray().RemoveAt(13), "$", "even number" },
         { GameCatalogue.SkillsFile, n => n[8]!["type"] = "SKILL_COIN", "$[8].type", "nitro pair" },
         { GameCatalogue.CountriesFile, n => n[1]!["code"] = n[0]!["code"]!.GetValue<string>(), "$[1].code", "used twice" },

@@ -15,7 +15,7 @@ public sealed partial class JointPaths
         Host.Step();
         Assert.True(ProfileEditorController.isOpen, "a first start opens the profile panel");
         if (escape) Escape();
-        else Click("MenuCanvas/ProfileEditor/container/panel/buttons/Back");
+        else Click("MenuCanvas/ProfileEditor/container/panel/Cancel");
         Assert.False(ProfileEditorController.isOpen);
     }
 

@@ -12,9 +12,9 @@ internal static class MenuHost
 
     /// <summary>Makes what the boot makes, lets the hub's start-up pass run, arranges the store,
     /// then loads the menu and runs its start.</summary>
-    public static GameHost Start(Action<DataController>? arrange = null)
+    public static GameHost Start(Action<DataController>? arrange = null, GameHost? onHost = null)
     {
-        var host = new GameHost();
+        var host = onHost ?? new GameHost();
         GameSetup.StartServices();
         host.Step();
         var store = DataController.instance;

@@ -19,7 +19,7 @@ public sealed class MenuWalkRulesTests
     public void A_button_whose_click_changes_nothing_is_reported_dead()
     {
         // Stopping at the first broken rule, so the path printed ends at the planted click.
-        var result = Walk(static _ => UiBuilder.Button(Home, "Planted", "Nothing", new Vector2(0f, -40f), new Vector2(420f, 200f)), steps: 600, keepGoing: false);
+        var result = Walk(static _ => UiBuilder.Button(Home, "Planted", "Nothing", new Vector2(0f, -40f), new Vector2(420f, 200f)), steps: 800, keepGoing: false);
         Assert.Contains(result.Faults, static f => f.Contains("the button MenuCanvas/container/Planted on PLAYNOWSCREEN is dead", StringComparison.Ordinal));
         Assert.Contains("replay: seed 1, start MidCareer", result.Report(), StringComparison.Ordinal);
         Assert.Contains("click button MenuCanvas/container/Planted [home on PLAYNOWSCREEN]", result.Report(), StringComparison.Ordinal);

@@ -1,6 +1,7 @@
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
+using LaneRush.Game.Platform;
 using LaneRush.Game.Platform.Plugin;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
@@ -128,6 +129,8 @@ public sealed class ExitsTests
     public void High_scores_without_a_games_service_ask_for_a_sign_in_and_a_later_sign_in_shows_them_once()
     {
         using var host = Race();
+        // No games service at all: the local one would answer the sign-in by itself a frame later.
+        PlatformClasses.Unregister(PGS.GamesServiceName);
         var director = GameController.instance!;
         director.highScoresClicked();
         Assert.Equal(GameController.TaskAfterSignIn.DISPLAYLEADERBOARDS, director.taskAfterSignIn);

@@ -63,13 +63,14 @@ public sealed class BikeLooksTests
     [InlineData(0, "Rider")]
     [InlineData(2, "FigureOfEntryOne")]
     [InlineData(3, "FigureOfEntryTwo")]
-    [InlineData(99, "Rider")] // a stored figure past the list
+    [InlineData(99, "FigureOfEntrySix")] // a stored figure past the list reads as the last one
     public void Figure_k_mounts_the_rider_of_list_entry_k_minus_one(int figure, string rider)
     {
         using var host = StoreHost.Boot();
         var figures = ApplicationController.instance!.figures;
         Resources.Register("Driver/Rider" + figures[1].riderModel, () => Marked("FigureOfEntryOne"));
         Resources.Register("Driver/Rider" + figures[2].riderModel, () => Marked("FigureOfEntryTwo"));
+        Resources.Register("Driver/Rider" + figures[5].riderModel, () => Marked("FigureOfEntrySix"));
         DataController.instance.currentFigure = figure;
         var bike = RideFixtures.Bike();
         Assert.StartsWith(rider, bike.riderController!.gameObject.name);
