@@ -29,9 +29,13 @@ public sealed class RiderPreviewTests
         Assert.Empty(host.Errors);
 
         var lines = host.Log.Select(l => l.Message).Where(m => m.StartsWith("rider: ", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(new[] { "rider: Driver/Rider", "rider: " + second }, lines);
+        // The default body first, then one for each figure, in figure order.
+        var expected = new[] { "Driver/Rider" }.Concat(figures.Select(static f => "Driver/Rider" + f.riderModel.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+            .Distinct().Select(static r => "rider: " + r).ToArray();
+        Assert.Equal(expected, lines);
+        Assert.Contains("rider: " + second, lines);
         var bikes = Object.FindObjectsOfType<CarController>();
-        Assert.Equal(2, bikes.Length);
+        Assert.Equal(expected.Length, bikes.Length);
         Assert.Contains(bikes, b => b.riderController!.gameObject.name.StartsWith("SecondFigureBody", StringComparison.Ordinal));
         Assert.Contains(bikes, b => b.riderController!.gameObject.name.StartsWith("Rider", StringComparison.Ordinal));
         // Dusk: the lamps glow on every bike.

@@ -21,7 +21,9 @@ public sealed class SavedGameTests
         var record = SnapshotPayload.FromStore(DataController.instance);
         string json = SnapshotPayload.ToJson(record);
 
-        Assert.StartsWith("{\"UserID\":0,\"PlayerName\":\"\",\"Country\":\"\",\"Level\":1.0,\"Coins\":28000,\"Tickets\":1,", json);
+        // A first start takes its country from the remote settings.
+        Assert.Equal("US", DataController.instance.playerCountry);
+        Assert.StartsWith("{\"UserID\":0,\"PlayerName\":\"\",\"Country\":\"US\",\"Level\":1.0,\"Coins\":28000,\"Tickets\":1,", json);
         using var doc = JsonDocument.Parse(json);
         var names = doc.RootElement.EnumerateObject().Select(static p => p.Name).ToArray();
         Assert.Equal(43, names.Length);
