@@ -272,7 +272,7 @@ public sealed class ScoringTests
             new IngameDataCrash(0.5f, 0, CollisionType.BACK, true),
             new IngameDataFinished(2f),
         };
-        var data = new MultiplayerData(events);
+        var data = new MultiplayerData([], MultiplayerData.PackEvents(events));
         MultiplayerConnection.GameData = new GameData { MultiplayerData = data };
         opponent.currentSpeed = 120f;
 
@@ -280,11 +280,11 @@ public sealed class ScoringTests
         Assert.Equal(1, GameController.opponentScoreMultiplier);
         Assert.True(rig.host.StepUntil(() => GameController.opponentScoreMultiplier == 4, 10));
         // Same-time events come one a frame, in their order.
-        Assert.Equal(1, data.IngameDataIndex);
+        Assert.Equal(1 * IngameData.LENGTH, data.IngameDataIndex);
         rig.host.Step();
-        Assert.Equal(2, data.IngameDataIndex);
+        Assert.Equal(2 * IngameData.LENGTH, data.IngameDataIndex);
         rig.host.Step(2);
-        Assert.Equal(4, data.IngameDataIndex);
+        Assert.Equal(4 * IngameData.LENGTH, data.IngameDataIndex);
         Assert.Equal(2, rig.host.Log.Count(e => e.Message.Contains("duel replay", StringComparison.Ordinal)));
         Assert.True(GameController.isRecording);
         rig.host.Step();
