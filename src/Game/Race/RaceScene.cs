@@ -78,7 +78,7 @@ public static class RaceScene
         if (selectionOverride is { } pick) map = pick.mapOr(map);
         racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);
         racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);
-        racing.TRAFFIC = Resources.Load<GameObject>(RaceAssets.TrafficPath);
+        racing.TRAFFIC = Resources.Load<GameObject>(ApplicationController.currentGameType == GameType.Multiplayer || store.selectedGameType == GameType.Multiplayer ? RaceAssets.DuelTrafficPath : RaceAssets.TrafficPath);
         if (racing.SCENCE is null) Debug.LogError($"The theme of the map '{map}' could not be built");
         LoadTraffic(racing);
     }

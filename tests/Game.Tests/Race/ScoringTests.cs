@@ -261,6 +261,10 @@ public sealed class ScoringTests
         ApplicationController.currentGameType = GameType.Multiplayer;
         GameController.isRecording = true;
         var car = rig.Vehicle(90f, ahead: 4f, lane: 1);
+        // The crash records name vehicles of the duel's traffic list: this one is its vehicle 0.
+        var duel = new GameObject("duel traffic").AddComponent<MultiPlayerTrafficController>();
+        duel.enabled = false;
+        duel.aiControllers.Add(car);
         var opponent = Opponent(rig.bike.transform.position.z);
         GameController.gameStartTime = Time.time;
         var events = new List<IngameData>
