@@ -27,6 +27,7 @@ public sealed class GameCatalogue
     public const string MapLevelsFile = MapLevels.File;
     public const string AdServiceFile = AdServiceSettings.FileName;
     public const string AdConfigFile = AdConfiguration.FileName;
+    public const string DuelOpponentsFile = DuelOpponents.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -50,6 +51,8 @@ public sealed class GameCatalogue
     public required AdServiceSettings adService { get; init; }
     /// <summary>The server's advert configuration, as the text the local advert service answers with.</summary>
     public required string adConfig { get; init; }
+    /// <summary>data/duel_opponents.json: the duel's shipped opponents.</summary>
+    public required List<DuelOpponent> duelOpponents { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -102,6 +105,13 @@ public sealed class GameCatalogue
                 traffic is null ? null : name => Array.Exists(traffic.racers, r => r.name == name)));
         if (mapLevels is not null) lint.Check(MapLevelsFile, () => MapLevels.Load(mapLevels, races, lint));
 
+        var duelOpponents = lint.Read<List<DuelOpponent>>(dir, DuelOpponentsFile);
+        if (duelOpponents is not null)
+            lint.Check(DuelOpponentsFile, () =>
+            {
+                foreach (string problem in DuelOpponents.Problems(duelOpponents, cars, countries)) lint.Report(DuelOpponentsFile, "$", problem);
+            });
+
         AdServiceSettings? adService = null;
         lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
         string? adConfig = null;
@@ -124,6 +134,7 @@ public sealed class GameCatalogue
             terms = terms!,
             adService = adService!,
             adConfig = adConfig!,
+            duelOpponents = duelOpponents!,
         };
     }
 

@@ -76,44 +76,28 @@ public sealed class MultiPlayerTrafficController : TrafficController
     /// <summary>Gives a vehicle its stretch of the shortest lane belt. Draws, in order: belt length, phase, and the lateral offset of a city vehicle.</summary>
     public void positionAICar(AIController ai, int index)
     {
-        int lane = shortestLengthLane();
-        float s = game?.Speed ?? 0f;
-        float a = 2f * ai.halfLength + 40f + 40f * s;
-        float belt = Random.Range(a, a + 40f + 100f * s);
-        ai.currentLaneIndex = lane;
+        var belt = DuelTrafficLayout.place(laneLengths, ai.halfLength, ai.level, game?.Speed ?? 0f);
+        ai.currentLaneIndex = belt.lane;
         ai.trafficController = this;
         ai.multiplayerIndex = index;
         ai.seting();
         ai.isActive = true;
-        ai.multiplayerSinOffset = Random.Range(0f, 40f);
-        ai.multiplayerPositionMin = laneLengths[lane] + ai.halfLength;
-        ai.multiplayerPositionMax = belt + laneLengths[lane] - ai.halfLength;
-        ai.multiplayerXOffset = ai.level >= 3 ? Random.Range(-0.4f, 0.4f) : 0f;
-        laneLengths[lane] += belt;
+        ai.multiplayerSinOffset = belt.sinOffset;
+        ai.multiplayerPositionMin = belt.min;
+        ai.multiplayerPositionMax = belt.max;
+        ai.multiplayerXOffset = belt.xOffset;
         if (!activeAI.Contains(ai)) activeAI.Add(ai);
     }
 
     /// <summary>The lane with the shortest belt so far; the first such lane on a tie.</summary>
-    public int shortestLengthLane()
-    {
-        int best = 0;
-        for (int i = 1; i < laneLengths.Length; i++)
-            if (laneLengths[i] < laneLengths[best]) best = i;
-        return best;
-    }
+    public int shortestLengthLane() => DuelTrafficLayout.pickLane(laneLengths, longest: false);
 
     /// <summary>The lane with the longest belt; the first such lane on a tie.</summary>
-    public int longestLengthLane()
-    {
-        int best = 0;
-        for (int i = 1; i < laneLengths.Length; i++)
-            if (laneLengths[i] > laneLengths[best]) best = i;
-        return best;
-    }
+    public int longestLengthLane() => DuelTrafficLayout.pickLane(laneLengths, longest: true);
 
     /// <summary>Where within its stretch the vehicle is at the race clock: a slow swing of period 2π/0.1 s.</summary>
     public float sinPosition(AIController ai)
-        => ai.multiplayerPositionMin + (MathF.Sin((GameController.gameTime + ai.multiplayerSinOffset) * 0.1f) + 1f) * 0.5f * (ai.multiplayerPositionMax - ai.multiplayerPositionMin);
+        => DuelTrafficLayout.swing(ai.multiplayerPositionMin, ai.multiplayerPositionMax, ai.multiplayerSinOffset, GameController.gameTime);
 
     public override void Update() => moveAll(Time.deltaTime);
 
@@ -133,7 +117,7 @@ public sealed class MultiPlayerTrafficController : TrafficController
             int g = (int)MathF.Ceiling((behind - baseZ - s) / totalLength);
             int old = ai.multiplayerOffset;
             ai.multiplayerOffset = g;
-            int lane = ((ai.currentLaneIndex + g) % 4 + 4) % 4;
+            int lane = DuelTrafficLayout.laneOf(ai.currentLaneIndex, g);
             float x = lanePositions[lane] + ai.multiplayerXOffset;
             if (ai.multiplayerCrashedOffsets.Contains(g)) continue;
             if (g != old)
