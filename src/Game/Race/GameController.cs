@@ -167,6 +167,7 @@ public sealed partial class GameController : Controller<GameController?>
         {
             carController?.realignPosition(resetZ: true);
         }
+        if (type == GameType.Multiplayer) setUpDuel();
 
         createPetrolStation();
         resetProperties();
@@ -289,6 +290,8 @@ public sealed partial class GameController : Controller<GameController?>
     private static void countdownEnded(bool resume)
     {
         if (resume) Time.timeScale = 1f;
+        // The duel's clock starts with the ride, as the rival's recording did.
+        if (!resume && ApplicationController.currentGameType == GameType.Multiplayer) startDuelClock();
         var previous = gameStatus;
         gameStatus = GameStatus.INGAME;
         raise(previous == GameStatus.PAUSED ? gameResumed : gameStarted);

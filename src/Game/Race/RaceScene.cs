@@ -37,6 +37,7 @@ public static class RaceScene
         GameSetup.StartServices();
         RaceAssets.RegisterBikes();
         var racing = RacingController.getOrCreate();
+        if (selectionOverride is { mode: GameType.Multiplayer } duel) pickDuel(duel, racing);
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
 
         LoadingBuilder.Create();
@@ -62,8 +63,30 @@ public static class RaceScene
         director.waitingOpponentGO = ResultsScreen.BuildRematchWait(canvas);
         // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
+        MultiPlayerUIController.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);
         PoliceHudBuilder.Build();
+    }
+
+    /// <summary>A duel from the command line: the service's pick at once, in the room of the chosen map.</summary>
+    private static void pickDuel(RaceSelectionOverride pick, RacingController racing)
+    {
+        var store = DataController.instance;
+        store.selectedGameType = GameType.Multiplayer;
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        if (MultiplayerConnection.GameData is { GameID: not 0 }) return;
+        var map = pick.mapOr(store.selectedLevel);
+        var rooms = ApplicationController.instance?.syncedData.gameTypes ?? GameCatalogue.Current.settings.gameTypes ?? [];
+        var room = rooms.Find(r => r.Level == (int)map) ?? rooms.FirstOrDefault();
+        if (room is null || MultiplayerConnection.PickNow(room) is null)
+        {
+            Debug.LogError("duel: nobody to race");
+            return;
+        }
+        store.selectedLevel = (LevelType)room.Level;
+        ApplicationController.currentLevelType = (LevelType)room.Level;
+        // Another mode's traffic may be loaded already: the duel brings its own.
+        racing.TRAFFIC = null;
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>
