@@ -27,6 +27,7 @@ public static class GameSetup
         Garage.GaragePreviewScene.Register();
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
+        Race.DuelCheckScene.Register();
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
         Menus.Map.CareerMapScene.Register();

@@ -27,7 +27,7 @@ public sealed partial class GameController
         var game = MultiplayerConnection.GameData;
         if (game is null)
         {
-            Debug.LogError("duel: the race has no match");
+            Debug.Log("duel: the race has no match, so it has no rival");
             return;
         }
         bool right = game.IsPlayer1;

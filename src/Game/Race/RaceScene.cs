@@ -80,7 +80,7 @@ public static class RaceScene
         var room = rooms.Find(r => r.Level == (int)map) ?? rooms.FirstOrDefault();
         if (room is null || MultiplayerConnection.PickNow(room) is null)
         {
-            Debug.LogError("duel: nobody to race");
+            Debug.Log("duel: nobody to race");
             return;
         }
         store.selectedLevel = (LevelType)room.Level;
