@@ -56,6 +56,8 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
     /// <summary>Both riders back on the road, nobody placed.</summary>
     public void reset()
     {
+        isOpen = false;
+        isWin = false;
         if (playerPosition is not null) playerPosition.text = "0";
         totalRaceDistance = MultiplayerConnection.SelectedRoomType?.TargetDistance ?? 0;
         foreach (var r in racerCursors)
@@ -157,6 +159,8 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         loserLabel?.SetActive(!isWin);
         raceEndContainer?.SetActive(true);
         Invoke(nameof(raceEndAnimated), 0.5f);
+        // The local service's rival may answer with an offer of its own.
+        if (GameController.instance is { } director) director.StartCoroutine(director.ShouldOpponentAskRematch());
     }
 
     /// <summary>Half a second into the list: the traffic goes and the bike stops.</summary>

@@ -42,6 +42,7 @@ public sealed partial class GameController : Controller<GameController?>
 
     public override void OnEnable()
     {
+        Platform.Plugin.VossarinManager.connectivityChangedEvent += connectivityChanged;
         InputController.frontLiftPressed += frontLiftPressed;
         InputController.frontLiftReleased += frontLiftReleased;
         InputController.nitroPressed += nitroPressed;
@@ -55,6 +56,7 @@ public sealed partial class GameController : Controller<GameController?>
 
     public override void OnDisable()
     {
+        Platform.Plugin.VossarinManager.connectivityChangedEvent -= connectivityChanged;
         InputController.frontLiftPressed -= frontLiftPressed;
         InputController.frontLiftReleased -= frontLiftReleased;
         InputController.nitroPressed -= nitroPressed;
@@ -294,6 +296,7 @@ public sealed partial class GameController : Controller<GameController?>
         if (!resume && ApplicationController.currentGameType == GameType.Multiplayer) startDuelClock();
         var previous = gameStatus;
         gameStatus = GameStatus.INGAME;
+        if (ApplicationController.currentGameType == GameType.Multiplayer) instance?.duelCountdownCheck();
         raise(previous == GameStatus.PAUSED ? gameResumed : gameStarted);
     }
 
