@@ -59,7 +59,7 @@ public sealed partial class MultiPlayerUIController
         var rival = MultiplayerConnection.GameData?.Opponent;
         string level = Localization.Get("Level") + " ";
         var me = raceResults[0];
-        set(me, racerCursors[0], store.playerName, store.playerCountry ?? "", level + store.playerLevel.ToString(CultureInfo.InvariantCulture),
+        set(me, racerCursors[0], string.IsNullOrWhiteSpace(store.playerName) ? "You" : store.playerName, store.playerCountry ?? "", level + store.playerLevel.ToString(CultureInfo.InvariantCulture),
             (carController?.carData.currentPR ?? 0).ToString(CultureInfo.InvariantCulture));
         if (me.result is not null) me.result.text = Localization.Get(isWin ? "youwin" : "youlose");
         var them = raceResults[1];

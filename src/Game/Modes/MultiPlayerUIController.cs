@@ -11,6 +11,8 @@ namespace LaneRush.Game.Modes;
 /// player's recorded run for the duel service. It runs before the race director, so its finish
 /// (at the target) opens the race-end list before the director's (past it) ends the run.
 /// </summary>
+// LATER(duel): the progress bar with both riders' points and the floating cursors, the flags,
+// the pictures of both bikes and the "raceEnd" animation of the race-end list.
 [UpdateOrder(UpdateOrders.RaceDirector - 1)]
 public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {

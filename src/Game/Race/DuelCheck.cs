@@ -72,6 +72,9 @@ public sealed class DuelCheck : Behaviour
     {
         _done = true;
         Debug.Log($"duel check: {_ticks.ToString(CultureInfo.InvariantCulture)} ticks, digest {_digest.ToString("x16", CultureInfo.InvariantCulture)}");
-        if (quit) Application.Quit();
+        // A second on the race-end list first, so a window shows it.
+        if (quit) Invoke(nameof(quitNow), 1f);
     }
+
+    public void quitNow() => Application.Quit();
 }

@@ -24,6 +24,8 @@ public static class DuelCheckScene
         Random.InitState(1);
         var store = DataController.instance;
         store.selectedGameType = GameType.Multiplayer;
+        // Seen from behind the bike unless LANERUSH_CRASH_CAMERA names another view.
+        store.cameraMode = CrashCheckScene.cameraOf(Environment.GetEnvironmentVariable(CrashCheckScene.CameraVariable));
         var map = RaceSelectionOverride.Read(Environment.GetEnvironmentVariable)?.mapOr(LevelType.Village) ?? LevelType.Village;
         var rooms = GameCatalogue.Current.settings.gameTypes ?? [];
         var room = rooms.Find(r => r.Level == (int)map) ?? rooms[0];

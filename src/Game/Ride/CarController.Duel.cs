@@ -9,6 +9,8 @@ public sealed partial class CarController
     /// <summary>The recorded sample before the race clock, and the one after it.</summary>
     internal CarPositionData? previousPosition, nextPosition;
 
+    // LATER(duel): the rival's roll-out beside the bike during the countdown, its see-through look
+    // (SetOpponentShaders, SetOpacity) and its blink after a replayed crash drawn as the Part's.
     /// <summary>Builds the rival's bike in its paint, decal and tyres; it makes no engine sound of its own.</summary>
     public static CarController InstantiateOppo(MultiPlayerCarData data)
     {
@@ -35,7 +37,8 @@ public sealed partial class CarController
     /// <summary>Moves the rival to where the recorded run was at the race clock; not while it lies crashed.</summary>
     public void UpdateOpponent()
     {
-        if (carStatus == CarState.CRASHED) return;
+        // Until the countdown ends the rival waits at its start, as its recording began there.
+        if (carStatus == CarState.CRASHED || GameController.gameStatus == GameStatus.STARTING) return;
         var run = MultiplayerConnection.GameData?.MultiplayerData;
         if (run is null) return;
         float clock = GameController.gameTime;

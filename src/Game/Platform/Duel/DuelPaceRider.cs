@@ -11,6 +11,8 @@ namespace LaneRush.Game.Platform.Duel;
 /// nitro, with a FINISH record at the target. The choices come from the opponent's own seeded
 /// generator (never the engine's), so a shipped opponent rides the same run on every device.
 /// </summary>
+// LATER(duel): the shipped riders come out slower than their share of top speed suggests (they
+// slow behind pattern vehicles too often); tune the lane choice and the bench's duel tick.
 public static class DuelPaceRider
 {
     public const float SampleSeconds = 0.1f;
