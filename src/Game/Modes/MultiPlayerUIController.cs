@@ -13,7 +13,7 @@ namespace LaneRush.Game.Modes;
 /// </summary>
 // LATER(duel): the progress bar with both riders' points and the floating cursors, the flags,
 // the pictures of both bikes and the "raceEnd" animation of the race-end list.
-[UpdateOrder(UpdateOrders.RaceDirector - 1)]
+[UpdateOrder(UpdateOrders.DuelHud)]
 public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
     public const float progressBarSize = 254f;

@@ -81,8 +81,8 @@ public sealed class MultiplayerConnection : Controller<MultiplayerConnection?>
 
     public static void CancelFindRandomOpponent()
     {
-        if (_search is null) return;
-        Instance?.StopCoroutine(_search);
+        if (_search is null && !isSearching) return;
+        if (_search is not null) Instance?.StopCoroutine(_search);
         _search = null;
         isSearching = false;
         Debug.Log("online search: cancelled");

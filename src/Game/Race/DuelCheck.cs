@@ -10,7 +10,7 @@ namespace LaneRush.Game.Race;
 /// after they read the keys; after the traffic has moved each tick, the rival's x and z and every duel
 /// vehicle's x, z and speed go into an FNV-1a digest of their float bits.
 /// </summary>
-[UpdateOrder(UpdateOrders.Input + 1)]
+[UpdateOrder(UpdateOrders.ScriptedRider)]
 public sealed class DuelCheck : Behaviour
 {
     private const ulong Offset = 14695981039346656037UL, Prime = 1099511628211UL;
