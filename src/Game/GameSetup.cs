@@ -29,6 +29,7 @@ public static class GameSetup
         Race.CrashCheckScene.Register();
         Race.BikeGaugesScene.Register();
         Ride.RiderPreviewScene.Register();
+        Race.DuelCheckScene.Register();
         Race.SoundCheckScene.Register();
         Race.RaceScreensPreview.Register();
         Race.PreRunPreview.Register();

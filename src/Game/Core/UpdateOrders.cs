@@ -15,6 +15,14 @@ public static class UpdateOrders
     /// keys, pointer and buttons, and a button event is handled in the frame it was pressed.</summary>
     public const int Input = -100;
 
+    /// <summary>A scripted rider (the duel check's) hands its gas and lane choice to the controls right
+    /// after they read the keys, before anything acts on them.</summary>
+    public const int ScriptedRider = -99;
+
+    /// <summary>The duel's HUD finishes a rider at the target before the race director ends the run
+    /// past it, so the race-end list opens first.</summary>
+    public const int DuelHud = -51;
+
     /// <summary>The race director applies the rules and changes the status before anything moves, so
     /// the bike, the traffic and the HUD of one frame agree on the status.</summary>
     public const int RaceDirector = -50;

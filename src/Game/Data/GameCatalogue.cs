@@ -28,6 +28,7 @@ public sealed class GameCatalogue
     public const string AdServiceFile = AdServiceSettings.FileName;
     public const string AdConfigFile = AdConfiguration.FileName;
     public const string SoundsFile = SoundData.File;
+    public const string DuelOpponentsFile = DuelOpponents.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -56,6 +57,8 @@ public sealed class GameCatalogue
     public required string adConfig { get; init; }
     /// <summary>The engines, cue pools and music the sound bank makes.</summary>
     public required SoundData.FileData sounds { get; init; }
+    /// <summary>data/duel_opponents.json: the duel's shipped opponents.</summary>
+    public required List<DuelOpponent> duelOpponents { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -110,6 +113,13 @@ public sealed class GameCatalogue
         var sounds = lint.Read<SoundData.FileData>(dir, SoundsFile);
         if (sounds is not null) lint.Check(SoundsFile, () => SoundData.Load(sounds, cars, lint));
 
+        var duelOpponents = lint.Read<List<DuelOpponent>>(dir, DuelOpponentsFile);
+        if (duelOpponents is not null)
+            lint.Check(DuelOpponentsFile, () =>
+            {
+                foreach (string problem in DuelOpponents.Problems(duelOpponents, cars, countries)) lint.Report(DuelOpponentsFile, "$", problem);
+            });
+
         AdServiceSettings? adService = null;
         lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
         string? adConfig = null;
@@ -137,6 +147,7 @@ public sealed class GameCatalogue
             adConfig = adConfig!,
             sounds = sounds!,
             gamesService = gamesService!,
+            duelOpponents = duelOpponents!,
         };
     }
 

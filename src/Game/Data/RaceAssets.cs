@@ -8,6 +8,8 @@ namespace LaneRush.Game.Data;
 public static class RaceAssets
 {
     public const string TrafficPath = "General/TrafficController";
+    /// <summary>The duel's seeded traffic.</summary>
+    public const string DuelTrafficPath = "General/MultiPlayerTrafficController";
     public const string FinishLinePath = "General/FinishLine";
     public const string FinishFlagPath = "General/FinishFlag";
     public const string PetrolStationPath = "General/PetrolStation";
@@ -42,6 +44,12 @@ public static class RaceAssets
             traffic.trafficCars = TrafficCatalogue.spawnTable();
             traffic.coinObj = PickupBuilder.Coin();
             traffic.godObj = PickupBuilder.God();
+            return go;
+        });
+        Resources.Register(DuelTrafficPath, static () =>
+        {
+            var go = new GameObject("MultiPlayerTrafficController");
+            go.AddComponent<MultiPlayerTrafficController>().trafficCars = TrafficCatalogue.duelTable();
             return go;
         });
         Resources.Register(FinishLinePath, static () => FinishLineBuilder.Build());

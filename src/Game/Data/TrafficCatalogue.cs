@@ -20,6 +20,9 @@ public static class TrafficCatalogue
         public TrafficVehicle[] vehicles = [];
         public TrafficRow[] rows = [];
         public TrafficRacer[] racers = [];
+        /// <summary>The duel's traffic: one vehicle per row, in the order they are laid out.</summary>
+        [AuthoredOptional]
+        public TrafficRow[] duelRows = [];
 
         public FileData() { }
 
@@ -36,6 +39,15 @@ public static class TrafficCatalogue
     public static IReadOnlyList<TrafficVehicle> vehicles => data.vehicles;
     public static IReadOnlyList<TrafficRow> rows => data.rows;
     public static IReadOnlyList<TrafficRacer> racers => data.racers;
+    public static IReadOnlyList<TrafficRow> duelRows => data.duelRows ?? [];
+
+    /// <summary>The duel's traffic as the duel director lays it out: one copy of each row, in order.</summary>
+    public static TrafficCar[] duelTable()
+        => Array.ConvertAll(data.duelRows ?? [], static r => new TrafficCar { name = r.name, count = 1, type = Enum.Parse<AIType>(r.type) });
+
+    /// <summary>Names the duel traffic a run met: the rows with their vehicles' levels and lengths, which decide the layout.</summary>
+    public static string duelTrafficHash()
+        => Platform.Duel.DuelRunFile.TrafficHash((data.duelRows ?? []).Select(r => FormattableString.Invariant($"{r.name}:{r.type}:{vehicle(r.name)?.level}:{vehicle(r.name)?.halfLength:R}")));
 
     public static TrafficVehicle? vehicle(string name) => Array.Find(data.vehicles, v => v.name == name);
 
@@ -111,6 +123,12 @@ public static class TrafficCatalogue
             if (v is null) continue;
             if (type is AIType.NORMAL or AIType.LONG && v.level >= 3) cityTraffic = true;
             if (type == AIType.POLICE) policeLevels.Add(v.level);
+        }
+        foreach (var row in d.duelRows ?? [])
+        {
+            if (row.type is not (nameof(AIType.NORMAL) or nameof(AIType.SPORT))) yield return $"duel row '{row.name}': the duel rides ordinary and sport vehicles only, not '{row.type}'";
+            else if (!Array.Exists(d.vehicles, x => x.name == row.name)) yield return $"duel row '{row.name}' names no vehicle";
+            else if (row.name.StartsWith("police", StringComparison.Ordinal)) yield return $"duel row '{row.name}': no police in a duel";
         }
         foreach (var v in d.vehicles)
             if (v.name?.StartsWith("racer", StringComparison.Ordinal) == true) yield return $"vehicle '{v.name}': names beginning with \"racer\" are kept for the rivals";

@@ -102,9 +102,10 @@ public sealed class LoadingController : Controller<LoadingController?>
         {
             if (opponent is not { } o) return;
             o.container.SetActive(true);
-            o.name.text = MultiplayerConnection.OpponentName;
-            setFlag(o.flag, hub?.getCountryFromCode(MultiplayerConnection.OpponentCountry));
-            o.level.text = Localization.Get("Level") + " " + MultiplayerConnection.OpponentLevel.ToString(CultureInfo.InvariantCulture);
+            var rival = MultiplayerConnection.GameData?.Opponent;
+            o.name.text = rival?.Name ?? "";
+            setFlag(o.flag, hub?.getCountryFromCode(rival?.Country ?? ""));
+            o.level.text = Localization.Get("Level") + " " + (rival?.Level ?? 0).ToString(CultureInfo.InvariantCulture);
             o.stars.sprite = star;
             if (MultiplayerConnection.OpponentCarData is { } bike)
             {

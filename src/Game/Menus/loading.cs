@@ -15,7 +15,7 @@ public sealed class loading : Behaviour
 {
     public const string RaceScene = "game";
     public const string TrafficControllerPath = "General/TrafficController";
-    public const string OnlineTrafficControllerPath = "General/MultiPlayerTrafficController";
+    public const string OnlineTrafficControllerPath = Data.RaceAssets.DuelTrafficPath;
     public const string TrafficPrefix = "Traffic/";
     public const string FirstLoadingKey = "firstLoading";
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
@@ -14,5 +15,21 @@ public sealed class IngameDataCrash : IngameData
         AIIndex = aiIndex;
         CollisionType = collisionType;
         CarCrashed = carCrashed;
+    }
+
+    public IngameDataCrash(byte[] bytes) : base(CRASH, bytes)
+    {
+        AIIndex = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(5, 4));
+        CollisionType = (CollisionType)bytes[9];
+        CarCrashed = bytes[10] == 1;
+    }
+
+    public override byte[] Serialize()
+    {
+        var bytes = header();
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(5, 4), AIIndex);
+        bytes[9] = (byte)CollisionType;
+        bytes[10] = CarCrashed ? (byte)1 : (byte)0;
+        return bytes;
     }
 }

@@ -1,32 +1,195 @@
+using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
 
 /// <summary>
-/// The duel's HUD as far as the race director uses it: the race-end list, whose Continue opens the
-/// results.
+/// The duel's HUD and race end: the two riders' places while they ride, each one's finish at the
+/// room's distance, the race-end list with both rows, the won counts, and the packing of the
+/// player's recorded run for the duel service. It runs before the race director, so its finish
+/// (at the target) opens the race-end list before the director's (past it) ends the run.
 /// </summary>
-// LATER(duel): the two riders' rows and the rematch.
-public sealed class MultiPlayerUIController : Controller<MultiPlayerUIController?>
+// LATER(duel): the progress bar with both riders' points and the floating cursors, the flags,
+// the pictures of both bikes and the "raceEnd" animation of the race-end list.
+[UpdateOrder(UpdateOrders.DuelHud)]
+public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
+    public const float progressBarSize = 254f;
+
     /// <summary>The duel's race-end list is open.</summary>
     public static bool isOpen;
     /// <summary>The last duel was won; read by the results.</summary>
     public static bool isWin;
 
-    public GameObject? raceEndPanel;
+    /// <summary>Index 0 the player, index 1 the rival.</summary>
+    public RacerCursor[] racerCursors = [new RacerCursor { name = "player" }, new RacerCursor { id = 1, name = "opponent" }];
+    /// <summary>The room's finish distance, km.</summary>
+    public float totalRaceDistance;
+    public float playerDistance;
+    public CarController? carController;
+    public CarController? opponentController;
 
+    public GameObject? racingContainer;
+    public GameObject? raceEndContainer;
+    public GameObject? winnerLabel;
+    public GameObject? loserLabel;
+    public GameObject? vsGO;
+    public GameObject? particles;
+    public Text? playerPosition;
+    public RaceEndRow[] raceResults = [];
+
+    public override void Start()
+    {
+        if (ApplicationController.currentGameType != GameType.Multiplayer)
+        {
+            enabled = false;
+            racingContainer?.SetActive(false);
+            return;
+        }
+        carController = GameController.carController;
+        opponentController = GameController.opponentController;
+        racingContainer?.SetActive(true);
+        raceEndContainer?.SetActive(false);
+        reset();
+    }
+
+    /// <summary>Both riders back on the road, nobody placed.</summary>
+    public void reset()
+    {
+        isOpen = false;
+        isWin = false;
+        if (playerPosition is not null) playerPosition.text = "0";
+        totalRaceDistance = MultiplayerConnection.SelectedRoomType?.TargetDistance ?? 0;
+        foreach (var r in racerCursors)
+        {
+            r.finalPos = 0;
+            r.finalTime = 0f;
+            r.raceEnded = false;
+            r.eliminated = false;
+        }
+    }
+
+    private float distanceOf(int i) => (i == 0 ? carController : opponentController)?.getDistance() ?? 0f;
+
+    public override void Update()
+    {
+        carController ??= GameController.carController;
+        opponentController ??= GameController.opponentController;
+        playerDistance = distanceOf(0);
+        for (int i = 0; i < racerCursors.Length; i++)
+        {
+            var r = racerCursors[i];
+            if (r.raceEnded) continue;
+            r.distance = distanceOf(i);
+            int place = placeOf(i);
+            if (i == 0 && playerPosition is not null) playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+            if (totalRaceDistance > 0f && r.distance >= totalRaceDistance)
+            {
+                r.finalTime = GameController.gameTime;
+                r.finalPos = place;
+                r.raceEnded = true;
+                if (i == 0) endRacing(RaceState.None);
+            }
+        }
+    }
+
+    /// <summary>1, plus 1 when the other rider is further; then past every place already taken.</summary>
+    private int placeOf(int i)
+    {
+        int place = 1 + (distanceOf(1 - i) > distanceOf(i) ? 1 : 0);
+        while (Array.Exists(racerCursors, r => r.finalPos == place)) place++;
+        return place;
+    }
+
+    public void endRacingDelayed() => endRacing(RaceState.None);
+
+    public void winRacingDelayed() => endRacing(RaceState.Win);
+
+    public void lostRacingDelayed() => endRacing(RaceState.Lost);
+
+    public void endRacing(RaceState state)
+    {
+        if (GameController.gameStatus == GameStatus.GAMEOVER) return;
+        for (int i = 0; i < racerCursors.Length; i++)
+        {
+            var r = racerCursors[i];
+            if (r.raceEnded) continue;
+            r.finalPos = placeOf(i);
+            r.raceEnded = true;
+            r.finalTime = i == 0 ? GameController.multiplayerSelfFinishTime : GameController.multiplayerOpponentFinishTime;
+        }
+        isWin = state switch
+        {
+            RaceState.Win => true,
+            RaceState.Lost => false,
+            _ => racerCursors[0].finalPos == 1,
+        };
+        GameController.instance?.showRaceEnd(false);
+    }
+
+    /// <summary>The active riders: those not yet at their end.</summary>
+    public int getActiveRacerCount() => racerCursors.Count(static r => !r.raceEnded);
+
+    /// <summary>"--:--:--" for no time (unless <paramref name="showZero"/>), else minutes, seconds and hundredths.</summary>
+    public static string timeToString(float seconds, bool showZero)
+        => seconds <= 0f && !showZero ? "--:--:--" : RacingUIController.timeToString(seconds);
+
+    /// <summary>Opens the race-end list; the run is packed for the service half a second later.</summary>
     public void displayRaceEnd()
     {
+        if (isOpen) return;
         isOpen = true;
-        raceEndPanel?.SetActive(true);
+        Invoke(nameof(packRun), 0.5f);
+        var store = DataController.instance;
+        if (isWin)
+        {
+            store.wins += 1;
+            switch (ApplicationController.currentLevelType)
+            {
+                case LevelType.Village: store.multiplayerMap1WonCount += 1; break;
+                case LevelType.Desert: store.multiplayerMap2WonCount += 1; break;
+                case LevelType.Winter: store.multiplayerMap3WonCount += 1; break;
+                case LevelType.City: store.multiplayerMap4WonCount += 1; break;
+            }
+        }
+        fillRows();
+        vsGO?.SetActive(true);
+        particles?.SetActive(isWin);
+        winnerLabel?.SetActive(isWin);
+        loserLabel?.SetActive(!isWin);
+        raceEndContainer?.SetActive(true);
+        Invoke(nameof(raceEndAnimated), 0.5f);
+        // The local service's rival may answer with an offer of its own.
+        if (GameController.instance is { } director) director.StartCoroutine(director.ShouldOpponentAskRematch());
+    }
+
+    /// <summary>Half a second into the list: the traffic goes and the bike stops.</summary>
+    public void raceEndAnimated()
+    {
+        TrafficController.hideTraffic();
+        carController?.stopCar();
+    }
+
+    /// <summary>Packs the recorded run and hands it to the service; a run whose recording stopped goes without streams.</summary>
+    public void packRun()
+    {
+        GameController.gameStatus = GameStatus.GAMEOVER;
+        byte[]? positions = null, events = null;
+        if (GameController.isRecording)
+        {
+            positions = MultiplayerData.PackPositions(GameController.multiplayerDataCar);
+            events = MultiplayerData.PackEvents(GameController.multiplayerDataEvents);
+            GameController.isRecording = false;
+        }
+        MultiplayerConnection.SaveGame(positions, events, isWin, MultiplayerConnection.GameData?.SelfFinished ?? false);
     }
 
     public void buttonContinueClicked()
     {
         isOpen = false;
-        raceEndPanel?.SetActive(false);
+        raceEndContainer?.SetActive(false);
         GameController.instance?.showGameOver();
     }
 

@@ -35,8 +35,8 @@ public sealed partial class GameController
         SceneManager.LoadScene(name);
     }
 
-    // A duel left before its end is handed to the online service as unfinished (inert in this build).
-    private static void saveUnfinishedDuel() { }
+    // A duel left before its end goes to the duel service as unfinished: no run, no win, no finish.
+    private static void saveUnfinishedDuel() => MultiplayerConnection.SaveGame(null, null, false, false);
 
     public void homeButtonClicked()
     {

@@ -77,6 +77,7 @@ public sealed partial class GameController
     {
         // The development scenes that look at the screens share a display with other windows.
         if (RaceScreensPreview.isRunning || PreRunPreview.isRunning) return;
+        if (ApplicationController.currentGameType == GameType.Multiplayer) duelBackground(isClosed);
         if (shouldPauseInBackground(isClosed, ApplicationController.currentGameType, gameStatus, ExtraLifeUIController.isOpen))
             pauseButtonClicked();
     }

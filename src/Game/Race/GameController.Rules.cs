@@ -170,9 +170,8 @@ public sealed partial class GameController
         }));
     }
 
-    /// <summary>The duel traffic the opponent's crash records index.</summary>
-    // LATER(duel): the duel's own seeded traffic.
-    internal static IReadOnlyList<AIController> duelTraffic => TrafficController.instance?.activeAI ?? (IReadOnlyList<AIController>)Array.Empty<AIController>();
+    /// <summary>The duel traffic the opponent's crash records index, in the order it was laid out.</summary>
+    internal static IReadOnlyList<AIController> duelTraffic => (TrafficController.instance as MultiPlayerTrafficController)?.aiControllers ?? (IReadOnlyList<AIController>)Array.Empty<AIController>();
 
     private void replayOpponent()
     {

@@ -143,7 +143,7 @@ public sealed partial class GameController
         godNum = speedupNum = godtimeNum = 1;
         carSum = 0;
         opponentScoreMultiplier = 1;
-        lastOpponentNearPassTime = timePaused = 0f;
+        lastOpponentNearPassTime = timePaused = gameTimePaused = 0f;
         carController = opponentController = null;
         finalDistance = finalMaxSpeed = finalScore = 0f;
         finalXP = finalEliminatedPolice = 0;

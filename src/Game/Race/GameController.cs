@@ -42,6 +42,7 @@ public sealed partial class GameController : Controller<GameController?>
 
     public override void OnEnable()
     {
+        Platform.Plugin.VossarinManager.connectivityChangedEvent += connectivityChanged;
         InputController.frontLiftPressed += frontLiftPressed;
         InputController.frontLiftReleased += frontLiftReleased;
         InputController.nitroPressed += nitroPressed;
@@ -59,6 +60,7 @@ public sealed partial class GameController : Controller<GameController?>
 
     public override void OnDisable()
     {
+        Platform.Plugin.VossarinManager.connectivityChangedEvent -= connectivityChanged;
         InputController.frontLiftPressed -= frontLiftPressed;
         InputController.frontLiftReleased -= frontLiftReleased;
         InputController.nitroPressed -= nitroPressed;
@@ -180,6 +182,7 @@ public sealed partial class GameController : Controller<GameController?>
         {
             carController?.realignPosition(resetZ: true);
         }
+        if (type == GameType.Multiplayer) setUpDuel();
 
         createPetrolStation();
         resetProperties();
@@ -310,8 +313,11 @@ public sealed partial class GameController : Controller<GameController?>
     {
         if (resume) Time.timeScale = 1f;
         if (PreRun.active && DataController.instance.shouldDisplayTutorialForControls) TutorialController.displayControls();
+        // The duel's clock starts with the ride, as the rival's recording did.
+        if (!resume && ApplicationController.currentGameType == GameType.Multiplayer) startDuelClock();
         var previous = gameStatus;
         gameStatus = GameStatus.INGAME;
+        if (ApplicationController.currentGameType == GameType.Multiplayer) instance?.duelCountdownCheck();
         raise(previous == GameStatus.PAUSED ? gameResumed : gameStarted);
     }
 

@@ -42,6 +42,7 @@ public static class RaceScene
         GameSetup.StartServices();
         RaceAssets.RegisterBikes();
         var racing = RacingController.getOrCreate();
+        if (selectionOverride is { mode: GameType.Multiplayer } duel) pickDuel(duel, racing);
         if (racing.MOTO is null || racing.SCENCE is null || racing.TRAFFIC is null) LoadNextRace(racing);
 
         LoadingBuilder.Create();
@@ -68,10 +69,32 @@ public static class RaceScene
         SkillBoxScreen.Build(director);
         // After the director, whose first frame decides the game type the HUDs set themselves up for.
         RacingHudBuilder.Build();
+        MultiPlayerUIController.Build();
         director.missionsUIController = MissionsUIController.Build(canvas);
         PoliceHudBuilder.Build();
         // The race's own settings, last so they draw over the pause screen; the progress buttons stay on the menu's.
         Menus.SettingsBuilder.Build(canvas, offersProgress: false);
+    }
+
+    /// <summary>A duel from the command line: the service's pick at once, in the room of the chosen map.</summary>
+    private static void pickDuel(RaceSelectionOverride pick, RacingController racing)
+    {
+        var store = DataController.instance;
+        store.selectedGameType = GameType.Multiplayer;
+        ApplicationController.currentGameType = GameType.Multiplayer;
+        if (MultiplayerConnection.GameData is { GameID: not 0 }) return;
+        var map = pick.mapOr(store.selectedLevel);
+        var rooms = ApplicationController.instance?.syncedData.gameTypes ?? GameCatalogue.Current.settings.gameTypes ?? [];
+        var room = rooms.Find(r => r.Level == (int)map) ?? rooms.FirstOrDefault();
+        if (room is null || MultiplayerConnection.PickNow(room) is null)
+        {
+            Debug.Log("duel: nobody to race");
+            return;
+        }
+        store.selectedLevel = (LevelType)room.Level;
+        ApplicationController.currentLevelType = (LevelType)room.Level;
+        // Another mode's traffic may be loaded already: the duel brings its own.
+        racing.TRAFFIC = null;
     }
 
     /// <summary>Loads the bike, the theme and the traffic of the next race into the race table, as the loading scene does.</summary>
@@ -87,7 +110,7 @@ public static class RaceScene
         if (selectionOverride is { } pick) map = pick.mapOr(map);
         racing.MOTO = Resources.Load<GameObject>("Cars/" + bike.model);
         racing.SCENCE = Resources.Load<GameObject>("Theme/" + map);
-        racing.TRAFFIC = Resources.Load<GameObject>(RaceAssets.TrafficPath);
+        racing.TRAFFIC = Resources.Load<GameObject>(ApplicationController.currentGameType == GameType.Multiplayer || store.selectedGameType == GameType.Multiplayer ? RaceAssets.DuelTrafficPath : RaceAssets.TrafficPath);
         if (racing.SCENCE is null) Debug.LogError($"The theme of the map '{map}' could not be built");
         LoadTraffic(racing);
     }

@@ -5,7 +5,7 @@ namespace LaneRush.Game.Race;
 /// <summary>
 /// A developer's shortcut to look at a map in a chosen weather without the menus: the variables
 /// LANERUSH_MAP (a map name), LANERUSH_WEATHER (Day, Evening or Night) and LANERUSH_PRECIPITATION
-/// (rain, snow or none), LANERUSH_MODE (FreeRide, Police, Missions, Racing or Relaxation, the casual fuel run on the village) and LANERUSH_LANES
+/// (rain, snow or none), LANERUSH_MODE (FreeRide, Police, Missions, Racing, Relaxation, the casual fuel run on the village, or Multiplayer, a duel against the local service's pick) and LANERUSH_LANES
 /// (Oneway or Twoway), read once when the race scene is built. They change only this process's
 /// selection, never the store; a value that is not one of those names is ignored with a log line.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed record RaceSelectionOverride(LevelType? map, WeatherType? weather,
     public const string ModeVariable = "LANERUSH_MODE";
     public const string LanesVariable = "LANERUSH_LANES";
     /// <summary>The game types a ride can be started in from the command line.</summary>
-    public static readonly GameType[] Modes = { GameType.FreeRide, GameType.Police, GameType.Missions, GameType.Racing, GameType.Relaxation };
+    public static readonly GameType[] Modes = { GameType.FreeRide, GameType.Police, GameType.Missions, GameType.Racing, GameType.Relaxation, GameType.Multiplayer };
 
     public const string MapVariable = "LANERUSH_MAP";
     public const string WeatherVariable = "LANERUSH_WEATHER";

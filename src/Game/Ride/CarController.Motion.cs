@@ -22,8 +22,11 @@ public sealed partial class CarController
         if (godTime < 0f) GameController.godtimeNum = 1;
 
         if (carType == CarType.PLAYER) UpdatePlayer();
-        // LATER(duel): the replayed opponent's motion; its blinking after a replayed crash is here.
-        else if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
+        else
+        {
+            UpdateOpponent();
+            if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
+        }
         if (effect is not null) effect.SetActive(carType == CarType.OPPONENT);
     }
 
@@ -265,6 +268,13 @@ public sealed partial class CarController
         {
             totalDistance += length;
             transform.position = new Vector3(p.x, p.y, p.z - length);
+            // The rival is placed along the same road: it shares the wrap.
+            if (ApplicationController.currentGameType == GameType.Multiplayer && GameController.opponentController is { } rival && rival != this)
+            {
+                rival.totalDistance += length;
+                var r = rival.transform.position;
+                rival.transform.position = new Vector3(r.x, r.y, r.z - length);
+            }
             TrafficController.instance?.moveToStart();
             roadWrapped?.Invoke(length);
             if (ApplicationController.currentGameType == GameType.Racing)

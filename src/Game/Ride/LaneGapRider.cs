@@ -21,8 +21,17 @@ public static class LaneGapRider
     /// before the race has a bike.</summary>
     public static void Steer(GameHost host, TrafficController traffic)
     {
+        if (Toward(traffic) is not { } toward) return;
+        Hold(host, KeyCode.LeftArrow, toward < -0.3f);
+        Hold(host, KeyCode.RightArrow, toward > 0.3f);
+    }
+
+    /// <summary>The decision alone: how far across (metres, negative to the left) the chosen lane's
+    /// centre lies from the bike; null before the race has a bike.</summary>
+    public static float? Toward(TrafficController traffic)
+    {
         var bike = GameController.carController;
-        if (bike is null) return;
+        if (bike is null) return null;
         var at = bike.transform.position;
         float Gap(float laneX, float halfWidth = 1.8f)
         {
@@ -55,9 +64,7 @@ public static class LaneGapRider
                     bestGap = gap;
                 }
             }
-        float toward = lanes[best] - at.x;
-        Hold(host, KeyCode.LeftArrow, toward < -0.3f);
-        Hold(host, KeyCode.RightArrow, toward > 0.3f);
+        return lanes[best] - at.x;
     }
 
     /// <summary>Lets go of both steering keys.</summary>

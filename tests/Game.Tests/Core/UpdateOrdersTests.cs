@@ -17,6 +17,8 @@ public sealed class UpdateOrdersTests
     [UpdateOrder(UpdateOrders.Input)] private sealed class Input : Recorder;
     [UpdateOrder(UpdateOrders.RaceDirector)] private sealed class RaceDirector : Recorder;
     [UpdateOrder(UpdateOrders.Default)] private sealed class Default : Recorder;
+    [UpdateOrder(UpdateOrders.ScriptedRider)] private sealed class ScriptedRider : Recorder;
+    [UpdateOrder(UpdateOrders.DuelHud)] private sealed class DuelHud : Recorder;
     [UpdateOrder(UpdateOrders.Weather)] private sealed class Weather : Recorder;
     [UpdateOrder(UpdateOrders.Vehicles)] private sealed class Vehicles : Recorder;
     [UpdateOrder(UpdateOrders.Traffic)] private sealed class Traffic : Recorder;

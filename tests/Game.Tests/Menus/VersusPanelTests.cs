@@ -43,9 +43,11 @@ public sealed class VersusPanelTests
     {
         using var host = MenuHost.Start();
         RacingController.getOrCreate().useRace(new RaceData { raceMode = RaceType.Normal, prizeCoin = 900 });
-        MultiplayerConnection.OpponentName = "Rival";
-        MultiplayerConnection.OpponentLevel = 9;
-        MultiplayerConnection.OpponentCarData = new MultiPlayerCarData(MenuHost.Bike, 250, 0, 0, 0, 1f, 1f, 1f, 1f, 1f);
+        MultiplayerConnection.GameData = new GameData
+        {
+            GameID = 1,
+            Opponent = new GameUserData { Name = "Rival", Level = 9, CarData = new MultiPlayerCarData(MenuHost.Bike, 250, 0, 0, 0, 1f, 1f, 1f, 1f, 1f) },
+        };
         LoadingController.displayScence(true, true);
         var panel = LoadingController.instance!;
         Assert.Equal(("", "", ""), (panel.prize!.text, panel.title!.text, panel.comment!.text));

@@ -261,6 +261,10 @@ public sealed class ScoringTests
         ApplicationController.currentGameType = GameType.Multiplayer;
         GameController.isRecording = true;
         var car = rig.Vehicle(90f, ahead: 4f, lane: 1);
+        // The crash records name vehicles of the duel's traffic list: this one is its vehicle 0.
+        var duel = new GameObject("duel traffic").AddComponent<MultiPlayerTrafficController>();
+        duel.enabled = false;
+        duel.aiControllers.Add(car);
         var opponent = Opponent(rig.bike.transform.position.z);
         GameController.gameStartTime = Time.time;
         var events = new List<IngameData>
@@ -272,7 +276,7 @@ public sealed class ScoringTests
             new IngameDataCrash(0.5f, 0, CollisionType.BACK, true),
             new IngameDataFinished(2f),
         };
-        var data = new MultiplayerData(events);
+        var data = new MultiplayerData([], MultiplayerData.PackEvents(events));
         MultiplayerConnection.GameData = new GameData { MultiplayerData = data };
         opponent.currentSpeed = 120f;
 
@@ -280,11 +284,11 @@ public sealed class ScoringTests
         Assert.Equal(1, GameController.opponentScoreMultiplier);
         Assert.True(rig.host.StepUntil(() => GameController.opponentScoreMultiplier == 4, 10));
         // Same-time events come one a frame, in their order.
-        Assert.Equal(1, data.IngameDataIndex);
+        Assert.Equal(1 * IngameData.LENGTH, data.IngameDataIndex);
         rig.host.Step();
-        Assert.Equal(2, data.IngameDataIndex);
+        Assert.Equal(2 * IngameData.LENGTH, data.IngameDataIndex);
         rig.host.Step(2);
-        Assert.Equal(4, data.IngameDataIndex);
+        Assert.Equal(4 * IngameData.LENGTH, data.IngameDataIndex);
         Assert.Equal(2, rig.host.Log.Count(e => e.Message.Contains("duel replay", StringComparison.Ordinal)));
         Assert.True(GameController.isRecording);
         rig.host.Step();

@@ -44,8 +44,9 @@ public sealed class SelectionOverrideTests
     [InlineData("police", "twoway", GameType.Police, WayType.Twoway)]
     [InlineData("Missions", null, GameType.Missions, null)]
     [InlineData(null, "Oneway", null, WayType.Oneway)]
+    [InlineData("Multiplayer", null, GameType.Multiplayer, null)]
     // Modes a ride cannot start in, numbers and unknown names are ignored.
-    [InlineData("Multiplayer", "3", null, null)]
+    [InlineData("Customizable", "3", null, null)]
     [InlineData("Garage", "sideways", null, null)]
     public void The_mode_and_lanes_are_read_as_names_of_a_ride(string? mode, string? lanes, GameType? wantMode, WayType? wantLanes)
     {

@@ -37,7 +37,7 @@ public sealed partial class MapController
 
     private static void hideLoadingRace() => LoadingController.instance?.hideRace();
 
-    private static bool hasMatch() => false;
+    private static bool hasMatch() => MultiplayerConnection.GameData is { GameID: not 0 };
 
     // The portrait studio is made the first time a picture is asked for, as the free-bike popup does.
     private static Texture? bikePicture(string model) => (MultiPlayerRenderCamera.instance ?? MultiPlayerRenderCamera.Create()).getCarTexture(model);

@@ -155,9 +155,9 @@ public sealed partial class MapController
         searchingGO?.SetActive(false);
     }
 
-    public void onPlayerGameReady(GameData? match)
+    public void onPlayerGameReady(GameData match)
     {
-        _ = match;
+        MultiplayerConnection.GameData = match;
         StoreController.hide(true);
         searchingGO?.SetActive(false);
         startMultiPlayerGame();

@@ -145,6 +145,12 @@ public sealed partial class MapController
         stopMenuMusic();
         ApplicationController.currentGameType = GameType.Multiplayer;
         store.selectedGameType = GameType.Multiplayer;
+        // The duel rides on the room's map.
+        if (MultiplayerConnection.SelectedRoomType is { } room && Enum.IsDefined((LevelType)room.Level))
+        {
+            ApplicationController.currentLevelType = (LevelType)room.Level;
+            store.selectedLevel = (LevelType)room.Level;
+        }
         hide();
         hideTopBar();
         showLoading(true, true);

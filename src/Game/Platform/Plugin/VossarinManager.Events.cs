@@ -34,6 +34,9 @@ public sealed partial class VossarinManager
         remove => Remove(ref _mailStatusChangedEvent, value);
     }
 
+    /// <summary>Reports a change of connectivity as the platform would (a development switch uses it).</summary>
+    public static void raiseConnectivityChanged(bool connected) => Volatile.Read(ref _connectivityChangedEvent)?.Invoke(connected);
+
     public delegate void connectivityChangedEventDelegate(bool connected);
     private static connectivityChangedEventDelegate? _connectivityChangedEvent;
     public static event connectivityChangedEventDelegate connectivityChangedEvent

@@ -108,17 +108,18 @@ public sealed class OnlineRoomTests
     }
 
     [Fact]
-    public void A_search_finds_nobody_after_5_seconds_the_popup_says_so_and_the_room_view_returns()
+    public void A_search_finds_nobody_after_2_seconds_when_the_service_has_nobody_the_popup_says_so_and_the_room_view_returns()
     {
         var (host, map) = Open(static s => s.level = 7f);
         using var _ = host;
+        MultiplayerConnection.Service = new Game.Platform.LocalDuelService(host.DataDir, "nobody");
         Tap(map.onlineToggle!);
         Assert.True(map.roomGO!.activeSelf);
         map.buttonFindClicked();
         Assert.True(MultiplayerConnection.isSearching);
         Assert.True(map.searchingGO!.activeSelf);
         Assert.False(map.roomGO.activeSelf);
-        host.StepSeconds(4.9f);
+        host.StepSeconds(1.9f);
         Assert.True(MultiplayerConnection.isSearching);
         host.StepSeconds(0.2f);
         Assert.False(MultiplayerConnection.isSearching);
@@ -131,6 +132,24 @@ public sealed class OnlineRoomTests
         popup.activeButtons.Single().button.onClick.Invoke();
         Assert.True(map.roomGO.activeSelf);
         Assert.False(PopupController.isOpen);
+    }
+
+    [Fact]
+    public void Find_finds_a_recorded_rival_of_the_room_after_about_2_seconds_and_the_duel_starts_on_the_rooms_map()
+    {
+        var (host, map) = Open(static s => s.level = 7f);
+        using var _ = host;
+        Tap(map.onlineToggle!);
+        map.buttonFindClicked();
+        Assert.True(host.StepUntil(() => !MultiplayerConnection.isSearching, 60 * 3));
+        var game = MultiplayerConnection.GameData;
+        Assert.NotNull(game);
+        Assert.NotEqual(0, game!.GameID);
+        Assert.Equal(MultiplayerConnection.SelectedRoomType!.RoomID, game.RoomID);
+        Assert.False(PopupController.isOpen);
+        Assert.Equal(GameType.Multiplayer, ApplicationController.currentGameType);
+        Assert.Equal((LevelType)MultiplayerConnection.SelectedRoomType.Level, Store.selectedLevel);
+        Assert.True(map.IsInvoking(nameof(MapController.loadSceneDelayed)));
     }
 
     [Fact]
