@@ -60,7 +60,7 @@ public sealed partial class ParticleSystem : Behaviour
     public ParticleSystem()
     {
         RenderWorld.Current.Particles.Add(this);
-        _rng = (uint)GetInstanceID() * 2654435761u | 1u;
+        _rng = RenderWorld.Current.NextParticleSeed();
     }
 
     public MainModule main => new(this);
@@ -192,6 +192,6 @@ public sealed partial class ParticleSystem : Behaviour
         _count = 0;
         _playing = _emitting = _paused = false;
         _renderer = null;
-        _rng = (uint)GetInstanceID() * 2654435761u | 1u;
+        _rng = RenderWorld.Current.NextParticleSeed();
     }
 }

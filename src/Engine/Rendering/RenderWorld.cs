@@ -11,6 +11,12 @@ internal sealed class RenderWorld : EngineSystem
     public readonly ComponentList<Camera> Cameras = new();
     public readonly ComponentList<Light> Lights = new();
     public readonly ComponentList<ParticleSystem> Particles = new();
+
+    private uint _particleSeeds;
+
+    /// <summary>The next particle system's own seed: counted per world, so a scene built the same way
+    /// throws the same particles whatever other worlds in the process have made.</summary>
+    internal uint NextParticleSeed() => ++_particleSeeds * 2654435761u | 1u;
     public readonly ComponentList<TextMesh> Texts = new();
     public readonly ShaderGlobals Globals = new();
     public readonly RenderSettingsState Settings = new();

@@ -81,8 +81,9 @@ public sealed class CustomizeUIWindowTests : IDisposable
         string data = _dir["globe"];
         Arrange(data);
         string shot = Path.Combine(_dir.ShotDir, "room-search-globe.png");
+        // The picture before the search's answer (about 2 s), which would leave the view for a race.
         var variables = new Dictionary<string, string?> { [CareerMapScene.TabVariable] = "Search", ["DISPLAY"] = WindowTest.Display };
-        var (code, output) = GameProcess.Run(["--scene", CareerMapScene.SceneName, "--frames", "150", "--screenshot", shot, "--data-dir", data], variables);
+        var (code, output) = GameProcess.Run(["--scene", CareerMapScene.SceneName, "--frames", "110", "--screenshot", shot, "--data-dir", data], variables);
         Assert.True(code == 0, output);
         string log = File.ReadAllText(Path.Combine(data, "log.txt"));
         Assert.Contains("globe: 12 markers", log, StringComparison.Ordinal);

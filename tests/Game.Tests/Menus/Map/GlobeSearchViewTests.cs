@@ -1,5 +1,7 @@
+using System.Collections;
 using LaneRush.Game.Data;
 using LaneRush.Game.Menus.Widgets;
+using LaneRush.Game.Modes;
 using static LaneRush.Game.Tests.Menus.Map.MapSceneHost;
 
 namespace LaneRush.Game.Tests.Menus.Map;
@@ -13,6 +15,8 @@ public sealed class GlobeSearchViewTests
     {
         var (host, map) = Open(static s => s.level = 7f);
         using var _ = host;
+        // A search that never ends: the view stays up however long the globe is watched.
+        MultiplayerConnection.Service = new SearchForever();
         Tap(map.onlineToggle!);
         var picture = map.searchingGO!.transform.Find("globe")!;
         var view = picture.GetComponent<GlobeView>()!;
@@ -80,5 +84,19 @@ public sealed class GlobeSearchViewTests
         Assert.InRange(sea, all / 3, all * 9 / 10);
         Assert.InRange(land, all / 10, all / 2);
         Assert.True(grid > all / 40, $"grid pixels: {grid}");
+    }
+
+    private sealed class SearchForever : IDuelService
+    {
+        public IEnumerator Search(MultiPlayerGameType room, Action<GameData> found, Action notFound)
+        {
+            while (true) yield return null;
+        }
+
+        public GameData? PickNow(MultiPlayerGameType room) => null;
+
+        public void Save(GameData? game, byte[]? carPositions, byte[]? ingameData, bool didWin, bool didFinish) { }
+
+        public GameData? Rematch(GameData game) => null;
     }
 }
