@@ -79,63 +79,17 @@ public static class ProfileEditorBuilder
     /// </summary>
     public static CountrySelectBox CountryBox(Transform parent, Vector2 position, Vector2 size)
     {
-        var box = UiBuilder.Image(parent, "countrySelectBox", position, size, UiTheme.ButtonSprite, UiTheme.ButtonGray);
-        box.type = Image.Type.Sliced;
+        var (box, closeButton, list) = MenuWidgets.DropDownFrame(parent, "countrySelectBox", position, size, "—", 21, 68f,
+            CountryListHeight, new Color(0.11f, 0.12f, 0.16f, 0.99f));
         var go = box.gameObject;
-        go.SetActive(false);
         var flag = UiBuilder.Image(box.transform, "flag", new Vector2(-size.x / 2f + 34f, 0f), new Vector2(44f, 30f), null, Color.white);
+        flag.transform.SetSiblingIndex(0);
         flag.raycastTarget = false;
         flag.enabled = false;
-        var label = UiBuilder.FillLabel(box.transform, SelectBoxBase.LabelPath, "—", 21, UiTheme.Text, TextAnchor.MiddleLeft);
-        label.rectTransform.offsetMin = new Vector2(68f, 0f);
-        label.rectTransform.offsetMax = new Vector2(-size.y, 0f);
-        label.raycastTarget = false;
-        var arrow = UiBuilder.Image(box.transform, "arrow", Vector2.zero, new Vector2(16f, 11f), Sprite.Triangle(SpriteDirection.Down), UiTheme.Accent);
-        var art = arrow.rectTransform;
-        art.anchorMin = art.anchorMax = new Vector2(1f, 0.5f);
-        art.anchoredPosition = new Vector2(-size.y * 0.5f, 0f);
-        arrow.raycastTarget = false;
-
-        var bg = UiBuilder.Stretch(box.transform, SelectBoxBase.BackdropPath);
-        var hit = bg.gameObject.AddComponent<Clickable>();
-        var closeButton = bg.gameObject.AddComponent<Button>();
-        closeButton.targetGraphic = hit;
-        closeButton.transition = Selectable.Transition.None;
-        bg.gameObject.SetActive(false);
-
-        var list = UiBuilder.Image(box.transform, SelectBoxBase.ListPath, Vector2.zero, new Vector2(size.x, CountryListHeight), UiTheme.ButtonSprite, new Color(0.11f, 0.12f, 0.16f, 0.99f));
-        list.type = Image.Type.Sliced;
-        var lrt = list.rectTransform;
-        lrt.anchorMin = lrt.anchorMax = new Vector2(0.5f, 0f);
-        lrt.pivot = new Vector2(0.5f, 1f);
-        lrt.anchoredPosition = new Vector2(0f, -4f);
-        UiBuilder.AddShadow(list.gameObject);
-        var mask = UiBuilder.Stretch(lrt, "mask", 4f);
+        var mask = UiBuilder.Stretch(list.rectTransform, "mask", 4f);
         mask.gameObject.AddComponent<RectMask2D>();
-        var contents = UiBuilder.Rect(mask, "contents", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.zero, Vector2.zero, new Vector2(0.5f, 1f));
-        var column = contents.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.childControlWidth = column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        contents.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = list.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = mask;
-        scroll.content = contents;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
-
-        var item = UiBuilder.Image(contents, "item", Vector2.zero, new Vector2(size.x - 8f, RowHeight), UiTheme.ButtonSprite, Color.white);
-        item.type = Image.Type.Sliced;
-        item.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
-        var row = item.gameObject.AddComponent<CountrySelectBoxOption>();
-        row.targetGraphic = item;
-        row.colors = ColorBlock.defaultColorBlock with
-        {
-            normalColor = new Color(1f, 1f, 1f, 0f),
-            highlightedColor = new Color(1f, 1f, 1f, 0.12f),
-            pressedColor = new Color(1f, 0.76f, 0.18f, 0.35f),
-            selectedColor = new Color(1f, 1f, 1f, 0f),
-        };
+        var contents = MenuWidgets.ScrollingColumn(list, mask, 0);
+        var item = MenuWidgets.ListRow<CountrySelectBoxOption>(contents, size.x - 8f, RowHeight);
         var rowFlag = UiBuilder.Image(item.transform, "flag", Vector2.zero, new Vector2(40f, 27f), null, Color.white);
         var frt = rowFlag.rectTransform;
         frt.anchorMin = frt.anchorMax = new Vector2(0f, 0.5f);

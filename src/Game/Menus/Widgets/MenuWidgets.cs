@@ -19,63 +19,13 @@ public static class MenuWidgets
     public static SelectBox SelectBox(Transform parent, string name, Vector2 position, Vector2 size, IEnumerable<string> options,
         string value, string localizationPrefix = "", float maxHeight = 200f, string caption = "")
     {
-        var box = UiBuilder.Image(parent, name, position, size, UiTheme.ButtonSprite, UiTheme.ButtonGray);
-        box.type = Image.Type.Sliced;
+        var (box, close, list) = DropDownFrame(parent, name, position, size, caption.Length > 0 ? caption : value, 20, 14f,
+            RowHeight, new Color(0.11f, 0.12f, 0.16f, 0.98f));
         var go = box.gameObject;
-        go.SetActive(false);
-
-        var label = UiBuilder.FillLabel(box.transform, SelectBoxBase.LabelPath, caption.Length > 0 ? caption : value, 20, UiTheme.Text, TextAnchor.MiddleLeft);
-        label.rectTransform.offsetMin = new Vector2(14f, 0f);
-        label.rectTransform.offsetMax = new Vector2(-size.y, 0f);
-        label.raycastTarget = false;
-        var arrow = UiBuilder.Image(box.transform, "arrow", Vector2.zero, new Vector2(16f, 11f), Sprite.Triangle(SpriteDirection.Down), UiTheme.Accent);
-        var art = arrow.rectTransform;
-        art.anchorMin = art.anchorMax = new Vector2(1f, 0.5f);
-        art.anchoredPosition = new Vector2(-size.y * 0.5f, 0f);
-        arrow.raycastTarget = false;
-
-        var bg = UiBuilder.Stretch(box.transform, SelectBoxBase.BackdropPath);
-        var hit = bg.gameObject.AddComponent<Clickable>();
-        var close = bg.gameObject.AddComponent<Button>();
-        close.targetGraphic = hit;
-        close.transition = Selectable.Transition.None;
-        bg.gameObject.SetActive(false);
-
-        var list = UiBuilder.Image(box.transform, SelectBoxBase.ListPath, Vector2.zero, new Vector2(size.x, RowHeight), UiTheme.ButtonSprite, new Color(0.11f, 0.12f, 0.16f, 0.98f));
-        list.type = Image.Type.Sliced;
         var lrt = list.rectTransform;
-        lrt.anchorMin = lrt.anchorMax = new Vector2(0.5f, 0f);
-        lrt.pivot = new Vector2(0.5f, 1f);
-        lrt.anchoredPosition = new Vector2(0f, -4f);
         list.gameObject.AddComponent<RectMask2D>();
-        UiBuilder.AddShadow(list.gameObject);
-        var contents = UiBuilder.Rect(lrt, "contents", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.zero, Vector2.zero, new Vector2(0.5f, 1f));
-        var column = contents.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.padding = new RectOffset((int)ListPadding, (int)ListPadding, (int)ListPadding, (int)ListPadding);
-        column.spacing = 0f;
-        column.childControlWidth = column.childControlHeight = true;
-        column.childForceExpandWidth = true;
-        column.childForceExpandHeight = false;
-        contents.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = list.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = lrt;
-        scroll.content = contents;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
-
-        var item = UiBuilder.Image(contents, "item", Vector2.zero, new Vector2(size.x - 2f * ListPadding, RowHeight), UiTheme.ButtonSprite, Color.white);
-        item.type = Image.Type.Sliced;
-        item.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
-        var row = item.gameObject.AddComponent<SelectBoxOption>();
-        row.targetGraphic = item;
-        // Rows are clear until the pointer is over one.
-        row.colors = ColorBlock.defaultColorBlock with
-        {
-            normalColor = new Color(1f, 1f, 1f, 0f),
-            highlightedColor = new Color(1f, 1f, 1f, 0.12f),
-            pressedColor = new Color(1f, 0.76f, 0.18f, 0.35f),
-            selectedColor = new Color(1f, 1f, 1f, 0f),
-        };
+        var contents = ScrollingColumn(list, lrt, (int)ListPadding);
+        var item = ListRow<SelectBoxOption>(contents, size.x - 2f * ListPadding);
         var rowText = UiBuilder.FillLabel(item.transform, "text", "", 19, UiTheme.Text, TextAnchor.MiddleLeft);
         rowText.rectTransform.offsetMin = new Vector2(12f, 0f);
         rowText.raycastTarget = false;
@@ -91,6 +41,81 @@ public static class MenuWidgets
         lrt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, MathF.Min(maxHeight, RowHeight * sb.options.Count + 2f * ListPadding));
         go.SetActive(true);
         return sb;
+    }
+
+    /// <summary>
+    /// What every drop-down is made of: the box (built inactive) with its label and arrow, the
+    /// backdrop "bg" whose button closes an open list, and the list under the box, <paramref name="listHeight"/> high.
+    /// </summary>
+    internal static (Image box, Button close, Image list) DropDownFrame(Transform parent, string name, Vector2 position, Vector2 size,
+        string text, int fontSize, float labelInset, float listHeight, Color listColour)
+    {
+        var box = UiBuilder.Image(parent, name, position, size, UiTheme.ButtonSprite, UiTheme.ButtonGray);
+        box.type = Image.Type.Sliced;
+        box.gameObject.SetActive(false);
+
+        var label = UiBuilder.FillLabel(box.transform, SelectBoxBase.LabelPath, text, fontSize, UiTheme.Text, TextAnchor.MiddleLeft);
+        label.rectTransform.offsetMin = new Vector2(labelInset, 0f);
+        label.rectTransform.offsetMax = new Vector2(-size.y, 0f);
+        label.raycastTarget = false;
+        var arrow = UiBuilder.Image(box.transform, "arrow", Vector2.zero, new Vector2(16f, 11f), Sprite.Triangle(SpriteDirection.Down), UiTheme.Accent);
+        var art = arrow.rectTransform;
+        art.anchorMin = art.anchorMax = new Vector2(1f, 0.5f);
+        art.anchoredPosition = new Vector2(-size.y * 0.5f, 0f);
+        arrow.raycastTarget = false;
+
+        var bg = UiBuilder.Stretch(box.transform, SelectBoxBase.BackdropPath);
+        var hit = bg.gameObject.AddComponent<Clickable>();
+        var close = bg.gameObject.AddComponent<Button>();
+        close.targetGraphic = hit;
+        close.transition = Selectable.Transition.None;
+        bg.gameObject.SetActive(false);
+
+        var list = UiBuilder.Image(box.transform, SelectBoxBase.ListPath, Vector2.zero, new Vector2(size.x, listHeight), UiTheme.ButtonSprite, listColour);
+        list.type = Image.Type.Sliced;
+        var lrt = list.rectTransform;
+        lrt.anchorMin = lrt.anchorMax = new Vector2(0.5f, 0f);
+        lrt.pivot = new Vector2(0.5f, 1f);
+        lrt.anchoredPosition = new Vector2(0f, -4f);
+        UiBuilder.AddShadow(list.gameObject);
+        return (box, close, list);
+    }
+
+    /// <summary>The list's "contents": a column of rows as tall as they are, scrolled up and down inside <paramref name="viewport"/>.</summary>
+    internal static RectTransform ScrollingColumn(Image list, RectTransform viewport, int padding)
+    {
+        var contents = UiBuilder.Rect(viewport, "contents", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.zero, Vector2.zero, new Vector2(0.5f, 1f));
+        var column = contents.gameObject.AddComponent<VerticalLayoutGroup>();
+        if (padding > 0) column.padding = new RectOffset(padding, padding, padding, padding);
+        column.spacing = 0f;
+        column.childControlWidth = column.childControlHeight = true;
+        column.childForceExpandWidth = true;
+        column.childForceExpandHeight = false;
+        contents.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = list.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = contents;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        return contents;
+    }
+
+    /// <summary>The list's row template "item" with its option component; rows are clear until the pointer is over one.</summary>
+    internal static Image ListRow<TOption>(RectTransform contents, float width, float height = RowHeight) where TOption : Selectable, new()
+    {
+        var item = UiBuilder.Image(contents, "item", Vector2.zero, new Vector2(width, height), UiTheme.ButtonSprite, Color.white);
+        item.type = Image.Type.Sliced;
+        item.gameObject.AddComponent<LayoutElement>().preferredHeight = height;
+        var row = item.gameObject.AddComponent<TOption>();
+        row.targetGraphic = item;
+        row.colors = ColorBlock.defaultColorBlock with
+        {
+            normalColor = new Color(1f, 1f, 1f, 0f),
+            highlightedColor = new Color(1f, 1f, 1f, 0.12f),
+            pressedColor = new Color(1f, 0.76f, 0.18f, 0.35f),
+            selectedColor = new Color(1f, 1f, 1f, 0f),
+        };
+        return item;
     }
 
     /// <summary>An ON/OFF switch: a pill track, the lit track "active", the caption "label" and a round "knob".</summary>
