@@ -25,7 +25,6 @@ public sealed partial class CarController
         else
         {
             UpdateOpponent();
-            if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
         }
         if (effect is not null) effect.SetActive(carType == CarType.OPPONENT);
     }
@@ -338,7 +337,7 @@ public sealed partial class CarController
         var data = GameController.multiplayerDataCar;
         data.Add(GameController.gameTime);
         data.Add(transform.position.x);
-        data.Add(transform.position.z + totalDistance);
+        data.Add(transform.position.z + totalDistance - GameController.duelOrigin);
         data.Add(steeringAngle);
         data.Add(GameController.selfScore);
     }

@@ -114,10 +114,10 @@ public sealed class DuelRaceTests
         var recorded = Rival(150f, 2f);
         using var host = Start(LevelType.Village, recorded);
         var rival = GameController.opponentController!;
-        // The rival stands where its samples say at the race clock.
+        // The rival stands where its samples say at the race clock, counted from where both bikes were at "go".
         host.StepSeconds(1.03f);
         float clock = GameController.gameTime;
-        float expected = 150f * clock;
+        float expected = GameController.duelOrigin + 150f * clock;
         Assert.InRange(rival.transform.position.z + rival.totalDistance, expected - 150f * 0.02f, expected + 150f * 0.02f);
         Assert.Equal(-1.75f, rival.transform.position.x);
         RideToTheEnd(host);
