@@ -282,6 +282,12 @@ public sealed partial class CarController
                 if (race is not null && race.raceMode != RaceType.Elimination && length > race.distance - totalDistance)
                     GameController.instance?.showFinishLine(race.distance - totalDistance);
             }
+            else if (ApplicationController.currentGameType == GameType.Multiplayer && MultiplayerConnection.GameData is { GameID: not 0 }
+                && MultiplayerConnection.SelectedRoomType is { } room)
+            {
+                float d = room.TargetDistance * 1000f - totalDistance;
+                if (length > d) GameController.instance?.showFinishLine(d);
+            }
             else if (ApplicationController.currentGameType == GameType.Relaxation && GameController.instance is { } director)
             {
                 double d = (RacingController.instance?.oildistance ?? 0) - totalDistance;

@@ -155,4 +155,19 @@ public sealed class DuelRaceTests
         Assert.Contains(host.Log, e => e.Message == "duel end: lost, not stored");
         Assert.False(Directory.Exists(Path.Combine(host.DataDir, "duel_runs")) && Directory.EnumerateFiles(Path.Combine(host.DataDir, "duel_runs"), "*.run").Any());
     }
+
+    [Fact]
+    public void The_finish_line_stands_at_the_rooms_distance_and_the_player_crosses_it_as_the_duel_ends()
+    {
+        using var host = Start(LevelType.Village, Rival(5f, 10f));
+        var line = GameController.instance!.finishLine!;
+        var player = GameController.carController!;
+        float target = MultiplayerConnection.SelectedRoomType!.TargetDistance * 1000f;
+        float length = LevelController.instance!.levelLength;
+        // Until the road reaches it the line is out of sight behind the start.
+        Assert.Equal(target < length ? target : -3000f, line.transform.position.z);
+        RideToTheEnd(host);
+        Assert.Equal(target, line.transform.position.z + player.totalDistance, 0.5f);
+        Assert.InRange(player.transform.position.z - line.transform.position.z, 0f, 5f);
+    }
 }
