@@ -157,7 +157,7 @@ public sealed class DuelRaceTests
     }
 
     [Fact]
-    public void The_finish_line_stands_at_the_rooms_distance_and_the_player_crosses_it_as_the_duel_ends()
+    public void The_finish_line_stands_at_the_rooms_distance_and_the_bar_shows_both_riders_until_the_player_crosses_it()
     {
         using var host = Start(LevelType.Village, Rival(5f, 10f));
         var line = GameController.instance!.finishLine!;
@@ -166,7 +166,14 @@ public sealed class DuelRaceTests
         float length = LevelController.instance!.levelLength;
         // Until the road reaches it the line is out of sight behind the start.
         Assert.Equal(target < length ? target : -3000f, line.transform.position.z);
+        // The bar at the top shows how far along each rider is.
+        var hud = MultiPlayerUIController.instance!;
+        host.StepSeconds(2f);
+        foreach (var (r, bike) in new[] { (hud.racerCursors[0], player), (hud.racerCursors[1], GameController.opponentController!) })
+            Assert.Equal(bike.getDistance() / hud.totalRaceDistance * MultiPlayerUIController.progressBarSize, r.progressPoint!.localPosition.x, 0.5f);
         RideToTheEnd(host);
+        Assert.Equal(MultiPlayerUIController.progressBarSize, hud.racerCursors[0].progressPoint!.localPosition.x);
+        Assert.InRange(hud.racerCursors[1].progressPoint!.localPosition.x, 0.1f, MultiPlayerUIController.progressBarSize * 0.5f);
         Assert.Equal(target, line.transform.position.z + player.totalDistance, 0.5f);
         Assert.InRange(player.transform.position.z - line.transform.position.z, 0f, 5f);
     }
