@@ -63,6 +63,7 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         isOpen = false;
         isWin = false;
         if (playerPosition is not null) playerPosition.text = "0";
+        racerCursors[0].shownPos = -1;
         totalRaceDistance = MultiplayerConnection.SelectedRoomType?.TargetDistance ?? 0;
         foreach (var r in racerCursors)
         {
@@ -88,7 +89,11 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             r.distance = distanceOf(i);
             int place = placeOf(i);
             if (totalRaceDistance > 0f) r.placePoint(true, Math.Clamp(r.distance / totalRaceDistance, 0f, 1f), r.distance - playerDistance, progressBarSize);
-            if (i == 0 && playerPosition is not null) playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+            if (i == 0 && playerPosition is not null && place != r.shownPos)
+            {
+                r.shownPos = place;
+                playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+            }
             if (totalRaceDistance > 0f && r.distance >= totalRaceDistance)
             {
                 r.finalTime = GameController.gameTime;
@@ -104,8 +109,16 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
     private int placeOf(int i)
     {
         int place = 1 + (distanceOf(1 - i) > distanceOf(i) ? 1 : 0);
-        while (Array.Exists(racerCursors, r => r.finalPos == place)) place++;
+        while (taken(place)) place++;
         return place;
+    }
+
+    // A plain loop: the HUD ranks every tick and must not allocate doing it.
+    private bool taken(int place)
+    {
+        foreach (var r in racerCursors)
+            if (r.finalPos == place) return true;
+        return false;
     }
 
     public void endRacingDelayed() => endRacing(RaceState.None);
