@@ -14,7 +14,7 @@ public sealed partial class CarController
     public Shader bodyShader = Shader.Find("Car/Body");
     public Shader bodyWithDecalShader = Shader.Find("Car/Body Decal");
     public const string OpponentOpacity = "_OpponentOpacity";
-    private static int opponentOpacityShaderID;
+    private int opponentOpacityShaderID;
 
     /// <summary>Builds the rival's bike in its paint, decal and tyres; it makes no engine sound of its own.</summary>
     public static CarController InstantiateOppo(MultiPlayerCarData data)
