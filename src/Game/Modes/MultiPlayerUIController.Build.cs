@@ -19,6 +19,7 @@ public sealed partial class MultiPlayerUIController
         hud.racingContainer = racing.gameObject;
         hud.playerPosition = UiBuilder.Label(racing, "playerPosition", "0", new Vector2(0f, 300f), new Vector2(120f, 60f), 44, TextAnchor.MiddleCenter, Color.white);
         UiBuilder.AddShadow(hud.playerPosition.gameObject);
+        progressBar(hud, racing);
         racing.gameObject.SetActive(false);
 
         var panel = UiBuilder.Panel(ingame.parent ?? ingame, "multiplayerRaceEnd", Vector2.zero, new Vector2(900f, 470f), Dark);
@@ -31,6 +32,29 @@ public sealed partial class MultiPlayerUIController
         UiBuilder.Button(panel.transform, "continue", Localization.Get("continue"), new Vector2(0f, -185f), new Vector2(260f, 64f), accent: true, onClick: hud.buttonContinueClicked);
         panel.gameObject.SetActive(false);
         return hud;
+    }
+
+    /// <summary>The bar from the start to the finish at the top, with a point for each rider: the player's in its colour, the rival's white.</summary>
+    private static void progressBar(MultiPlayerUIController hud, Transform racing)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var bar = UiBuilder.Rect(racing, "progress", top, top, new Vector2(0f, -16f), new Vector2(progressBarSize + 20f, 12f));
+        hud.racingProgress = bar.gameObject;
+        var track = bar.gameObject.AddComponent<Image>();
+        track.sprite = UiTheme.PillSprite;
+        track.color = Dark;
+        var points = UiBuilder.Rect(bar, "points", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, 0f), Vector2.zero, new Vector2(0f, 0.5f));
+        var end = UiBuilder.Rect(points, "progressEnd", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(progressBarSize, 0f), new Vector2(6f, 24f));
+        end.gameObject.AddComponent<Image>().color = Color.white;
+        // The rival's point first, so the player's is drawn over it when they ride level.
+        for (int i = hud.racerCursors.Length - 1; i >= 0; i--)
+        {
+            var point = UiBuilder.Rect(points, "progressPoint" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.zero, new Vector2(22f, 22f));
+            var dot = point.gameObject.AddComponent<Image>();
+            dot.sprite = UiTheme.CircleSprite;
+            dot.color = i == 0 ? GameColors.racePlayerColor : Color.white;
+            hud.racerCursors[i].progressPoint = point;
+        }
     }
 
     private static RaceEndRow row(Transform parent, int index, float y)

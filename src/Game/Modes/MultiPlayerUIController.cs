@@ -11,8 +11,8 @@ namespace LaneRush.Game.Modes;
 /// player's recorded run for the duel service. It runs before the race director, so its finish
 /// (at the target) opens the race-end list before the director's (past it) ends the run.
 /// </summary>
-// LATER(duel): the progress bar with both riders' points and the floating cursors, the flags,
-// the pictures of both bikes and the "raceEnd" animation of the race-end list.
+// LATER(duel): the floating cursor over the rival, the flags, the pictures of both bikes and the
+// "raceEnd" animation of the race-end list.
 [UpdateOrder(UpdateOrders.DuelHud)]
 public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
@@ -38,6 +38,8 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
     public GameObject? vsGO;
     public GameObject? particles;
     public Text? playerPosition;
+    /// <summary>The bar from the start to the finish, with a point for each rider.</summary>
+    public GameObject? racingProgress;
     public RaceEndRow[] raceResults = [];
 
     public override void Start()
@@ -61,6 +63,7 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         isOpen = false;
         isWin = false;
         if (playerPosition is not null) playerPosition.text = "0";
+        racerCursors[0].shownPos = -1;
         totalRaceDistance = MultiplayerConnection.SelectedRoomType?.TargetDistance ?? 0;
         foreach (var r in racerCursors)
         {
@@ -68,6 +71,7 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             r.finalTime = 0f;
             r.raceEnded = false;
             r.eliminated = false;
+            r.placePoint(true, 0f, 0f, progressBarSize);
         }
     }
 
@@ -84,12 +88,18 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             if (r.raceEnded) continue;
             r.distance = distanceOf(i);
             int place = placeOf(i);
-            if (i == 0 && playerPosition is not null) playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+            if (totalRaceDistance > 0f) r.placePoint(true, Math.Clamp(r.distance / totalRaceDistance, 0f, 1f), r.distance - playerDistance, progressBarSize);
+            if (i == 0 && playerPosition is not null && place != r.shownPos)
+            {
+                r.shownPos = place;
+                playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+            }
             if (totalRaceDistance > 0f && r.distance >= totalRaceDistance)
             {
                 r.finalTime = GameController.gameTime;
                 r.finalPos = place;
                 r.raceEnded = true;
+                r.placePoint(true, 1f, 0f, progressBarSize);
                 if (i == 0) endRacing(RaceState.None);
             }
         }
@@ -99,8 +109,16 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
     private int placeOf(int i)
     {
         int place = 1 + (distanceOf(1 - i) > distanceOf(i) ? 1 : 0);
-        while (Array.Exists(racerCursors, r => r.finalPos == place)) place++;
+        while (taken(place)) place++;
         return place;
+    }
+
+    // A plain loop: the HUD ranks every tick and must not allocate doing it.
+    private bool taken(int place)
+    {
+        foreach (var r in racerCursors)
+            if (r.finalPos == place) return true;
+        return false;
     }
 
     public void endRacingDelayed() => endRacing(RaceState.None);

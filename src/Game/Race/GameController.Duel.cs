@@ -15,12 +15,23 @@ public sealed partial class GameController
     private static void startDuelClock()
     {
         gameStartTime = Time.time;
+        duelOrigin = rollOutDistance;
         MultiplayerConnection.GameData?.MultiplayerData?.ResetIndexes();
         opponentController?.resetOpponentReplay();
         instance?.resetOpponentEvents();
         multiplayerDataCar.Clear();
         multiplayerDataEvents.Clear();
     }
+
+    /// <summary>
+    /// Where the ride began on the road: both bikes roll out together during the countdown, and the
+    /// recorded runs, the rival's replay and the duel traffic all count from the point the bikes had
+    /// reached at "go", so a rival recorded on another countdown still starts level with the player.
+    /// </summary>
+    public static float duelOrigin;
+
+    /// <summary>How far the player's bike has rolled from the start line so far.</summary>
+    public static float rollOutDistance => carController is { } bike ? bike.transform.position.z + bike.totalDistance : 0f;
 
     /// <summary>The rival's bike from the match, each rider on its side of the road.</summary>
     private void setUpDuel()

@@ -149,7 +149,7 @@ public sealed partial class GameController
         finalXP = finalEliminatedPolice = 0;
         ticketContinueLimit = 1;
         customizedGame = false;
-        gameStartTime = multiplayerRealFinishTime = 0f;
+        gameStartTime = multiplayerRealFinishTime = duelOrigin = 0f;
         isRecording = true;
         multiplayerDataCar = new List<float>();
         multiplayerDataEvents = new List<IngameData>();

@@ -182,7 +182,12 @@ public sealed partial class GameController : Controller<GameController?>
         {
             carController?.realignPosition(resetZ: true);
         }
-        if (type == GameType.Multiplayer) setUpDuel();
+        if (type == GameType.Multiplayer)
+        {
+            if (MultiplayerConnection.SelectedRoomType is { TargetDistance: > 0 } && finishLineTemplate is not null)
+                finishLine = Object.Instantiate(finishLineTemplate);
+            setUpDuel();
+        }
 
         createPetrolStation();
         resetProperties();
@@ -272,6 +277,9 @@ public sealed partial class GameController : Controller<GameController?>
             float length = director.levelController?.levelLength ?? 0f;
             if (ApplicationController.currentGameType == GameType.Racing && race is not null)
                 line.transform.position = new Vector3(0f, 0.02f, race.distance < length ? race.distance : -3000f);
+            // The duel's line stands at the room's distance from the start, out of sight until the road reaches it.
+            else if (ApplicationController.currentGameType == GameType.Multiplayer && MultiplayerConnection.SelectedRoomType is { } room)
+                line.transform.position = new Vector3(0f, 0.02f, room.TargetDistance * 1000f < length ? room.TargetDistance * 1000f : -3000f);
         }
         SoundController.instance?.fadeInMusicVolume();
     }

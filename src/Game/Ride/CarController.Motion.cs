@@ -25,7 +25,6 @@ public sealed partial class CarController
         else
         {
             UpdateOpponent();
-            if (carStatus == CarState.BLINKING) blink(Time.deltaTime);
         }
         if (effect is not null) effect.SetActive(carType == CarType.OPPONENT);
     }
@@ -283,6 +282,12 @@ public sealed partial class CarController
                 if (race is not null && race.raceMode != RaceType.Elimination && length > race.distance - totalDistance)
                     GameController.instance?.showFinishLine(race.distance - totalDistance);
             }
+            else if (ApplicationController.currentGameType == GameType.Multiplayer && MultiplayerConnection.GameData is { GameID: not 0 }
+                && MultiplayerConnection.SelectedRoomType is { } room)
+            {
+                float d = room.TargetDistance * 1000f - totalDistance;
+                if (length > d) GameController.instance?.showFinishLine(d);
+            }
             else if (ApplicationController.currentGameType == GameType.Relaxation && GameController.instance is { } director)
             {
                 double d = (RacingController.instance?.oildistance ?? 0) - totalDistance;
@@ -338,7 +343,7 @@ public sealed partial class CarController
         var data = GameController.multiplayerDataCar;
         data.Add(GameController.gameTime);
         data.Add(transform.position.x);
-        data.Add(transform.position.z + totalDistance);
+        data.Add(transform.position.z + totalDistance - GameController.duelOrigin);
         data.Add(steeringAngle);
         data.Add(GameController.selfScore);
     }

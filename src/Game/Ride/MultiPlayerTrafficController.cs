@@ -97,16 +97,25 @@ public sealed class MultiPlayerTrafficController : TrafficController
 
     /// <summary>Where within its stretch the vehicle is at the race clock: a slow swing of period 2π/0.1 s.</summary>
     public float sinPosition(AIController ai)
-        => DuelTrafficLayout.swing(ai.multiplayerPositionMin, ai.multiplayerPositionMax, ai.multiplayerSinOffset, GameController.gameTime);
+        => DuelTrafficLayout.swing(ai.multiplayerPositionMin, ai.multiplayerPositionMax, ai.multiplayerSinOffset, clock);
+
+    /// <summary>
+    /// The pattern's clock: it stands at 0 through the countdown, while the whole pattern rolls out
+    /// with the bikes, and runs from "go" on, as the recorded runs do.
+    /// </summary>
+    public static float clock => GameController.gameStatus == GameStatus.STARTING ? 0f : GameController.gameTime;
+
+    /// <summary>Where the pattern's start is on the road: the bikes' roll-out so far, then the point they had reached at "go".</summary>
+    public static float origin => GameController.gameStatus == GameStatus.STARTING ? GameController.rollOutDistance : GameController.duelOrigin;
 
     public override void Update() => moveAll(Time.deltaTime);
 
     /// <summary>Places every vehicle for the race clock, whatever the race status.</summary>
     public void moveAll(float dt)
     {
-        float t = GameController.gameTime;
+        float t = clock;
         float bikeZ = (carController ?? GameController.carController)?.transform.position.z ?? 0f;
-        float baseZ = levelOffset + t * globalSpeed;
+        float baseZ = levelOffset + origin + t * globalSpeed;
         float behind = bikeZ - behindReach;
         if (!(totalLength > 0f)) return;
         foreach (var ai in aiControllers)

@@ -9,10 +9,9 @@ namespace LaneRush.Game.Platform.Duel;
 /// clock at the opponent's share of the bike's top speed, moving out of a lane before a duel vehicle
 /// of the seeded pattern comes up in it, now and then changing lane on its own rhythm and lighting the
 /// nitro, with a FINISH record at the target. The choices come from the opponent's own seeded
-/// generator (never the engine's), so a shipped opponent rides the same run on every device.
+/// generator (never the engine's), so a shipped opponent rides the same run on every device. It moves
+/// as the player's bike does for a shown speed, so a rider's share of top speed means what it says.
 /// </summary>
-// LATER(duel): the shipped riders come out slower than their share of top speed suggests (they
-// slow behind pattern vehicles too often); tune the lane choice and the bench's duel tick.
 public static class DuelPaceRider
 {
     public const float SampleSeconds = 0.1f;
@@ -69,7 +68,7 @@ public static class DuelPaceRider
                     break;
                 }
                 if (best >= 0) lane = best;
-                else v = MathF.Min(v, globalSpeed * 3.6f);
+                else v = MathF.Min(v, globalSpeed / BikeMotion.SpeedFactor);
             }
             else if (t >= nextRhythm)
             {
@@ -94,9 +93,9 @@ public static class DuelPaceRider
             }
 
             float want = finish > 0f ? cruise * 0.5f : cruise * (nitro ? 1.15f : 1f);
-            float accel = cruise / 6f * SampleSeconds;
+            float accel = cruise / 3f * SampleSeconds;
             v = v < want ? MathF.Min(want, v + accel) : MathF.Max(want, v - 2f * accel);
-            z += v / 3.6f * SampleSeconds;
+            z += v * BikeMotion.SpeedFactor * SampleSeconds;
             score += v * SampleSeconds * 0.1f;
             t = MathF.Round((t + SampleSeconds) * 10f) / 10f;
             if (finish == 0f && z / 1000f >= targetKm)

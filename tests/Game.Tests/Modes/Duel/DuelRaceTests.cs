@@ -114,10 +114,10 @@ public sealed class DuelRaceTests
         var recorded = Rival(150f, 2f);
         using var host = Start(LevelType.Village, recorded);
         var rival = GameController.opponentController!;
-        // The rival stands where its samples say at the race clock.
+        // The rival stands where its samples say at the race clock, counted from where both bikes were at "go".
         host.StepSeconds(1.03f);
         float clock = GameController.gameTime;
-        float expected = 150f * clock;
+        float expected = GameController.duelOrigin + 150f * clock;
         Assert.InRange(rival.transform.position.z + rival.totalDistance, expected - 150f * 0.02f, expected + 150f * 0.02f);
         Assert.Equal(-1.75f, rival.transform.position.x);
         RideToTheEnd(host);
@@ -154,5 +154,27 @@ public sealed class DuelRaceTests
         GameController.instance!.homeButtonClicked();
         Assert.Contains(host.Log, e => e.Message == "duel end: lost, not stored");
         Assert.False(Directory.Exists(Path.Combine(host.DataDir, "duel_runs")) && Directory.EnumerateFiles(Path.Combine(host.DataDir, "duel_runs"), "*.run").Any());
+    }
+
+    [Fact]
+    public void The_finish_line_stands_at_the_rooms_distance_and_the_bar_shows_both_riders_until_the_player_crosses_it()
+    {
+        using var host = Start(LevelType.Village, Rival(5f, 10f));
+        var line = GameController.instance!.finishLine!;
+        var player = GameController.carController!;
+        float target = MultiplayerConnection.SelectedRoomType!.TargetDistance * 1000f;
+        float length = LevelController.instance!.levelLength;
+        // Until the road reaches it the line is out of sight behind the start.
+        Assert.Equal(target < length ? target : -3000f, line.transform.position.z);
+        // The bar at the top shows how far along each rider is.
+        var hud = MultiPlayerUIController.instance!;
+        host.StepSeconds(2f);
+        foreach (var (r, bike) in new[] { (hud.racerCursors[0], player), (hud.racerCursors[1], GameController.opponentController!) })
+            Assert.Equal(bike.getDistance() / hud.totalRaceDistance * MultiPlayerUIController.progressBarSize, r.progressPoint!.localPosition.x, 0.5f);
+        RideToTheEnd(host);
+        Assert.Equal(MultiPlayerUIController.progressBarSize, hud.racerCursors[0].progressPoint!.localPosition.x);
+        Assert.InRange(hud.racerCursors[1].progressPoint!.localPosition.x, 0.1f, MultiPlayerUIController.progressBarSize * 0.5f);
+        Assert.Equal(target, line.transform.position.z + player.totalDistance, 0.5f);
+        Assert.InRange(player.transform.position.z - line.transform.position.z, 0f, 5f);
     }
 }

@@ -3,6 +3,7 @@ using LaneRush.Game.Data;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Platform;
 using LaneRush.Game.Platform.Duel;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Modes.Duel;
 
@@ -49,6 +50,32 @@ public sealed class DuelServiceTests
         }
         // Some ride with nitro and some change lane.
         Assert.Contains(opponents, o => o.pace.nitro > 0f);
+    }
+
+    [Fact]
+    public void The_village_riders_make_a_race_for_the_first_scooter_one_ahead_of_its_flat_out_pace_and_one_well_behind()
+    {
+        using var host = new GameHost();
+        DataController.Create();
+        var room = Room(LevelType.Village);
+        var scooter = GameCatalogue.Current.cars.Find(c => c.model == "honda_pcx_125")!;
+        // The scooter flat out all the way, never held up by a car.
+        float flatOut = room.TargetDistance * 1000f / (scooter.maxSpeed * BikeMotion.SpeedFactor);
+        var finishes = GameCatalogue.Current.duelOpponents.Where(o => o.map == "Village").Select(o =>
+        {
+            var bike = GameCatalogue.Current.cars.Find(c => c.model == o.bike)!;
+            return DuelPaceRider.ride(o, bike.maxSpeed, room.TargetDistance, -1.75f, LocalDuelService.duelRows()).FinishTime;
+        }).ToArray();
+        Assert.InRange(finishes.Min(), flatOut, flatOut * 1.2f);
+        Assert.True(finishes.Max() > flatOut * 1.5f, $"every village rider is close to flat out ({string.Join(", ", finishes)} s)");
+        // Each rider, in every room, passes the traffic: on average it rides faster than the cars.
+        foreach (var o in GameCatalogue.Current.duelOpponents)
+        {
+            var r = Room(Enum.Parse<LevelType>(o.map));
+            var bike = GameCatalogue.Current.cars.Find(c => c.model == o.bike)!;
+            float t = DuelPaceRider.ride(o, bike.maxSpeed, r.TargetDistance, -1.75f, LocalDuelService.duelRows()).FinishTime;
+            Assert.True(r.TargetDistance * 1000f / t > o.speed * 50f * 1.3f, $"{o.name} hardly passes the traffic");
+        }
     }
 
     public static TheoryData<string, string> BrokenOpponents() => new()
