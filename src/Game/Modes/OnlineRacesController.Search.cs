@@ -48,8 +48,8 @@ public sealed partial class OnlineRacesController
     private void setControlsInteractable(bool on)
     {
         var menu = MenuController.instance;
-        if (menu?.garageButtonGO?.GetComponent<Button>() is { } garage) garage.interactable = on;
-        if (menu?.backButtonGO?.GetComponent<Button>() is { } back) back.interactable = on;
+        if (menu?.garageButtonGO?.GetComponentInChildren<Button>(true) is { } garage) garage.interactable = on;
+        if (menu?.backButtonGO?.GetComponentInChildren<Button>(true) is { } back) back.interactable = on;
         if (buttonBack is not null) buttonBack.interactable = on;
     }
 
