@@ -16,6 +16,8 @@ public sealed partial class MapController
     public const string RewardRaceTag = "RewardRace";
 
     public GameObject? roomInfoContainer;
+    /// <summary>The win-count track on the room panel.</summary>
+    public Modes.Online.MultiPlayerController? multiplayerController;
     /// <summary>The room view of the panel.</summary>
     public GameObject? roomGO;
     /// <summary>The searching view of the panel.</summary>
@@ -90,6 +92,7 @@ public sealed partial class MapController
         roomLockGO?.SetActive(!open);
         findButtonGO?.SetActive(open);
         vipLockGO?.SetActive(false);
+        multiplayerController?.Show(currentMap);
     }
 
     /// <summary>A room's target distance: kilometres as they stand, or miles in the float's own short text.</summary>
