@@ -74,7 +74,9 @@ public sealed partial class OnlineRacesController : Controller<OnlineRacesContro
 
     public override void Update()
     {
-        if (container is { activeSelf: true }) track.Tick(lastSelectedMap);
+        if (container is not { activeSelf: true }) return;
+        track.Tick(lastSelectedMap);
+        runDeveloperChoice();
     }
 
     private static List<MultiPlayerGameType> rooms => ApplicationController.instance?.syncedData.gameTypes ?? [];
