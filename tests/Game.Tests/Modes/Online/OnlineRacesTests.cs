@@ -231,4 +231,38 @@ public sealed class OnlineRacesTests
         Assert.Matches("^71:59:5[0-9]$", Screen.track.remainingTimeText.text);
         Assert.NotNull(host.WhyNotClickable(RewardButton(1)));
     }
+
+    [Fact]
+    public void The_first_visit_points_at_the_first_room_after_a_moment_then_a_room_click_points_at_Find_until_Find_is_pressed()
+    {
+        using var host = Open(arrange: static s => s.shouldDisplayTrainerForOnlineMode = true);
+        Assert.False(Store.shouldDisplayTrainerForOnlineMode);
+        Assert.DoesNotContain(TrainingModTypes.FirstRaceFromMap, TrainerController.requested);
+        host.StepSeconds(0.35f);
+        Assert.Equal(TrainingModTypes.FirstRaceFromMap, TrainerController.currentType);
+        Assert.Same(Screen.firstRoomBG, TrainerController.currentTarget);
+        Assert.True(Store.shouldDisplayTutorialForOnlineModeMap);
+
+        Click(host, RoomButton(LevelType.Desert));
+        Assert.Equal(TrainingModTypes.OnlineRoom, TrainerController.currentType);
+        Assert.Same(GameObject.Find(Find)!.GetComponent<Image>(), TrainerController.currentTarget);
+        Click(host, Find);
+        Assert.False(Store.shouldDisplayTutorialForOnlineModeMap);
+        Click(host, Find);
+        Click(host, RoomButton(LevelType.Village));
+        Assert.Equal((1, 1), (TrainerController.requested.Count(static t => t == TrainingModTypes.FirstRaceFromMap), TrainerController.requested.Count(static t => t == TrainingModTypes.OnlineRoom)));
+    }
+
+    [Fact]
+    public void A_locked_card_is_drawn_grey_with_its_title_and_bar_and_an_open_one_in_colour()
+    {
+        using var host = Open(level: 9f);
+        foreach (string part in new[] { "", "titleBack", "bottomBar" })
+        {
+            var winter = part == "" ? Card(LevelType.Winter) : GetChild.Object(Card(LevelType.Winter), part)!;
+            var desert = part == "" ? Card(LevelType.Desert) : GetChild.Object(Card(LevelType.Desert), part)!;
+            Assert.NotNull(winter.GetComponent<Image>()!.material);
+            Assert.Null(desert.GetComponent<Image>()!.material);
+        }
+    }
 }
