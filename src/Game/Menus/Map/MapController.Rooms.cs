@@ -158,8 +158,11 @@ public sealed partial class MapController
         searchingGO?.SetActive(false);
     }
 
+    // The map listens while it is loaded, also behind another screen: only a search of its own
+    // room panel is its to answer, or a search from the online races screen would start twice.
     public void onPlayerGameReady(GameData match)
     {
+        if (!isOpen) return;
         MultiplayerConnection.GameData = match;
         StoreController.hide(true);
         searchingGO?.SetActive(false);
@@ -168,6 +171,7 @@ public sealed partial class MapController
 
     public void onPlayerGameNotFound()
     {
+        if (!isOpen) return;
         showRoomView();
         PopupController.display(Localization.Get("error"), Localization.Get("multiplayer_servererror"));
         PopupController.addButton(Localization.Get("ok"), showRoomView, PopupButtonColor.YELLOW);

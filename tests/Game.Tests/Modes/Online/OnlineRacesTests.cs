@@ -175,6 +175,9 @@ public sealed class OnlineRacesTests
         Assert.Equal(GameType.Multiplayer, ApplicationController.currentGameType);
         Assert.Equal(LevelType.Desert, ApplicationController.currentLevelType);
         Assert.Equal(LevelType.Desert, Store.selectedLevel);
+        // The map behind the screen leaves the start to it.
+        Assert.False(Game.Menus.Map.MapController.instance!.IsInvoking(nameof(Game.Menus.Map.MapController.loadSceneDelayed)));
+        Assert.True(Screen.IsInvoking(nameof(OnlineRacesController.loadSceneDelayed)));
         Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == RaceScene.Name, 60 * 30), "no duel scene");
         Assert.Equal(GameType.Multiplayer, ApplicationController.currentGameType);
     }
