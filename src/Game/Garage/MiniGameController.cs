@@ -23,6 +23,21 @@ public sealed class MiniGameController : StandInScreen<MiniGameController>
 
     public static void display() => Open();
 
+    // LATER(cases): each opener spins its case; until then it names the case and shows the panel.
+    public static void openSilverCase() => openCase("silver");
+
+    public static void openGoldCase() => openCase("gold");
+
+    public static void openFremiumCaseFromDailyLoginBonus() => openCase("fremium");
+
+    public static void openPremiumCaseFromDailyLoginBonus() => openCase("premium");
+
+    private static void openCase(string kind)
+    {
+        Debug.Log($"case: {kind} (online reward)");
+        Open();
+    }
+
     public static void hide()
     {
         Close();

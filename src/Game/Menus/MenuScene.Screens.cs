@@ -84,7 +84,7 @@ public static partial class MenuScene
         menu.dailyRewardBox = map.dailyRewardBox;
         var gangs = AreaSelectBuilder.Build(root, null);
         FreeRideBuilder.Build(root);
-        StandInBuilder.Build<OnlineRacesController>(root, "OnlineRaces", "onlineraces", OnlineRacesController.OnButtonBackClicked, modal: false);
+        Modes.Online.OnlineRacesBuilder.Build(root);
         PoliceBuilder.Build(root);
         MissionsScreenBuilder.Build(root);
 

@@ -16,6 +16,8 @@ public sealed partial class MapController
     public const string RewardRaceTag = "RewardRace";
 
     public GameObject? roomInfoContainer;
+    /// <summary>The win-count track on the room panel.</summary>
+    public Modes.Online.MultiPlayerController? multiplayerController;
     /// <summary>The room view of the panel.</summary>
     public GameObject? roomGO;
     /// <summary>The searching view of the panel.</summary>
@@ -90,6 +92,7 @@ public sealed partial class MapController
         roomLockGO?.SetActive(!open);
         findButtonGO?.SetActive(open);
         vipLockGO?.SetActive(false);
+        multiplayerController?.Show(currentMap);
     }
 
     /// <summary>A room's target distance: kilometres as they stand, or miles in the float's own short text.</summary>
@@ -155,8 +158,11 @@ public sealed partial class MapController
         searchingGO?.SetActive(false);
     }
 
+    // The map listens while it is loaded, also behind another screen: only a search of its own
+    // room panel is its to answer, or a search from the online races screen would start twice.
     public void onPlayerGameReady(GameData match)
     {
+        if (!isOpen) return;
         MultiplayerConnection.GameData = match;
         StoreController.hide(true);
         searchingGO?.SetActive(false);
@@ -165,6 +171,7 @@ public sealed partial class MapController
 
     public void onPlayerGameNotFound()
     {
+        if (!isOpen) return;
         showRoomView();
         PopupController.display(Localization.Get("error"), Localization.Get("multiplayer_servererror"));
         PopupController.addButton(Localization.Get("ok"), showRoomView, PopupButtonColor.YELLOW);

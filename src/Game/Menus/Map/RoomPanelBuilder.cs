@@ -68,6 +68,12 @@ public static class RoomPanelBuilder
         UiBuilder.Label(searching, "text", Localization.Get("room_searching"), new Vector2(40f, 0f), new Vector2(460f, 44f), 28, TextAnchor.MiddleLeft);
         UiBuilder.Button(searching, "cancel", Localization.Get("cancel"), new Vector2(480f, 0f), new Vector2(170f, 64f), onClick: map.buttonCancelSearchClicked);
         searching.gameObject.SetActive(false);
+
+        // The win-count track of the map on screen, just above the panel.
+        var trackBack = UiBuilder.Panel(panel.transform, "multiplayerTrack", new Vector2(190f, 272f), new Vector2(800f, 140f), Dark);
+        var twin = trackBack.gameObject.AddComponent<Modes.Online.MultiPlayerController>();
+        Modes.Online.RewardTrackBuilder.Build(trackBack.transform, "track", Vector2.zero, 760f, twin.track, twin.CollectReward);
+        map.multiplayerController = twin;
         panel.gameObject.SetActive(false);
     }
 

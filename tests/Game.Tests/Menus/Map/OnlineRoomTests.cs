@@ -213,4 +213,27 @@ public sealed class OnlineRoomTests
         Assert.Equal(MenuState.MODESELECT, MenuController.menuState);
         Assert.True(MapController.isOpen);
     }
+
+    [Fact]
+    public void The_room_panels_win_track_shows_the_maps_wins_and_its_case_button_opens_the_silver_case()
+    {
+        var (host, map) = Open(static s =>
+        {
+            s.level = 7f;
+            s.multiplayerMap1WonCount = 25;
+            s.SetMultiPlayerRewardCollected("0_0", true);
+        });
+        using var _ = host;
+        Tap(map.onlineToggle!);
+        host.Step();
+        var twin = map.multiplayerController!;
+        Assert.Equal((LevelType.Village, 25), (twin.map, twin.track.currentMapWinCount));
+        Assert.Contains(host.Log, static e => e.Message == "reward track: Village 25 wins, fill 0.54");
+        Assert.Equal(0.5f, twin.track.rewardButton1!.GetComponent<Image>()!.color.a);
+        Assert.NotNull(host.WhyNotClickable(twin.track.rewardButton3!.gameObject));
+        host.ClickControl(twin.track.rewardButton2!.gameObject);
+        host.Step(2);
+        Assert.Contains(host.Log, static e => e.Message == "case: silver (online reward)");
+        Assert.True(Store.isMultiPlayerRewardCollected("0_1"));
+    }
 }
