@@ -35,6 +35,7 @@ public static class GameSetup
         Race.PreRunPreview.Register();
         Menus.Map.CareerMapScene.Register();
         ScenarioScene.Register();
+        IntroScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }

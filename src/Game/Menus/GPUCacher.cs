@@ -41,7 +41,7 @@ public sealed class GPUCacher : Controller<GPUCacher?>
             yield return new WaitForEndOfFrame();
         }
         _isRoutineActive = false;
-        ScenarioController.startScenario();
+        ScenarioController.instance?.startScenario();
         gameObject.SetActive(false);
     }
 }

@@ -24,6 +24,8 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData("mainmenu", 90, 80_000)]
     [InlineData("versus-preview", 30, 40_000)]
     [InlineData("loading", 60, 40_000)]
+    [InlineData("scenario", 200, 40_000)]
+    [InlineData("intro", 60, 40_000)]
     public void A_menu_screen_draws_its_layout(string scene, int frames, int minimumBytes)
     {
         string? display = Environment.GetEnvironmentVariable("DISPLAY");

@@ -72,7 +72,9 @@ public sealed class ProgressResetTests
             AssertReset(DataController.instance, pushID3: 31);
             Assert.Equal((LevelType.Village, WeatherType.Day, GameType.Racing, WayType.Oneway),
                 (ApplicationController.currentLevelType, ApplicationController.currentWeatherType, ApplicationController.currentGameType, ApplicationController.currentLaneType));
-            Assert.True(host.StepUntil(() => SettingsPanel.Logged(host, "scene: scenario") && SceneManager.GetActiveScene().name == MenuScene.Name, 30));
+            Assert.True(host.StepUntil(() => SettingsPanel.Logged(host, "scene: scenario"), 30));
+            // The story plays (about 20 s), then the menu.
+            Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == MenuScene.Name, 60 * 25));
 
             host = host.Restart();
             GameSetup.StartServices();

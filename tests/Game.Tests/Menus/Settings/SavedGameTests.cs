@@ -139,7 +139,9 @@ public sealed class SavedGameTests
         Assert.False(store.shouldDisplayTrainerForMap);
         Assert.False(store.shouldDisplayTutorialForNitro);
         Assert.Equal(4, ObscuredPrefs.GetInt(DataController.TutorialStepKey, 1));
-        Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == MenuScene.Name && SettingsPanel.Logged(host, "scene: scenario"), 30));
+        Assert.True(host.StepUntil(() => SettingsPanel.Logged(host, "scene: scenario"), 30));
+        // The story plays (about 20 s), then the menu.
+        Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == MenuScene.Name, 60 * 25));
     }
 
     /// <summary>A saved game's files as this computer keeps them.</summary>
