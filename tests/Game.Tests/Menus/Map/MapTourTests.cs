@@ -68,9 +68,9 @@ public sealed class MapTourTests
         Assert.Equal([type], TrainerController.requested);
         var (target, radius, right) = map.tourTarget(type);
         Assert.NotNull(target);
-        Assert.Same(target, TrainerController.currentTarget);
-        Assert.Equal(radius, TrainerController.targetRadius);
-        Assert.Equal(right, TrainerController.currentRight);
+        Assert.Same(target, TrainerController.requestedTarget);
+        Assert.Equal(radius, TrainerController.requestedRadius);
+        Assert.Equal(right, TrainerController.requestedRight);
         var expected = type switch
         {
             TrainingModTypes.Boss or TrainingModTypes.FinalRace or TrainingModTypes.TheEnd => (map.bossBg!, 100f, false),
@@ -94,8 +94,8 @@ public sealed class MapTourTests
         host.StepSeconds(0.35f);
         Assert.Equal(TrainingModTypes.ShowFirstRaceFromRaceSelect, TrainerController.currentType);
         var point = map.level(LevelType.Village)!.racePoints!.transform.Find("0")!;
-        Assert.Same(point.GetChild(0).GetComponent<Image>(), TrainerController.currentTarget);
-        Assert.Equal((60f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.Same(point.GetChild(0).GetComponent<Image>(), TrainerController.requestedTarget);
+        Assert.Equal((60f, true), (TrainerController.requestedRadius, TrainerController.requestedRight));
 
         // Opened without the jump: the boss card. A pending first-race hint closes the map tour, so a
         // fresh opening needs it cleared.
@@ -103,8 +103,8 @@ public sealed class MapTourTests
         Store.shouldDisplayTrainerForMap = true;
         map.show(false);
         Assert.Equal(TrainingModTypes.Map, TrainerController.currentType);
-        Assert.Same(map.mapBossBg, TrainerController.currentTarget);
-        Assert.Equal((100f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.Same(map.mapBossBg, TrainerController.requestedTarget);
+        Assert.Equal((100f, true), (TrainerController.requestedRadius, TrainerController.requestedRight));
         Assert.True(Store.shouldDisplayFirstRaceFromMap);
 
         // The mode tab's first-race step points at the races button while the first-race hint is pending.
