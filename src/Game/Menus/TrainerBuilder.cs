@@ -32,7 +32,10 @@ public static class TrainerBuilder
         boxImage.sprite = UiTheme.PanelSprite;
         boxImage.type = Image.Type.Sliced;
         boxImage.color = new Color(0.07f, 0.08f, 0.12f, 0.96f);
-        box.gameObject.AddComponent<Button>().onClick.AddListener(TrainerController.buttonNextClicked);
+        var boxButton = box.gameObject.AddComponent<Button>();
+        boxButton.targetGraphic = boxImage;
+        boxButton.onClick.AddListener(TrainerController.buttonNextClicked);
+        tour.boxButton = boxButton;
         tour.boxGroup = box.gameObject.AddComponent<CanvasGroup>();
         var portrait = UiBuilder.Image(box, "portrait", new Vector2(-400f, 10f), new Vector2(140f, 140f), null, Color.white);
         portrait.sprite = Sprite.Create(Data.FigurePainter.Portrait(new Data.FigureData

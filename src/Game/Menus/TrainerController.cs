@@ -18,6 +18,7 @@ public sealed class TrainerController : Controller<TrainerController?>
 {
     public GameObject? container;
     public CanvasGroup? boxGroup;
+    public Button? boxButton;
     public Image? background;
     public Text? label;
     public Typewriter? typewriter;
@@ -186,14 +187,26 @@ public sealed class TrainerController : Controller<TrainerController?>
         else tour.ShowScript();
     }
 
+    // The box takes a tap only while the tap does something, so it is never a dead control.
+    public override void Update()
+    {
+        if (boxGroup is null || container is not { activeSelf: true }) return;
+        bool acts = tapActs;
+        // A box faded out takes no click at all (Skip tour included).
+        boxGroup.blocksRaycasts = boxGroup.alpha > 0f && boxGroup.gameObject.activeInHierarchy;
+        if (boxButton is not null) boxButton.interactable = acts;
+        if (boxButton?.targetGraphic is { } face) face.raycastTarget = acts;
+    }
+
+    private bool tapActs => boxGroup is { alpha: >= 1f } && boxGroup.gameObject.activeInHierarchy && !hiding
+                            && (typewriter is { isPrinting: true } || dialogueLines.Count > 0 || currentTarget is not null || isDialogueOnly(currentType ?? TrainingModTypes.test));
+
     /// <summary>Escape: the tap where the tap acts; in the spotlight, or with nothing left to read or
     /// point at, the step closes without pressing its target.</summary>
     public static void backPressed()
     {
         if (Registered is not { } tour) return;
-        bool tapActs = tour.boxGroup is { alpha: >= 1f } && tour.boxGroup.gameObject.activeInHierarchy
-                       && (tour.typewriter is { isPrinting: true } || tour.dialogueLines.Count > 0 || tour.currentTarget is not null || isDialogueOnly(currentType ?? TrainingModTypes.test));
-        if (tapActs)
+        if (tour.tapActs)
         {
             buttonNextClicked();
             return;

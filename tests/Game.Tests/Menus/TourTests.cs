@@ -23,6 +23,7 @@ public sealed class TourTests
     {
         using var host = FreshPlayer();
         Assert.True(host.StepUntil(() => TrainerController.isOpen && BoxShown && Tour.typewriter!.isPrinting));
+        host.Step();
         Assert.Equal(TrainingModTypes.Scenario, TrainerController.currentType);
         Assert.False(DataController.instance.shouldDisplayTrainerForScenario);
         Assert.Contains("Rider", Tour.label!.text);
