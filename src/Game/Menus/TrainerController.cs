@@ -13,6 +13,9 @@ namespace LaneRush.Game.Menus;
 /// types the older lines first. Escape is the tap on the box; where a tap would do nothing it closes
 /// the step without pressing its target, so the player is never trapped.
 /// </summary>
+// LATER(tour): LANERUSH_TOUR=STEP (start a step 1 s after the first screen on its owning screen's target).
+// LATER(tour): the screens' own "tour step:" lines still log beside "tour: STEP opened"; the career
+// map scene of its own has no overlay, so its steps are only recorded there.
 [Controller(Search = ControllerSearch.IncludeInactive)]
 public sealed class TrainerController : Controller<TrainerController?>
 {
@@ -192,6 +195,8 @@ public sealed class TrainerController : Controller<TrainerController?>
     {
         if (boxGroup is null || container is not { activeSelf: true }) return;
         bool acts = tapActs;
+        // Enter and Space are the tap on the box too.
+        if (acts && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space))) buttonNextClicked();
         // A box faded out takes no click at all (Skip tour included).
         boxGroup.blocksRaycasts = boxGroup.alpha > 0f && boxGroup.gameObject.activeInHierarchy;
         if (boxButton is not null) boxButton.interactable = acts;

@@ -14,7 +14,7 @@ public sealed class TourTests
         s.lastSelectedCarModel = "";
         s.shouldDisplayTrainerForScenario = true;
         arrange?.Invoke(s);
-    });
+    }, tour: true);
 
     private static bool BoxShown => Tour.boxGroup is { alpha: >= 1f } g && g.gameObject.activeInHierarchy;
 
@@ -58,7 +58,7 @@ public sealed class TourTests
     [Fact]
     public void Escape_in_the_spotlight_closes_without_pressing_the_target()
     {
-        using var host = MenuHost.Start();
+        using var host = MenuHost.Start(tour: true);
         var pressed = 0;
         var canvas = GameObject.Find("MenuCanvas")!;
         var button = UiBuilder.Button(canvas.transform, "TourProbe", "X", Vector2.zero, new Vector2(80f, 40f), false, () => pressed++);
@@ -80,7 +80,7 @@ public sealed class TourTests
     [Fact]
     public void A_missing_target_ends_the_step_and_leaves_the_screen_usable()
     {
-        using var host = MenuHost.Start();
+        using var host = MenuHost.Start(tour: true);
         TrainerController.display(TrainingModTypes.FreeMode, null, 60f, true, 0f, 0f);
         host.Step();
         Assert.False(TrainerController.isOpen);
@@ -94,7 +94,7 @@ public sealed class TourTests
         host.ClickControl("SkipTour");
         Assert.True(host.StepUntil(() => !TrainerController.isOpen));
         Assert.Contains(host.Log, e => e.Message == "tour: skipped by the player");
-        using var again = MenuHost.Start(s => s.shouldDisplayTrainerForPolice = true, host.Restart());
+        using var again = MenuHost.Start(s => s.shouldDisplayTrainerForPolice = true, host.Restart(), tour: true);
         again.Step();
         TrainerController.display(TrainingModTypes.Police, null, 60f, true, 0f, 0f);
         again.Step();

@@ -54,6 +54,10 @@ public sealed class MapTourTests
         var racing = RacingController.instance!;
         racing.setCurrentMap(Array.FindIndex(racing.maps, m => m.levelType == level));
         Store.shouldDisplayFirstRaceFromMap = firstRace;
+        // The map's opening may have shown a step already, and a step clears the flag it owns.
+        Store.shouldDisplayTrainerForPolice = police;
+        Store.shouldDisplayTrainerForFinalRace = finalRace;
+        Store.shouldDisplayTrainerForTheEnd = theEnd;
         TrainerController.requested.Clear();
         racing.currentMap.currentRaceId = chosen;
         map.setCurrentRaceInfo();
