@@ -13,7 +13,7 @@ namespace LaneRush.Game.Menus;
 /// types the older lines first. Escape is the tap on the box; where a tap would do nothing it closes
 /// the step without pressing its target, so the player is never trapped.
 /// </summary>
-// LATER(tour): LANERUSH_TOUR=STEP (start a step 1 s after the first screen on its owning screen's target).
+// LATER(tour): LANERUSH_TOUR knows the targets of the map's and the garage's steps only; the others start without one.
 // LATER(tour): the screens' own "tour step:" lines still log beside "tour: STEP opened"; the career
 // map scene of its own has no overlay, so its steps are only recorded there.
 [Controller(Search = ControllerSearch.IncludeInactive)]
@@ -205,6 +205,35 @@ public sealed class TrainerController : Controller<TrainerController?>
 
     private bool tapActs => boxGroup is { alpha: >= 1f } && boxGroup.gameObject.activeInHierarchy && !hiding
                             && (typewriter is { isPrinting: true } || dialogueLines.Count > 0 || currentTarget is not null || isDialogueOnly(currentType ?? TrainingModTypes.test));
+
+    /// <summary>LANERUSH_TOUR=STEP: 1 s after the first screen, that step starts on the target its screen gives (once a process).</summary>
+    public const string TourVariable = "LANERUSH_TOUR";
+    private static bool _variableUsed;
+
+    public override void Start()
+    {
+        if (_variableUsed || Environment.GetEnvironmentVariable(TourVariable) is not { Length: > 0 } name) return;
+        _variableUsed = true;
+        if (!Enum.TryParse<TrainingModTypes>(name.Trim(), out var type) || !Enum.IsDefined(type))
+        {
+            Debug.Log($"{TourVariable}: '{(name.Length > 32 ? name[..32] + "…" : name)}' is not a tour step");
+            return;
+        }
+        StartCoroutine(variableStep(type));
+    }
+
+    private static IEnumerator variableStep(TrainingModTypes type)
+    {
+        yield return new WaitForSeconds(1f);
+        Graphic? target = null;
+        float radius = 100f;
+        bool right = true;
+        if (type == TrainingModTypes.FirstMotoBuy)
+            target = GarageController.instance?.buyButtonGO?.GetComponentInChildren<Button>()?.GetComponent<Image>();
+        else if (Map.MapController.instance is { } map)
+            (target, radius, right) = map.tourTarget(type);
+        display(type, target, radius, right, 0f, 0f);
+    }
 
     /// <summary>Escape: the tap where the tap acts; in the spotlight, or with nothing left to read or
     /// point at, the step closes without pressing its target.</summary>
@@ -508,6 +537,7 @@ public sealed class TrainerController : Controller<TrainerController?>
 
     static TrainerController() => StaticState.Register(static () =>
     {
+        _variableUsed = false;
         requested.Clear();
         currentType = null;
         requestedTarget = null;

@@ -30,4 +30,17 @@ public sealed class TourWindowTests : IDisposable
         Assert.True(inside > 2000, $"the spotlight is not bright ({inside} bright map pixels)");
         Assert.True(outside < 200, $"the map around it is not darkened ({outside} bright map pixels)");
     }
+
+    [Theory]
+    [InlineData("PLAYNOWSCREEN", "FirstRaceFromRaceSelect", "tour: FirstRaceFromRaceSelect ended: its target is not on screen")]
+    [InlineData("PLAYNOWSCREEN", "nonsense", "LANERUSH_TOUR: 'nonsense' is not a tour step")]
+    [InlineData("PLAYNOWSCREEN", "SelfMoto", "tour: SelfMoto opened")]
+    public void The_tour_variable_starts_its_step_a_second_after_the_first_screen(string screen, string step, string line)
+    {
+        string data = _dir["variable-" + step];
+        var environment = new Dictionary<string, string?> { [MenuScreenOverride.Variable] = screen, [TrainerController.TourVariable] = step };
+        var (code, output) = GameProcess.Run(["--headless", "--scene", MenuScene.Name, "--frames", "300", "--data-dir", data], environment);
+        Assert.True(code == 0, output);
+        Assert.Contains(line, File.ReadAllText(Path.Combine(data, "log.txt")), StringComparison.Ordinal);
+    }
 }
