@@ -6,5 +6,9 @@ namespace LaneRush.Game.Tests.Menus;
 /// every step is still asked for (and clears its flag) but shows nothing over the screen.</summary>
 internal static class TourOff
 {
-    public static void Skip() => PlayerPrefs.SetInt(TrainerController.SkippedKey, 1);
+    public static void Skip()
+    {
+        PlayerPrefs.SetInt(TrainerController.SkippedKey, 1);
+        PlayerPrefs.Save();
+    }
 }
