@@ -173,8 +173,16 @@ public sealed partial class MenuWalker
         _homeChecks++;
         string from = Where();
         Record("the way home from " + from);
+        // Escape on the guided tour is its tap (a line typed whole, the next line): those presses
+        // take the tour's lines first and count apart, up to the longest talk and its spotlight.
+        int tourPresses = 0;
         for (int i = 0; i < 8 && !AtHome(); i++)
         {
+            if (TrainerController.isOpen && tourPresses < 24)
+            {
+                tourPresses++;
+                i--;
+            }
             if (!InMenus)
             {
                 WaitForScene();

@@ -54,6 +54,7 @@ public static class WalkScreens
         Modal("daily ladder", "MenuCanvas/DailyBonus"),
         Modal("free bike popup", "MenuCanvas/FreeCarPopup"),
         Modal("reward box", "MenuCanvas/RewardBoxPanel"),
+        Modal("guided tour", "TrainerCanvas"),
         Modal("popup", "PopupCanvas"),
         Modal("loading", "LoadingCanvas"),
         Modal("advert", "AdOverlayCanvas"),

@@ -15,7 +15,7 @@ public sealed partial class MenuController
         if (LoadingController.isOpen) return;
         if (TrainerController.isOpen)
         {
-            TrainerController.buttonNextClicked();
+            TrainerController.backPressed();
             return;
         }
         if (MultiplayerConnection.isSearching)

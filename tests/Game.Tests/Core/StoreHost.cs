@@ -9,6 +9,7 @@ internal static class StoreHost
     {
         var host = dataDir is null ? new GameHost() : new GameHost(dataDir);
         host.LoadScene(GameSetup.BootScene);
+        Menus.TourOff.Skip();
         return host;
     }
 

@@ -23,6 +23,7 @@ internal sealed class GarageHost : IDisposable
         GameSetup.StartServices();
         Host.Step();
         DataController.instance.playerName = "Rider";
+        Menus.TourOff.Skip();
         arrange?.Invoke();
         Host.LoadScene(MenuScene.Name);
         Host.Step(3);

@@ -51,6 +51,7 @@ public sealed partial class JointPaths : IDisposable
             Store.setCarPurchased(OwnedBike, true);
             Store.lastSelectedCarModel = OwnedBike;
         }
+        TourOff.Skip();
         arrange?.Invoke(Store);
         host.LoadScene(MenuScene.Name);
         // The home screen's logo slides in.

@@ -12,7 +12,7 @@ internal static class MenuHost
 
     /// <summary>Makes what the boot makes, lets the hub's start-up pass run, arranges the store,
     /// then loads the menu and runs its start.</summary>
-    public static GameHost Start(Action<DataController>? arrange = null, GameHost? onHost = null)
+    public static GameHost Start(Action<DataController>? arrange = null, GameHost? onHost = null, bool tour = false)
     {
         var host = onHost ?? new GameHost();
         GameSetup.StartServices();
@@ -20,6 +20,7 @@ internal static class MenuHost
         var store = DataController.instance;
         store.playerName = "Rider";
         store.lastSelectedCarModel = Bike;
+        if (!tour) TourOff.Skip();
         arrange?.Invoke(store);
         host.LoadScene(MenuScene.Name);
         host.Step();

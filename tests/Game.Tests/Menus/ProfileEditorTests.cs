@@ -186,8 +186,8 @@ public sealed class ProfileEditorTests
         TrainerController.requested.Clear();
         Click(host, Cancel);
         Assert.Equal([TrainingModTypes.Scenario], TrainerController.requested);
-        Assert.Null(TrainerController.currentTarget);
-        Assert.Equal(60f, TrainerController.targetRadius);
+        Assert.Null(TrainerController.requestedTarget);
+        Assert.Equal(60f, TrainerController.requestedRadius);
 
         Store.shouldDisplayTrainerForScenario = false;
         TrainerController.requested.Clear();

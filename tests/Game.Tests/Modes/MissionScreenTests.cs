@@ -136,8 +136,8 @@ public sealed class MissionScreenTests
         Assert.Null(TrainerController.currentType);
         host.StepSeconds(0.1f);
         Assert.Equal(TrainingModTypes.ShowFirstRaceFromRaceSelect, TrainerController.currentType);
-        Assert.Same(GetChild.Image(Point(7), "bg"), TrainerController.currentTarget);
-        Assert.Equal((60f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.Same(GetChild.Image(Point(7), "bg"), TrainerController.requestedTarget);
+        Assert.Equal((60f, true), (TrainerController.requestedRadius, TrainerController.requestedRight));
         Assert.True(DataController.instance.shouldDisplayTrainerForMap);
     }
 

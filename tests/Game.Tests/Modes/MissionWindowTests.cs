@@ -16,6 +16,8 @@ public sealed class MissionWindowTests
     {
         string shot = Path.Combine(dir.ShotDir, name + ".png");
         string data = dir["data-" + name];
+        // A player who skipped the tour: the screens are drawn without its darkening.
+        using (new GameHost(data)) Menus.TourOff.Skip();
         environment["DISPLAY"] = WindowTest.Display;
         var (code, output) = GameProcess.Run([.. arguments, "--screenshot", shot, "--data-dir", data], environment);
         Assert.True(code == 0, output);

@@ -20,6 +20,7 @@ internal static class MapSceneHost
             File.WriteAllText(Path.Combine(host.DataDir, AdServiceSettings.FileName),
                 "{\"configDelay\":0.1,\"loadDelayMin\":0.2,\"loadDelayMax\":0.2,\"rewardedSeconds\":1}");
         host.LoadScene(GameSetup.BootScene);
+        TourOff.Skip();
         // The start-up pass writes its first-launch marker on the first frame.
         host.Step();
         arrange?.Invoke(Store);

@@ -54,6 +54,10 @@ public sealed class MapTourTests
         var racing = RacingController.instance!;
         racing.setCurrentMap(Array.FindIndex(racing.maps, m => m.levelType == level));
         Store.shouldDisplayFirstRaceFromMap = firstRace;
+        // The map's opening may have shown a step already, and a step clears the flag it owns.
+        Store.shouldDisplayTrainerForPolice = police;
+        Store.shouldDisplayTrainerForFinalRace = finalRace;
+        Store.shouldDisplayTrainerForTheEnd = theEnd;
         TrainerController.requested.Clear();
         racing.currentMap.currentRaceId = chosen;
         map.setCurrentRaceInfo();
@@ -68,9 +72,9 @@ public sealed class MapTourTests
         Assert.Equal([type], TrainerController.requested);
         var (target, radius, right) = map.tourTarget(type);
         Assert.NotNull(target);
-        Assert.Same(target, TrainerController.currentTarget);
-        Assert.Equal(radius, TrainerController.targetRadius);
-        Assert.Equal(right, TrainerController.currentRight);
+        Assert.Same(target, TrainerController.requestedTarget);
+        Assert.Equal(radius, TrainerController.requestedRadius);
+        Assert.Equal(right, TrainerController.requestedRight);
         var expected = type switch
         {
             TrainingModTypes.Boss or TrainingModTypes.FinalRace or TrainingModTypes.TheEnd => (map.bossBg!, 100f, false),
@@ -94,8 +98,8 @@ public sealed class MapTourTests
         host.StepSeconds(0.35f);
         Assert.Equal(TrainingModTypes.ShowFirstRaceFromRaceSelect, TrainerController.currentType);
         var point = map.level(LevelType.Village)!.racePoints!.transform.Find("0")!;
-        Assert.Same(point.GetChild(0).GetComponent<Image>(), TrainerController.currentTarget);
-        Assert.Equal((60f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.Same(point.GetChild(0).GetComponent<Image>(), TrainerController.requestedTarget);
+        Assert.Equal((60f, true), (TrainerController.requestedRadius, TrainerController.requestedRight));
 
         // Opened without the jump: the boss card. A pending first-race hint closes the map tour, so a
         // fresh opening needs it cleared.
@@ -103,8 +107,8 @@ public sealed class MapTourTests
         Store.shouldDisplayTrainerForMap = true;
         map.show(false);
         Assert.Equal(TrainingModTypes.Map, TrainerController.currentType);
-        Assert.Same(map.mapBossBg, TrainerController.currentTarget);
-        Assert.Equal((100f, true), (TrainerController.targetRadius, TrainerController.currentRight));
+        Assert.Same(map.mapBossBg, TrainerController.requestedTarget);
+        Assert.Equal((100f, true), (TrainerController.requestedRadius, TrainerController.requestedRight));
         Assert.True(Store.shouldDisplayFirstRaceFromMap);
 
         // The mode tab's first-race step points at the races button while the first-race hint is pending.
