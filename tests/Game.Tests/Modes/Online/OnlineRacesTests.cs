@@ -243,12 +243,12 @@ public sealed class OnlineRacesTests
         Assert.DoesNotContain(TrainingModTypes.FirstRaceFromMap, TrainerController.requested);
         host.StepSeconds(0.35f);
         Assert.Equal(TrainingModTypes.FirstRaceFromMap, TrainerController.currentType);
-        Assert.Same(Screen.firstRoomBG, TrainerController.currentTarget);
+        Assert.Same(Screen.firstRoomBG, TrainerController.requestedTarget);
         Assert.True(Store.shouldDisplayTutorialForOnlineModeMap);
 
         Click(host, RoomButton(LevelType.Desert));
         Assert.Equal(TrainingModTypes.OnlineRoom, TrainerController.currentType);
-        Assert.Same(GameObject.Find(Find)!.GetComponent<Image>(), TrainerController.currentTarget);
+        Assert.Same(GameObject.Find(Find)!.GetComponent<Image>(), TrainerController.requestedTarget);
         Click(host, Find);
         Assert.False(Store.shouldDisplayTutorialForOnlineModeMap);
         Click(host, Find);
