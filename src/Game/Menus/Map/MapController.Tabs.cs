@@ -29,6 +29,7 @@ public sealed partial class MapController
         MultiplayerConnection.GameReady += onPlayerGameReady;
         MultiplayerConnection.GameNotFound += onPlayerGameNotFound;
         MultiplayerConnection.MultiPlayerSettingsReceived += onPlayerSettingsReceived;
+        DailyBonusController.countdownChanged += dailyCountdownChanged;
     }
 
     public override void OnDisable()
@@ -38,6 +39,7 @@ public sealed partial class MapController
         MultiplayerConnection.GameReady -= onPlayerGameReady;
         MultiplayerConnection.GameNotFound -= onPlayerGameNotFound;
         MultiplayerConnection.MultiPlayerSettingsReceived -= onPlayerSettingsReceived;
+        DailyBonusController.countdownChanged -= dailyCountdownChanged;
     }
 
     /// <summary>The padlocks of the five locked tabs, from the player's fractional level.</summary>
@@ -213,7 +215,7 @@ public sealed partial class MapController
         StoreController.display(StoreMods.Vip);
     }
 
-    /// <summary>Today's daily race and its Go while the daily ladder allows it; else the waiting line.</summary>
+    /// <summary>Today's daily race and its Go while the daily ladder allows it; else the ladder's countdown to the next one.</summary>
     public void refreshDailyPanel()
     {
         var racing = RacingController.instance;
@@ -223,15 +225,26 @@ public sealed partial class MapController
         bool open = DailyBonusController.canClaimBonus && race is not null;
         dailyRaceGO?.SetActive(open);
         dailyClosedGO?.SetActive(!open);
-        if (!open) return;
+        if (!open)
+        {
+            setText(dailyClosed, DailyBonusController.countdown(store.nextBonusDate - Clock.LocalNow));
+            return;
+        }
         setText(dailyMode, Localization.Get("race_opt_" + race!.raceMode.ToString().ToLowerInvariant()));
         setText(dailyDistance, distanceText(race.distance, store.speedUnitKMH));
         setText(dailyPrize, FloatText.N0(race.prizeCoin) + Coin);
     }
 
+    private void dailyCountdownChanged(string text)
+    {
+        if (dailyClosedGO is { activeInHierarchy: true }) setText(dailyClosed, text);
+    }
+
     // The daily panel's parts.
     public GameObject? dailyRaceGO;
     public GameObject? dailyClosedGO;
+    /// <summary>The countdown to the next daily race, while today's is won.</summary>
+    public Text? dailyClosed;
     public Text? dailyMode;
     public Text? dailyDistance;
     public Text? dailyPrize;

@@ -1,0 +1,13 @@
+namespace LaneRush.Game.Garage;
+
+/// <summary>One step of the daily-race ladder as the panel shows it.</summary>
+public sealed class DailyBonus
+{
+    /// <summary>Marks the step of today's race.</summary>
+    public GameObject? selection;
+    public Text? dayLabel;
+    public Text? coinLabel;
+    public Text? ticketLabel;
+    /// <summary>The tick on a step already climbed in the current run of days.</summary>
+    public GameObject? doneMark;
+}
