@@ -44,9 +44,6 @@ public sealed class DailyBonusController : Controller<DailyBonusController?>
     public bool canClaim;
     public float lastUpdate;
 
-    /// <summary>The countdown to the next race changed (its text), for the other places that show it.</summary>
-    public static event Action<string>? countdownChanged;
-
     /// <summary>The panel is open.</summary>
     public static bool isOpen => instance is { container: { } c } && c.activeSelf;
 
@@ -207,7 +204,6 @@ public sealed class DailyBonusController : Controller<DailyBonusController?>
         string text = countdown(left);
         setText(timerLabel, text);
         setText(dailyBonusLabel, text);
-        countdownChanged?.Invoke(text);
         if (left <= TimeSpan.Zero) refreshDays();
     }
 
@@ -220,14 +216,12 @@ public sealed class DailyBonusController : Controller<DailyBonusController?>
 
     public override void Update()
     {
-        // The countdown shows on the home screen's icon, the map's daily tab and the two panels.
-        bool shown = MenuController.menuState is MenuState.PLAYNOWSCREEN or MenuState.MODESELECT || isOpen || DailyRacesController.isOpen;
+        // The countdown shows on the home screen's icon and in the two panels.
+        bool shown = MenuController.menuState == MenuState.PLAYNOWSCREEN || isOpen || DailyRacesController.isOpen;
         if (!shown || Time.realtimeSinceStartup - lastUpdate <= 1f) return;
         if (canClaim && !isTodaysStepOpen(DataController.instance)) refreshDays();
         else refreshTimeLable();
     }
-
-    static DailyBonusController() => StaticState.Register(static () => countdownChanged = null);
 
     private static int dailyRaceCount() => RacingController.instance?.dailyRaces.Length ?? LastStep;
 

@@ -250,7 +250,7 @@ public sealed partial class RacingUIController
     /// tomorrow and the time of the win, all in the same frame. Only while today's step is open: once
     /// today's race is won a further win pays nothing, so the ladder is climbed one step a day.
     /// </summary>
-    private static void payDailyStep(DataController store, int day)
+    internal static void payDailyStep(DataController store, int day)
     {
         isDailyStepPaid = false;
         if (!DailyBonusController.isTodaysStepOpen(store))

@@ -29,7 +29,6 @@ public sealed partial class MapController
         MultiplayerConnection.GameReady += onPlayerGameReady;
         MultiplayerConnection.GameNotFound += onPlayerGameNotFound;
         MultiplayerConnection.MultiPlayerSettingsReceived += onPlayerSettingsReceived;
-        DailyBonusController.countdownChanged += dailyCountdownChanged;
     }
 
     public override void OnDisable()
@@ -39,7 +38,6 @@ public sealed partial class MapController
         MultiplayerConnection.GameReady -= onPlayerGameReady;
         MultiplayerConnection.GameNotFound -= onPlayerGameNotFound;
         MultiplayerConnection.MultiPlayerSettingsReceived -= onPlayerSettingsReceived;
-        DailyBonusController.countdownChanged -= dailyCountdownChanged;
     }
 
     /// <summary>The padlocks of the five locked tabs, from the player's fractional level.</summary>
@@ -227,6 +225,7 @@ public sealed partial class MapController
         dailyClosedGO?.SetActive(!open);
         if (!open)
         {
+            _dailyTickAt = Time.realtimeSinceStartup;
             setText(dailyClosed, DailyBonusController.countdown(store.nextBonusDate - Clock.LocalNow));
             return;
         }
@@ -235,9 +234,15 @@ public sealed partial class MapController
         setText(dailyPrize, FloatText.N0(race.prizeCoin) + Coin);
     }
 
-    private void dailyCountdownChanged(string text)
+    private float _dailyTickAt;
+
+    /// <summary>Once a second while the countdown shows: the next second, or today's race once it opens.</summary>
+    private void tickDailyCountdown()
     {
-        if (dailyClosedGO is { activeInHierarchy: true }) setText(dailyClosed, text);
+        if (dailyClosedGO is not { activeInHierarchy: true } || Time.realtimeSinceStartup - _dailyTickAt < 1f) return;
+        _dailyTickAt = Time.realtimeSinceStartup;
+        if (DailyBonusController.isTodaysStepOpen(store)) refreshDailyPanel();
+        else setText(dailyClosed, DailyBonusController.countdown(store.nextBonusDate - Clock.LocalNow));
     }
 
     // The daily panel's parts.
