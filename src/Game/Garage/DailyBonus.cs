@@ -8,6 +8,8 @@ public sealed class DailyBonus
     public Text? dayLabel;
     public Text? coinLabel;
     public Text? ticketLabel;
+    /// <summary>The tag over the framed step: today's race, or the next one while today's is won.</summary>
+    public Text? selectionTag;
     /// <summary>The tick on a step already climbed in the current run of days.</summary>
     public GameObject? doneMark;
 }

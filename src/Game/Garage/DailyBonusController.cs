@@ -183,6 +183,7 @@ public sealed class DailyBonusController : Controller<DailyBonusController?>
             if (row.coinLabel is not null) row.coinLabel.text = raceIndex < races.Length ? FloatText.N0(races[raceIndex].prizeCoin) + Menus.Map.MapController.Coin : "";
             if (row.ticketLabel is not null) row.ticketLabel.text = "×" + dailyBonusTickets[Math.Min(i, dailyBonusTickets.Length - 1)].ToString(CultureInfo.InvariantCulture);
             row.selection?.SetActive(i == current);
+            if (row.selectionTag is not null) row.selectionTag.text = Localization.Get(canClaim ? "today" : "dailyladder_upnext");
             row.doneMark?.SetActive(i < current);
             if (row.dayLabel is not null) row.dayLabel.text = Localization.Get("days").Replace("{0}", (i + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }

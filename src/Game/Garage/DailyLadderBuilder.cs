@@ -53,7 +53,7 @@ public static class DailyLadderBuilder
         waitBg.color = new Color(0f, 0f, 0f, 0.45f);
         waitBg.raycastTarget = false;
         UiBuilder.Label(wait, "caption", Localization.Get("dailyladder_next"), new Vector2(-90f, 0f), new Vector2(300f, 40f), 21, TextAnchor.MiddleRight, UiTheme.TextDim);
-        ladder.timerLabel = UiBuilder.Label(wait, "timerLabel", "00:00:00", new Vector2(150f, 0f), new Vector2(180f, 48f), 32, TextAnchor.MiddleLeft, UiTheme.Accent);
+        ladder.timerLabel = UiBuilder.Label(wait, "timerLabel", "00:00:00", new Vector2(160f, 0f), new Vector2(180f, 48f), 32, TextAnchor.MiddleLeft, UiTheme.Accent);
         ladder.timerLabel.fontStyle = FontStyle.Bold;
         ladder.waitObj = wait.gameObject;
         wait.gameObject.SetActive(false);
@@ -106,7 +106,7 @@ public static class DailyLadderBuilder
         noShadow(UiBuilder.Label(done.transform, "glyph", "✔", Vector2.zero, new Vector2(30f, 30f), 18, TextAnchor.MiddleCenter, new Color(0.03f, 0.15f, 0.05f, 1f)));
         done.gameObject.SetActive(false);
         frame.gameObject.SetActive(false);
-        return new DailyBonus { selection = frame.gameObject, dayLabel = day, coinLabel = coins, ticketLabel = tickets, doneMark = done.gameObject };
+        return new DailyBonus { selection = frame.gameObject, selectionTag = tagText, dayLabel = day, coinLabel = coins, ticketLabel = tickets, doneMark = done.gameObject };
     }
 
     public static DailyRacesController BuildRaces(Transform parent)

@@ -68,6 +68,7 @@ public sealed class DailyLadderTests
         {
             var row = Ladder.dailyBonuses[i];
             Assert.Equal(i == step - 1, row.selection!.activeSelf);
+            Assert.Equal(open ? "TODAY" : "NEXT", row.selectionTag!.text);
             Assert.Equal(i < step - 1, row.doneMark!.activeSelf);
             Assert.Equal("Day " + (i + 1), row.dayLabel!.text);
             Assert.Equal("×" + DailyBonusController.dailyBonusTickets[i], row.ticketLabel!.text);
