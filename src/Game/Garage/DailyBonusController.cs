@@ -62,7 +62,12 @@ public sealed class DailyBonusController : Controller<DailyBonusController?>
 
     public override void OnDisable() => SettingsController.changeLanguageAcrion -= languageChanged;
 
-    public override void Start() => calculateBonus();
+    public override void Start()
+    {
+        calculateBonus();
+        // Home's icon shows the countdown from the first frame on a won day.
+        refreshTimeLable();
+    }
 
     private void languageChanged()
     {
