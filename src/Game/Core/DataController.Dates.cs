@@ -11,6 +11,17 @@ public sealed partial class DataController
     public DateTime nextFreePremiumCaseDate { get => Keys.nextFreePremiumCaseDate.GetOrStore(Clock.LocalNow); set => Keys.nextFreePremiumCaseDate.Set(value); }
     public DateTime nextFremiumCaseWithAdDate { get => Keys.nextFremiumCaseWithAdDate.GetOrStore(Clock.LocalNow); set => Keys.nextFremiumCaseWithAdDate.Set(value); }
 
+    /// <summary>UTC time of the last daily-race win that moved the ladder; null before the first.</summary>
+    public DateTime? dailyRaceWinUtc
+    {
+        get => Keys.dailyRaceWinUtc.TryGet(out var d) ? DateTime.SpecifyKind(d, DateTimeKind.Utc) : null;
+        set
+        {
+            if (value is { } v) Keys.dailyRaceWinUtc.Set(v);
+            else ObscuredPrefs.DeleteKey(Keys.dailyRaceWinUtc.key);
+        }
+    }
+
     public int lastClaimedDailyBonusDayNumber { get => Keys.lastClaimedDailyBonusDayNumber.Get(); set => Keys.lastClaimedDailyBonusDayNumber.Set(value); }
     public int lastClaimedDailyLoginBonusDayNumber { get => Keys.lastClaimedDailyLoginBonusDayNumber.Get(); set => Keys.lastClaimedDailyLoginBonusDayNumber.Set(value); }
     public int lastVersionRemindTime { get => Keys.lastVersionRemindTime.Get(); set => Keys.lastVersionRemindTime.Set(value); }

@@ -106,6 +106,7 @@ public sealed partial class DataController
         // Daily timers and reminders
         public static readonly DateKey nextBonusDate = new("nextBonusDate", DateForm.Short);
         public static readonly IntKey lastClaimedDailyBonusDayNumber = new("lastClaimedDailyBonusDayNumber", 0);
+        public static readonly DateKey dailyRaceWinUtc = new("dailyRaceWinUtc", DateForm.Full);
         public static readonly DateKey nextLoginBonusDate = new("nextLoginBonusDate", DateForm.Short);
         public static readonly IntKey lastClaimedDailyLoginBonusDayNumber = new("lastClaimedDailyLoginBonusDayNumber", 0);
         public static readonly DateKey nextFreePremiumCaseDate = new("nextFreePremiumCaseDate", DateForm.Full);

@@ -13,7 +13,7 @@ public static class RaceTable
 {
     public const string File = "races.json";
 
-    /// <summary>The daily-race ladder has six steps, each with its race.</summary>
+    /// <summary>The daily-race ladder has six steps, each with its race; more races make later days run them in turn.</summary>
     public const int DailyRaceCount = 6;
 
     /// <summary>The career order of the maps; the table lists them in it.</summary>
@@ -89,7 +89,7 @@ public static class RaceTable
             if (map.races[^1] is { } last && (last.raceMode != RaceType.Boss || last.racers?.Length != 1))
                 Report($"{p}.races[{map.races.Length - 1}]", "the map's last race must be its Boss race with one racer");
         }
-        if (d.dailyRaces.Length != DailyRaceCount) Report("$.dailyRaces", $"holds {d.dailyRaces.Length} races; the ladder needs {DailyRaceCount}");
+        if (d.dailyRaces.Length < DailyRaceCount) Report("$.dailyRaces", $"holds {d.dailyRaces.Length} races; the ladder needs {DailyRaceCount} or more");
         for (int i = 0; i < d.dailyRaces.Length; i++)
             CheckRace(d.dailyRaces[i], $"$.dailyRaces[{i}]", i, RacingType.DailyRacing);
         for (int i = 0; i < d.rewardRaces.Length; i++)

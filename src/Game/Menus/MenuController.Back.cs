@@ -87,6 +87,7 @@ public sealed partial class MenuController
         else if (DailyRacesController.isOpen) DailyRacesController.hide();
         else if (MiniGameController.isOpen) MiniGameController.hide();
         else if (DailyLoginBonusController.isOpen) DailyLoginBonusController.hide();
+        else if (DailyBonusController.isOpen) DailyBonusController.hide();
         // Then the boxes of the screen itself, which take all its input while they are open.
         else if (GarageController.instance?.closeTopBox() == true) { }
         else if (Map.MapController.instance?.closeTopBox() == true) { }

@@ -62,6 +62,12 @@ public sealed partial class MenuController
                 ApplicationController.shouldForwardToRooms = false;
                 return;
             }
+            if (screenOverride is null && DailyScreenOverride.Read(Environment.GetEnvironmentVariable) is { } daily)
+            {
+                DailyScreenOverride.Apply(this, daily);
+                ApplicationController.shouldForwardToRooms = false;
+                return;
+            }
             screenOverride ??= MenuScreenOverride.Read(Environment.GetEnvironmentVariable);
             if (screenOverride is { } state)
             {

@@ -78,6 +78,7 @@ public static partial class MenuScene
         badge(exp.transform, "reward", "+2,000 XP", new Color(0.4f, 0.8f, 1f, 1f));
         menu.expBtn = exp.gameObject;
         var login = Icon("LoginCalendar", "☀", "logincalendar", new Color(1f, 0.55f, 0.3f, 1f), () => menu.buttonDailyLoginRewardsClicked());
+        Icon("DailyRaceIcon", "⚑", "modedailyracetitle", new Color(0.45f, 0.75f, 1f, 1f), () => menu.buttonDailyBonusClicked());
         menu.freeTicketGO = badge(cases.transform, "freeTicket", Localization.Get("free"), UiTheme.Good).transform.parent!.gameObject;
 
         // The offer icons: shown only while the store has offers.

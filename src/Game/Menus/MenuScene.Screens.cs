@@ -106,10 +106,12 @@ public static partial class MenuScene
         PlayCenterBuilder.Build(root);
         ProfileEditorBuilder.Build(root);
         CustomizeUIBuilder.Build(root);
-        StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
+        DailyLadderBuilder.BuildRaces(root);
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
         StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
-        StandInBuilder.Build<DailyBonusController>(root, "DailyBonus", "dailyladder", DailyBonusController.hide, modal: true);
+        var ladder = DailyLadderBuilder.BuildLadder(root);
+        // The home screen's daily-race icon carries the ladder's title or countdown as its caption.
+        ladder.dailyBonusLabel = root.Find("container/icons/DailyRaceIcon/caption")?.GetComponent<Text>();
         FreeCarPopupBuilder.Build(root);
     }
 }

@@ -8,7 +8,8 @@ namespace LaneRush.Game.Menus;
 /// SAVED_GAMES the settings with their saved-game list. PICTURE opens the garage in picture
 /// mode (LANERUSH_SHUTTER=1 presses its shutter a second later). PROFILE and GAMES_SERVICE open the
 /// profile editor or the games-service panel over the home screen, FIGURES the garage with its figure
-/// box open. Nothing is stored; any other value is ignored with a log line.
+/// box open. DAILY_LADDER and DAILY_RACES open the daily-race ladder or the daily races screen
+/// over the home screen (see <see cref="DailyScreenOverride"/>). Nothing is stored; any other value is ignored with a log line.
 /// </summary>
 public static class MenuScreenOverride
 {
@@ -66,6 +67,7 @@ public static class MenuScreenOverride
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
         if (text is Store or Settings or SavedGames or Profile or GamesService or Figures) return null;
+        if (text is DailyScreenOverride.Ladder or DailyScreenOverride.Races) return null;
         if (text == Picture) return MenuState.CARSELECT;
         // Names only, as written: a number would pick a state by position, which nobody means.
         if (text.Length <= 32 && char.IsLetter(text[0]) && Enum.TryParse<MenuState>(text, ignoreCase: false, out var state) && Enum.IsDefined(state))

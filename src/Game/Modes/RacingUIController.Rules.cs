@@ -6,9 +6,6 @@ namespace LaneRush.Game.Modes;
 
 public sealed partial class RacingUIController
 {
-    /// <summary>Tickets a won daily race pays by ladder step.</summary>
-    public static readonly int[] DailyTickets = [1, 1, 1, 1, 2, 3];
-
     /// <summary>
     /// The place of a racer: one more for every other racer still in the race that has ridden further;
     /// a place another racer already finished on is taken by nobody else. 0 for a missing record.
@@ -224,13 +221,7 @@ public sealed partial class RacingUIController
                 RaceAwardType.WhenFinishInTime => playerTime <= race.bonusTime,
                 _ => false,
             };
-            if (kind == RacingType.DailyRacing)
-            {
-                int day = racing!.currentBonusDay;
-                store.tickets += DailyTickets[Math.Clamp(day - 1, 0, DailyTickets.Length - 1)];
-                store.lastClaimedDailyBonusDayNumber = day;
-                store.nextBonusDate = Clock.LocalNow.Date.AddDays(1);
-            }
+            if (kind == RacingType.DailyRacing) payDailyStep(store, racing!.currentBonusDay);
             store.wins += 1;
         }
         else
@@ -252,5 +243,25 @@ public sealed partial class RacingUIController
             Debug.LogError("extraLifeUIController is null.....");
             showRaceEnd(false);
         }
+    }
+
+    /// <summary>
+    /// A won daily race climbs the ladder: its step's tickets, the step stored as won, the next race
+    /// tomorrow and the time of the win, all in the same frame. Only while today's step is open: once
+    /// today's race is won a further win pays nothing, so the ladder is climbed one step a day.
+    /// </summary>
+    internal static void payDailyStep(DataController store, int day)
+    {
+        isDailyStepPaid = false;
+        if (!DailyBonusController.isTodaysStepOpen(store))
+        {
+            Debug.Log("daily race: today's step is already won; this win pays nothing");
+            return;
+        }
+        store.tickets += DailyBonusController.ticketsForStep(day);
+        store.lastClaimedDailyBonusDayNumber = day;
+        store.nextBonusDate = Clock.LocalNow.Date.AddDays(1);
+        store.dailyRaceWinUtc = Clock.UtcNow;
+        isDailyStepPaid = true;
     }
 }

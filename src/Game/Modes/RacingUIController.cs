@@ -20,6 +20,8 @@ public sealed partial class RacingUIController : Controller<RacingUIController?>
     public static bool isWin;
     /// <summary>The last race's bonus condition was met; read by the results.</summary>
     public static bool isBonusWin;
+    /// <summary>The last race was a daily race whose win climbed the ladder; only then the results pay its prize.</summary>
+    public static bool isDailyStepPaid;
 
     // Race-end list
     public GameObject? raceEndContainer;
@@ -296,5 +298,6 @@ public sealed partial class RacingUIController : Controller<RacingUIController?>
         isOpen = false;
         isWin = false;
         isBonusWin = false;
+        isDailyStepPaid = false;
     }
 }

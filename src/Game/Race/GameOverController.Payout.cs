@@ -88,8 +88,17 @@ public sealed partial class GameOverController
     {
         var racing = RacingController.instance;
         if (racing?.currentRace is not { } race) return;
+        // A daily race pays its prize with the ladder's step, never for a second win the same day.
+        if (race.racingType == RacingType.DailyRacing)
+        {
+            if (RacingUIController.isDailyStepPaid)
+            {
+                scoreCoins = race.prizeCoin;
+                earnedXP = race.prizeXP;
+            }
+        }
         // A composed race pays the prize its setup promised.
-        if (race.racingType is RacingType.DailyRacing or RacingType.Customized || race.id == racing.lastPlayedRaceID)
+        else if (race.racingType == RacingType.Customized || race.id == racing.lastPlayedRaceID)
         {
             scoreCoins = race.prizeCoin;
             earnedXP = race.prizeXP;

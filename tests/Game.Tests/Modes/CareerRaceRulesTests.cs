@@ -169,6 +169,26 @@ public sealed class CareerRaceRulesTests
         Assert.Equal(before + tickets, DataController.instance.tickets);
         Assert.Equal(day, DataController.instance.lastClaimedDailyBonusDayNumber);
         Assert.Equal(Clock.LocalNow.Date.AddDays(1), DataController.instance.nextBonusDate.Date);
+        Assert.True(RacingUIController.isDailyStepPaid);
+        Assert.Equal(Clock.UtcNow, DataController.instance.dailyRaceWinUtc!.Value, TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void A_second_daily_win_on_the_same_day_pays_no_tickets_and_moves_no_step()
+    {
+        using var f = new CareerRaceFixture(rivals: 1, kind: RacingType.DailyRacing, before: t => t.currentBonusDay = 3);
+        var store = DataController.instance;
+        // Step 2 was won today: the next race is tomorrow's.
+        store.lastClaimedDailyBonusDayNumber = 2;
+        store.nextBonusDate = Clock.LocalNow.Date.AddDays(1);
+        int before = store.tickets;
+        f.table.currentRacingType = RacingType.DailyRacing;
+        f.hud.endRacing(RaceState.Win);
+        Assert.True(RacingUIController.isWin);
+        Assert.False(RacingUIController.isDailyStepPaid);
+        Assert.Equal(before, store.tickets);
+        Assert.Equal(2, store.lastClaimedDailyBonusDayNumber);
+        Assert.Contains(f.host.Log, static e => e.Message == "daily race: today's step is already won; this win pays nothing");
     }
 
     [Fact]

@@ -55,4 +55,30 @@ public sealed class RaceTableDataTests
             Assert.True(store.level > unlock[m], $"after {t.maps[m].name} the level is {store.level}, not above {unlock[m]}");
         }
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_table_with_six_or_more_daily_races_loads_and_hands_them_all_to_the_ladder(int count)
+    {
+        using var host = new GameHost();
+        string dir = Path.Combine(host.DataDir, "catalogue");
+        Directory.CreateDirectory(dir);
+        foreach (var f in Directory.GetFiles(GameCatalogue.DefaultDirectory, "*.json")) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
+        string file = Path.Combine(dir, GameCatalogue.RacesFile);
+        var node = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        var daily = node["dailyRaces"]!.AsArray();
+        for (int i = daily.Count; i < count; i++)
+        {
+            var extra = daily[^1]!.DeepClone();
+            extra["id"] = i;
+            extra["prizeCoin"] = 1000 * (i + 1);
+            daily.Add(extra);
+        }
+        File.WriteAllText(file, node.ToJsonString());
+        var t = GameCatalogue.Load(dir).races;
+        Assert.Equal(count, t.dailyRaces.Length);
+        Assert.Equal(Enumerable.Range(0, count), t.dailyRaces.Select(static r => r.id));
+        if (count > 6) Assert.Equal(8000, t.dailyRaces[7].prizeCoin);
+    }
 }

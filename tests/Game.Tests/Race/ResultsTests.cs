@@ -384,8 +384,9 @@ public sealed class ResultsTests
     [Theory]
     [InlineData(RacingType.NormalRacing, 2, 2, 1100, 940)] // the newest race won
     [InlineData(RacingType.NormalRacing, 2, 5, 0, 0)] // a replay of an older race
-    [InlineData(RacingType.DailyRacing, 2, 5, -1, -1)] // a daily race always pays (its own prize)
-    public void A_won_race_pays_its_prize_and_XP_only_for_the_newest_race_of_a_map_or_a_daily_race(RacingType kind, int race, int lastPlayed, int coins, int xp)
+    [InlineData(RacingType.DailyRacing, 2, 5, -1, -1)] // a daily race that climbed the ladder pays its own prize
+    [InlineData(RacingType.DailyRacing, 2, 5, 0, 0, false)] // a second daily win the same day pays only the ride
+    public void A_won_race_pays_its_prize_and_XP_only_for_the_newest_race_of_a_map_or_a_daily_race(RacingType kind, int race, int lastPlayed, int coins, int xp, bool ladderPaid = true)
     {
         using var host = RaceHost.Start(type: GameType.Racing);
         var table = RacingController.instance!;
@@ -399,6 +400,7 @@ public sealed class ResultsTests
         }
         RacingUIController.isWin = true;
         RacingUIController.isBonusWin = false;
+        RacingUIController.isDailyStepPaid = kind == RacingType.DailyRacing && ladderPaid;
         var store = DataController.instance;
         int before = store.coins;
         RaceHost.EndRun();

@@ -213,7 +213,7 @@ public sealed partial class MapController
         StoreController.display(StoreMods.Vip);
     }
 
-    /// <summary>Today's daily race and its Go while the daily ladder allows it; else the waiting line.</summary>
+    /// <summary>Today's daily race and its Go while the daily ladder allows it; else the ladder's countdown to the next one.</summary>
     public void refreshDailyPanel()
     {
         var racing = RacingController.instance;
@@ -223,15 +223,33 @@ public sealed partial class MapController
         bool open = DailyBonusController.canClaimBonus && race is not null;
         dailyRaceGO?.SetActive(open);
         dailyClosedGO?.SetActive(!open);
-        if (!open) return;
+        if (!open)
+        {
+            _dailyTickAt = Time.realtimeSinceStartup;
+            setText(dailyClosed, DailyBonusController.countdown(store.nextBonusDate - Clock.LocalNow));
+            return;
+        }
         setText(dailyMode, Localization.Get("race_opt_" + race!.raceMode.ToString().ToLowerInvariant()));
         setText(dailyDistance, distanceText(race.distance, store.speedUnitKMH));
         setText(dailyPrize, FloatText.N0(race.prizeCoin) + Coin);
     }
 
+    private float _dailyTickAt;
+
+    /// <summary>Once a second while the countdown shows: the next second, or today's race once it opens.</summary>
+    private void tickDailyCountdown()
+    {
+        if (dailyClosedGO is not { activeInHierarchy: true } || Time.realtimeSinceStartup - _dailyTickAt < 1f) return;
+        _dailyTickAt = Time.realtimeSinceStartup;
+        if (DailyBonusController.isTodaysStepOpen(store)) refreshDailyPanel();
+        else setText(dailyClosed, DailyBonusController.countdown(store.nextBonusDate - Clock.LocalNow));
+    }
+
     // The daily panel's parts.
     public GameObject? dailyRaceGO;
     public GameObject? dailyClosedGO;
+    /// <summary>The countdown to the next daily race, while today's is won.</summary>
+    public Text? dailyClosed;
     public Text? dailyMode;
     public Text? dailyDistance;
     public Text? dailyPrize;

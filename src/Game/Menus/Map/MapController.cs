@@ -214,6 +214,7 @@ public sealed partial class MapController : Controller<MapController?>
 
     public override void Update()
     {
+        tickDailyCountdown();
         if (mapScrollPos <= -1f || mapScroll is null) return;
         float pos = mapScroll.horizontalNormalizedPosition;
         pos = Mathf.Lerp(pos, mapScrollPos, 5f * Time.deltaTime);

@@ -112,8 +112,11 @@ public static class ModeTabsBuilder
         map.dailyDistance = UiBuilder.Label(race, "distance", "", new Vector2(-110f, -14f), new Vector2(300f, 30f), 20, TextAnchor.MiddleLeft, UiTheme.TextDim);
         map.dailyPrize = UiBuilder.Label(race, "prize", "", new Vector2(-110f, -50f), new Vector2(300f, 32f), 24, TextAnchor.MiddleLeft, UiTheme.Accent);
         UiBuilder.Button(race, "go", Localization.Get("go"), new Vector2(170f, -20f), new Vector2(150f, 70f), accent: true, onClick: map.gotoDailyRace);
-        var closed = UiBuilder.Label(t, "dailyClosed", Localization.Get("daily_closed"), new Vector2(0f, -10f), new Vector2(500f, 80f), 20, TextAnchor.MiddleCenter, UiTheme.TextDim);
-        closed.horizontalOverflow = HorizontalWrapMode.Wrap;
+        // While today's race is won: the ladder's countdown to the next one.
+        var closed = UiBuilder.Rect(t, "dailyClosed", new Vector2(0f, -14f), new Vector2(500f, 110f));
+        UiBuilder.Label(closed, "caption", Localization.Get("dailyladder_next"), new Vector2(0f, 26f), new Vector2(500f, 30f), 20, TextAnchor.MiddleCenter, UiTheme.TextDim);
+        map.dailyClosed = UiBuilder.Label(closed, "timer", "", new Vector2(0f, -18f), new Vector2(500f, 50f), 40, TextAnchor.MiddleCenter, UiTheme.Accent);
+        map.dailyClosed.fontStyle = FontStyle.Bold;
         map.dailyClosedGO = closed.gameObject;
         panel.gameObject.SetActive(false);
     }

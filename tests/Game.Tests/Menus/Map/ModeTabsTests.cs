@@ -89,15 +89,21 @@ public sealed class ModeTabsTests
         {
             s.level = 12f;
             s.selectedGameType = GameType.Police;
+            // Today's race is won: the next one is tomorrow.
+            s.lastClaimedDailyBonusDayNumber = 1;
+            s.nextBonusDate = Clock.LocalNow.Date.AddDays(1);
         });
         using var _ = host;
         Tap(map.dailyToggle!);
         Assert.True(map.dailyContainer!.activeSelf);
         Assert.Equal(GameType.Police, Store.selectedGameType);
         Assert.Equal(GameType.Police, ApplicationController.currentGameType);
-        // The ladder does not allow today's race yet: the waiting line, no Go.
+        // The ladder does not allow today's race yet: its countdown to midnight, no Go.
         Assert.True(map.dailyClosedGO!.activeSelf);
         Assert.False(map.dailyRaceGO!.activeSelf);
+        Assert.Equal("13:59:59", map.dailyClosed!.text);
+        host.StepSeconds(2.5f);
+        Assert.Equal("13:59:57", map.dailyClosed.text);
         Assert.False(map.racesContainer!.activeSelf);
     }
 
