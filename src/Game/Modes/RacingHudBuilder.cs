@@ -15,6 +15,8 @@ public static class RacingHudBuilder
 
     /// <summary>The race-end list's animation, played half a second after it opens.</summary>
     public const string RaceEndAnimation = "raceEnd";
+    /// <summary>The race-end list's state while it waits for its animation.</summary>
+    public const string RaceEndIdle = "shown";
 
     private static Color Dark => new(0.06f, 0.07f, 0.1f, 0.78f);
     private static Color Flag => new(0.95f, 0.95f, 0.95f, 1f);
@@ -169,8 +171,12 @@ public static class RacingHudBuilder
         var panel = UiBuilder.Stretch(ingame.parent ?? ingame, "raceEnd");
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.62f);
-        // "raceEnd": the rows settle in with a short swell once the list is up.
-        panel.gameObject.AddComponent<Animator>().AddState(RaceEndAnimation, 0.35f).OnSample(static (animator, t) =>
+        // "raceEnd": the rows settle in with a short swell once the list is up. The list opens still
+        // (its first state): were "raceEnd" the first, it would play as the panel shows and be over
+        // when the list asks for it half a second later.
+        var animator = panel.gameObject.AddComponent<Animator>();
+        animator.AddState(RaceEndIdle, 0f);
+        animator.AddState(RaceEndAnimation, 0.35f).OnSample(static (animator, t) =>
         {
             if (animator.transform.Find("racers") is not { } rows) return;
             float s = 1f + 0.06f * MathF.Sin(t * MathF.PI);
