@@ -108,11 +108,13 @@ public sealed partial class MultiPlayerUIController
 
     private (Sprite portrait, Sprite head)? rivalFace;
 
+    // The stored name, which the run is kept under too: the player racer's entry follows it only once
+    // the profile is saved in this process.
     private static string playerName()
     {
         var store = DataController.instance;
-        return RacingController.instance?.getPlayerData()?.avatar.name is { Length: > 0 } name ? name
-            : string.IsNullOrWhiteSpace(store.playerName) ? "You" : store.playerName;
+        return !string.IsNullOrWhiteSpace(store.playerName) ? store.playerName
+            : RacingController.instance?.getPlayerData()?.avatar.name is { Length: > 0 } name ? name : "You";
     }
 
     private static Sprite? playerHead()

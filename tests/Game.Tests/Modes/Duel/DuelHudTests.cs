@@ -35,7 +35,7 @@ public sealed class DuelHudTests
         Assert.Equal(("1", "2"), (rival.listPos!.text, me.listPos!.text));
         Assert.True(rival.listRect!.GetSiblingIndex() < me.listRect!.GetSiblingIndex());
         Assert.False(rival.listFlag!.activeSelf || me.listFlag!.activeSelf);
-        Assert.Equal("Rec", GetChild.Text(rival.listRect.gameObject, "name")!.text);
+        Assert.Equal(("Rec", "Tester"), (GetChild.Text(rival.listRect.gameObject, "name")!.text, GetChild.Text(me.listRect.gameObject, "name")!.text));
 
         Assert.True(host.StepUntil(() => Ahead(hud) > 0.16f, 60 * 30), "the rival never got far ahead");
         host.Step();
@@ -74,6 +74,7 @@ public sealed class DuelHudTests
 
         var hub = ApplicationController.instance!;
         var (mine, theirs) = (hud.raceResults[0], hud.raceResults[1]);
+        Assert.Equal(("Tester", "Rec"), (mine.name!.text, theirs.name!.text));
         Assert.NotNull(hub.getCountryFromCode("DE")?.flag);
         Assert.Same(hub.getCountryFromCode("DE")!.flag, theirs.flag!.sprite);
         Assert.Same(RacingController.instance!.getPlayerData()!.avatar.flag, mine.flag!.sprite);
