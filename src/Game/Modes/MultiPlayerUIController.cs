@@ -1,4 +1,3 @@
-using System.Globalization;
 using LaneRush.Game.Core;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
@@ -11,12 +10,12 @@ namespace LaneRush.Game.Modes;
 /// player's recorded run for the duel service. It runs before the race director, so its finish
 /// (at the target) opens the race-end list before the director's (past it) ends the run.
 /// </summary>
-// LATER(duel): the floating cursor over the rival, the flags, the pictures of both bikes and the
-// "raceEnd" animation of the race-end list.
 [UpdateOrder(UpdateOrders.DuelHud)]
 public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUIController?>
 {
     public const float progressBarSize = 254f;
+    /// <summary>The cursor's alpha is this over its depth in the camera's view (the career's is 15).</summary>
+    public const float CursorFade = 30f;
 
     /// <summary>The duel's race-end list is open.</summary>
     public static bool isOpen;
@@ -30,8 +29,15 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
     public float playerDistance;
     public CarController? carController;
     public CarController? opponentController;
+    public Camera? mainCamera;
 
     public GameObject? racingContainer;
+    public Text? titleLabel;
+    /// <summary>Templates of a racer-list row and of the floating cursor, cloned per rider on the first frame.</summary>
+    public GameObject? listItem;
+    public GameObject? racerCursor;
+    /// <summary>The player's stars on the race-end list; the player racer's own when none.</summary>
+    public Sprite? starSprite;
     public GameObject? raceEndContainer;
     public GameObject? winnerLabel;
     public GameObject? loserLabel;
@@ -50,11 +56,30 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             racingContainer?.SetActive(false);
             return;
         }
+        mainCamera = Camera.main;
         carController = GameController.carController;
         opponentController = GameController.opponentController;
         racingContainer?.SetActive(true);
         raceEndContainer?.SetActive(false);
+        if (titleLabel is not null) titleLabel.text = Localization.Get("multiplayer");
+        buildRacers();
+        takeBikePictures();
         reset();
+    }
+
+    /// <summary>
+    /// The race-end list shows both bikes as the loading overlay drew them; a duel started without it
+    /// (straight into the race scene) has them drawn here, once, before the ride.
+    /// </summary>
+    private static void takeBikePictures()
+    {
+        if (ApplicationController.playerCarPhoto is not null && MultiplayerConnection.OpponentCarPicture is not null) return;
+        var camera = MultiPlayerRenderCamera.instance ?? MultiPlayerRenderCamera.Create();
+        if (ApplicationController.playerCarPhoto is null)
+            ApplicationController.playerCarPhoto = MultiplayerConnection.CarData is { } mine ? camera.getCarTexture(mine)
+                : camera.getCarTexture(GameController.carController?.carData.model ?? DataController.instance.lastSelectedCarModel);
+        if (MultiplayerConnection.OpponentCarPicture is null && MultiplayerConnection.OpponentCarData is { } theirs)
+            MultiplayerConnection.OpponentCarPicture = camera.getCarTexture(theirs);
     }
 
     /// <summary>Both riders back on the road, nobody placed.</summary>
@@ -63,7 +88,7 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         isOpen = false;
         isWin = false;
         if (playerPosition is not null) playerPosition.text = "0";
-        racerCursors[0].shownPos = -1;
+        _playerPosShown = -1;
         totalRaceDistance = MultiplayerConnection.SelectedRoomType?.TargetDistance ?? 0;
         foreach (var r in racerCursors)
         {
@@ -71,9 +96,12 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             r.finalTime = 0f;
             r.raceEnded = false;
             r.eliminated = false;
+            RacingUIController.resetWidgets(r);
             r.placePoint(true, 0f, 0f, progressBarSize);
         }
     }
+
+    private int _playerPosShown = -1;
 
     private float distanceOf(int i) => (i == 0 ? carController : opponentController)?.getDistance() ?? 0f;
 
@@ -88,17 +116,27 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             if (r.raceEnded) continue;
             r.distance = distanceOf(i);
             int place = placeOf(i);
-            if (totalRaceDistance > 0f) r.placePoint(true, Math.Clamp(r.distance / totalRaceDistance, 0f, 1f), r.distance - playerDistance, progressBarSize);
-            if (i == 0 && playerPosition is not null && place != r.shownPos)
+            if (i == 0 && playerPosition is not null && place != _playerPosShown)
+            {
+                _playerPosShown = place;
+                playerPosition.text = RacingUIController.number(place);
+            }
+            if (GameController.gameStatus == GameStatus.INGAME && place != r.shownPos)
             {
                 r.shownPos = place;
-                playerPosition.text = place.ToString(CultureInfo.InvariantCulture);
+                if (r.listPos is not null) r.listPos.text = RacingUIController.number(place);
+                // The row template is the list's first child; the rows follow it in place order.
+                r.listRect?.SetSiblingIndex(place);
             }
+            if (totalRaceDistance > 0f) r.placePoint(true, Math.Clamp(r.distance / totalRaceDistance, 0f, 1f), r.distance - playerDistance, progressBarSize);
+            else r.placePoint(false, 0f, r.distance - playerDistance, progressBarSize, hideOutside: true);
+            r.placeCursor(r.distance - playerDistance, i == 1 ? opponentController?.transform.position : null, mainCamera ??= Camera.main, CursorFade, RacingUIController.CursorWindow);
             if (totalRaceDistance > 0f && r.distance >= totalRaceDistance)
             {
                 r.finalTime = GameController.gameTime;
                 r.finalPos = place;
                 r.raceEnded = true;
+                RacingUIController.markFinished(r);
                 r.placePoint(true, 1f, 0f, progressBarSize);
                 if (i == 0) endRacing(RaceState.None);
             }
@@ -136,6 +174,7 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
             if (r.raceEnded) continue;
             r.finalPos = placeOf(i);
             r.raceEnded = true;
+            RacingUIController.markFinished(r);
             r.finalTime = i == 0 ? GameController.multiplayerSelfFinishTime : GameController.multiplayerOpponentFinishTime;
         }
         isWin = state switch
@@ -177,15 +216,21 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         particles?.SetActive(isWin);
         winnerLabel?.SetActive(isWin);
         loserLabel?.SetActive(!isWin);
-        raceEndContainer?.SetActive(true);
+        if (raceEndContainer is not null)
+        {
+            raceEndContainer.SetActive(true);
+            if (GetChild.Get<CanvasGroup>(raceEndContainer, "racers") is { } group) group.alpha = 1f;
+            GetChild.Object(raceEndContainer, "clickArea")?.SetActive(true);
+        }
         Invoke(nameof(raceEndAnimated), 0.5f);
         // The local service's rival may answer with an offer of its own.
         if (GameController.instance is { } director) director.StartCoroutine(director.ShouldOpponentAskRematch());
     }
 
-    /// <summary>Half a second into the list: the traffic goes and the bike stops.</summary>
+    /// <summary>Half a second into the list: it animates in, the traffic goes and the bike stops.</summary>
     public void raceEndAnimated()
     {
+        raceEndContainer?.GetComponent<Animator>()?.Play(RacingHudBuilder.RaceEndAnimation);
         TrafficController.hideTraffic();
         carController?.stopCar();
     }
@@ -204,10 +249,16 @@ public sealed partial class MultiPlayerUIController : Controller<MultiPlayerUICo
         MultiplayerConnection.SaveGame(positions, events, isWin, MultiplayerConnection.GameData?.SelfFinished ?? false);
     }
 
+    /// <summary>Continue: the rows fade out, the click area goes, the list closes and the results open.</summary>
     public void buttonContinueClicked()
     {
         isOpen = false;
-        raceEndContainer?.SetActive(false);
+        if (raceEndContainer is not null)
+        {
+            if (GetChild.Get<CanvasGroup>(raceEndContainer, "racers") is { } group) group.alpha = 0f;
+            GetChild.Object(raceEndContainer, "clickArea")?.SetActive(false);
+            raceEndContainer.SetActive(false);
+        }
         GameController.instance?.showGameOver();
     }
 

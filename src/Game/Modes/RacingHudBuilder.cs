@@ -15,6 +15,8 @@ public static class RacingHudBuilder
 
     /// <summary>The race-end list's animation, played half a second after it opens.</summary>
     public const string RaceEndAnimation = "raceEnd";
+    /// <summary>The race-end list's state while it waits for its animation.</summary>
+    public const string RaceEndIdle = "shown";
 
     private static Color Dark => new(0.06f, 0.07f, 0.1f, 0.78f);
     private static Color Flag => new(0.95f, 0.95f, 0.95f, 1f);
@@ -83,9 +85,16 @@ public static class RacingHudBuilder
 
         hud.messageLabel = label(racing, "message", "", Centre, new Vector2(0f, 150f), new Vector2(900f, 60f), 38, UiTheme.Accent);
 
-        buildList(racing, hud);
-        buildCursor(racing, hud);
-        buildRaceEnd(ingame, hud);
+        hud.listItem = RacerList(racing);
+        hud.racerCursor = RacerCursorTemplate(racing);
+        var list = RaceEndList(ingame, MaxRows, hud.buttonContinueClicked);
+        hud.raceEndContainer = list.panel;
+        hud.winnerLabel = list.winnerLabel;
+        hud.loserLabel = list.loserLabel;
+        hud.particles = list.particles;
+        hud.vsGO = list.vs;
+        hud.raceResults = list.rows;
+        hud.starSprite = null;
         buildFuel(ingame, hud);
         return hud;
     }
@@ -93,7 +102,8 @@ public static class RacingHudBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static void buildList(Transform racing, RacingUIController hud)
+    /// <summary>The racer list at the left under <paramref name="racing"/>; returns its row template (hidden once the rows are cloned).</summary>
+    public static GameObject RacerList(Transform racing)
     {
         var list = UiBuilder.Rect(racing, "racerList", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(20f, -130f), new Vector2(360f, 6f * 48f), new Vector2(0f, 1f));
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -126,10 +136,11 @@ public static class RacingHudBuilder
         var cross = UiBuilder.Label(row, "cross", "X", Vector2.zero, new Vector2(30f, 30f), 26, TextAnchor.MiddleCenter, GameColors.raceEliminatedColor);
         cross.rectTransform.anchorMin = cross.rectTransform.anchorMax = new Vector2(1f, 0.5f);
         cross.rectTransform.anchoredPosition = new Vector2(-22f, 0f);
-        hud.listItem = row.gameObject;
+        return row.gameObject;
     }
 
-    private static void buildCursor(Transform racing, RacingUIController hud)
+    /// <summary>The floating cursor's template on its own layer under <paramref name="racing"/>: a dark disc with the racer's photo, a tip and a rank badge.</summary>
+    public static GameObject RacerCursorTemplate(Transform racing)
     {
         var layer = UiBuilder.Stretch(racing, "cursors");
         var cursor = UiBuilder.Rect(layer, "racerCursor", Centre, Centre, Vector2.zero, new Vector2(70f, 96f), new Vector2(0.5f, 0f));
@@ -144,30 +155,40 @@ public static class RacingHudBuilder
         rank.raycastTarget = false;
         var r = UiBuilder.Label(cursor, "rank", "1", new Vector2(26f, 34f), new Vector2(30f, 30f), 20, TextAnchor.MiddleCenter, UiTheme.TextOnAccent);
         r.GetComponent<Shadow>()!.enabled = false;
-        hud.racerCursor = cursor.gameObject;
+        return cursor.gameObject;
     }
 
-    private static void buildRaceEnd(Transform ingame, RacingUIController hud)
+    /// <summary>The widgets of a race-end list: the panel (with its "raceEnd" animation, "racers" and "clickArea"), the labels and the rows.</summary>
+    public readonly record struct RaceEndWidgets(GameObject panel, GameObject winnerLabel, GameObject loserLabel, GameObject particles, GameObject vs, GameObject[] rows);
+
+    /// <summary>
+    /// The race-end list beside the HUD, hidden: a dimmed panel with YOU WIN / YOU LOSE, the confetti,
+    /// "VS", <paramref name="rowCount"/> rows under "racers" and Continue (the click area too).
+    /// </summary>
+    public static RaceEndWidgets RaceEndList(Transform ingame, int rowCount, Action onContinue)
     {
         // Beside the HUD, not in it: the race end hides the HUD as the list opens.
         var panel = UiBuilder.Stretch(ingame.parent ?? ingame, "raceEnd");
         var dim = panel.gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.62f);
-        // "raceEnd": the rows settle in with a short swell once the list is up.
-        panel.gameObject.AddComponent<Animator>().AddState(RaceEndAnimation, 0.35f).OnSample(static (animator, t) =>
+        // "raceEnd": the rows settle in with a short swell once the list is up. The list opens still
+        // (its first state): were "raceEnd" the first, it would play as the panel shows and be over
+        // when the list asks for it half a second later.
+        var animator = panel.gameObject.AddComponent<Animator>();
+        animator.AddState(RaceEndIdle, 0f);
+        animator.AddState(RaceEndAnimation, 0.35f).OnSample(static (animator, t) =>
         {
             if (animator.transform.Find("racers") is not { } rows) return;
             float s = 1f + 0.06f * MathF.Sin(t * MathF.PI);
             rows.localScale = new Vector3(s, s, 1f);
         });
-        hud.raceEndContainer = panel.gameObject;
         var click = UiBuilder.Stretch(panel, "clickArea");
         var hit = click.gameObject.AddComponent<Image>();
         hit.color = Color.clear;
-        click.gameObject.AddComponent<Button>().onClick.AddListener(hud.buttonContinueClicked);
+        click.gameObject.AddComponent<Button>().onClick.AddListener(onContinue);
 
-        hud.winnerLabel = label(panel, "winnerLabel", "YOU WIN", Top, new Vector2(0f, -56f), new Vector2(700f, 70f), 56, UiTheme.Accent).gameObject;
-        hud.loserLabel = label(panel, "loserLabel", "YOU LOSE", Top, new Vector2(0f, -56f), new Vector2(700f, 70f), 56, UiTheme.TextDim).gameObject;
+        var winner = label(panel, "winnerLabel", "YOU WIN", Top, new Vector2(0f, -56f), new Vector2(700f, 70f), 56, UiTheme.Accent).gameObject;
+        var loser = label(panel, "loserLabel", "YOU LOSE", Top, new Vector2(0f, -56f), new Vector2(700f, 70f), 56, UiTheme.TextDim).gameObject;
         var particles = UiBuilder.Rect(panel, "particles", Top, Top, new Vector2(0f, -56f), new Vector2(900f, 100f));
         for (int i = 0; i < 14; i++)
         {
@@ -177,7 +198,6 @@ public static class RacingHudBuilder
             bit.raycastTarget = false;
             bit.rectTransform.localEulerAngles = new Vector3(0f, 0f, i * 37f % 90f - 45f);
         }
-        hud.particles = particles.gameObject;
 
         var racers = UiBuilder.Rect(panel, "racers", Centre, Centre, new Vector2(0f, -20f), new Vector2(980f, MaxRows * 82f));
         racers.gameObject.AddComponent<CanvasGroup>();
@@ -187,14 +207,13 @@ public static class RacingHudBuilder
         layout.childControlWidth = false;
         layout.childForceExpandHeight = false;
         layout.childAlignment = TextAnchor.UpperCenter;
-        var rows = new GameObject[MaxRows];
-        for (int i = 0; i < MaxRows; i++) rows[i] = resultRow(racers, i);
-        hud.raceResults = rows;
-        hud.vsGO = label(panel, "vs", "VS", Top, new Vector2(300f, -56f), new Vector2(120f, 60f), 40, UiTheme.Accent).gameObject;
-        var cont = UiBuilder.Button(panel, "continue", "Continue", Vector2.zero, new Vector2(260f, 64f), accent: true, onClick: hud.buttonContinueClicked);
+        var rows = new GameObject[rowCount];
+        for (int i = 0; i < rowCount; i++) rows[i] = resultRow(racers, i);
+        var vs = label(panel, "vs", "VS", Top, new Vector2(300f, -56f), new Vector2(120f, 60f), 40, UiTheme.Accent).gameObject;
+        var cont = UiBuilder.Button(panel, "continue", "Continue", Vector2.zero, new Vector2(260f, 64f), accent: true, onClick: onContinue);
         anchor(cont.GetComponent<RectTransform>()!, new Vector2(0.5f, 0f), new Vector2(0f, 54f));
-        hud.starSprite = null;
         panel.gameObject.SetActive(false);
+        return new RaceEndWidgets(panel.gameObject, winner, loser, particles.gameObject, vs, rows);
     }
 
     private static GameObject resultRow(Transform parent, int i)
@@ -224,8 +243,8 @@ public static class RacingHudBuilder
         var car = UiBuilder.Rect(row, "car", new Vector2(200f, 0f), new Vector2(128f, 64f)).gameObject.AddComponent<RawImage>();
         car.raycastTarget = false;
         UiBuilder.Label(row, "pr", "", new Vector2(310f, 0f), new Vector2(80f, 40f), 24, TextAnchor.MiddleCenter, UiTheme.Accent);
-        UiBuilder.Label(row, "youwin", "WIN", new Vector2(400f, 0f), new Vector2(80f, 40f), 24, TextAnchor.MiddleCenter, UiTheme.Good);
-        UiBuilder.Label(row, "youlose", "LOSE", new Vector2(400f, 0f), new Vector2(80f, 40f), 24, TextAnchor.MiddleCenter, UiTheme.Bad);
+        UiBuilder.Label(row, "youwin", Localization.Get("youwin"), new Vector2(392f, 0f), new Vector2(120f, 40f), 20, TextAnchor.MiddleCenter, UiTheme.Good);
+        UiBuilder.Label(row, "youlose", Localization.Get("youlose"), new Vector2(392f, 0f), new Vector2(120f, 40f), 20, TextAnchor.MiddleCenter, UiTheme.Bad);
         row.gameObject.SetActive(false);
         return row.gameObject;
     }

@@ -85,9 +85,10 @@ public sealed partial class RacingUIController
         }
     }
 
-    private static readonly string[] RowParts = ["name", "position", "left_bg", "right_bg"];
+    internal static readonly string[] RowParts = ["name", "position", "left_bg", "right_bg"];
 
-    private static GameObject? clone(GameObject? template)
+    /// <summary>A copy of a widget template beside it, at unit scale and shown.</summary>
+    internal static GameObject? clone(GameObject? template)
     {
         if (template is null) return null;
         var copy = Object.Instantiate(template, template.transform.parent);
@@ -96,12 +97,13 @@ public sealed partial class RacingUIController
         return copy;
     }
 
-    private static void tintPart(GameObject row, string part, Color colour)
+    internal static void tintPart(GameObject row, string part, Color colour)
     {
         if (row.transform.Find(part)?.GetComponent<Graphic>() is { } g) g.color = colour;
     }
 
-    private void resetWidgets(RacerCursor c)
+    /// <summary>A racer's widgets at the start: the cursor out of sight, no flag or cross, the row in the racer's colour.</summary>
+    internal static void resetWidgets(RacerCursor c)
     {
         if (c.cursorRect is { } rect) rect.anchoredPosition = new Vector2(0f, -5000f);
         c.listCross?.SetActive(false);
@@ -178,7 +180,7 @@ public sealed partial class RacingUIController
     }
 
     /// <summary>A racer that finished (or was closed at the race end): its flag shows, its cursor goes.</summary>
-    private static void markFinished(RacerCursor c)
+    internal static void markFinished(RacerCursor c)
     {
         c.listFlag?.SetActive(true);
         if (c.cursorGroup is { } group) group.alpha = 0f;

@@ -33,6 +33,16 @@ public sealed class DuelRaceTests
     internal static GameHost Start(LevelType map, MultiplayerData rival, string bike = FastBike, int seed = 12345, int trafficSeed = 99)
     {
         var host = new GameHost(seed: seed);
+        Prepare(map, rival, bike, trafficSeed);
+        host.LoadScene(RaceScene.Name);
+        host.Step();
+        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
+        return host;
+    }
+
+    /// <summary>The store and the match of a duel in the room of <paramref name="map"/> against "Rec" of Germany, as a search leaves them.</summary>
+    internal static void Prepare(LevelType map, MultiplayerData rival, string bike = FastBike, int trafficSeed = 99)
+    {
         var store = DataController.Create();
         store.selectedGameType = GameType.Multiplayer;
         store.selectedLevel = map;
@@ -50,10 +60,6 @@ public sealed class DuelRaceTests
             MultiplayerData = rival,
             Opponent = new GameUserData { Name = "Rec", Country = "DE", Level = 3, CarData = new MultiPlayerCarData("strada_300", 300, 1, 0, 0, 160f, 1f, 1f, 1f, 0f) },
         };
-        host.LoadScene(RaceScene.Name);
-        host.Step();
-        Assert.True(host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
-        return host;
     }
 
     /// <summary>Rides with full gas and the lane-gap rider until the race-end list opens.</summary>
