@@ -107,7 +107,7 @@ public static partial class MenuScene
         ProfileEditorBuilder.Build(root);
         CustomizeUIBuilder.Build(root);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
-        StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
+        MiniGameBuilder.Build(root);
         StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
         StandInBuilder.Build<DailyBonusController>(root, "DailyBonus", "dailyladder", DailyBonusController.hide, modal: true);
         FreeCarPopupBuilder.Build(root);
