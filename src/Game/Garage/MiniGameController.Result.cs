@@ -22,6 +22,8 @@ public sealed partial class MiniGameController
         }
         // The drawn tile is the prize; the layout keeps it under the pointer, so it is also the one touched.
         var piece = winningPiece ?? activePiece;
+        // The top bar counts the coins up while the prize is on show.
+        if (piece is not null) SharedMenusController.coinChangeAnimationDuration = piece.data.waitDuration;
         var paid = payPending(_pending ?? MiniGamePending.Read(), interrupted: false);
         _pending = null;
         if (piece is not null)
