@@ -14,6 +14,8 @@ public static class CasePreviewScene
     private static void Build()
     {
         GameSetup.StartServices();
+        // The bikes' models and their riders, for the picture on a bike prize's card.
+        Data.RaceAssets.Register();
         var canvas = UiBuilder.Canvas("CaseCanvas");
         var game = MiniGameBuilder.Build(canvas.transform);
         MiniGameController.display();

@@ -27,7 +27,7 @@ public static class MiniGameBuilder
         game.premiumPieceDatas = cases.premium.odds;
 
         var bg = container.gameObject.AddComponent<Image>();
-        bg.sprite = Sprite.Gradient(new Color(0.04f, 0.03f, 0.08f, 0.98f), new Color(0.13f, 0.1f, 0.22f, 0.97f));
+        bg.sprite = Sprite.Gradient(new Color(0.04f, 0.03f, 0.08f, 1f), new Color(0.13f, 0.1f, 0.22f, 1f));
         var title = UiBuilder.Label(container, "title", Localization.Get("cases"), new Vector2(0f, 310f), new Vector2(600f, 56f), UiTheme.TitleSize);
         title.fontStyle = FontStyle.BoldAndItalic;
         UiBuilder.Image(container, "accent", new Vector2(0f, 278f), new Vector2(72f, 4f), UiTheme.PillSprite, UiTheme.Accent).raycastTarget = false;

@@ -38,6 +38,8 @@ public sealed class MiniGamePiece : Behaviour
 
     private static MiniGameController? Game => MiniGameController.instance;
 
+    private static readonly Color CardBack = new(0.14f, 0.18f, 0.32f, 1f);
+
     public override void Start() => complete();
 
     /// <summary>Completes the record by its type and sound: the effect and the seconds on show.</summary>
@@ -150,6 +152,8 @@ public sealed class MiniGamePiece : Behaviour
         yield return new WaitForSeconds(1f);
         iconCar?.gameObject.SetActive(false);
         text?.gameObject.SetActive(false);
+        // The card's back is dark, so that the bike of any colour stands out on it.
+        bg?.color = CardBack;
         button?.gameObject.SetActive(true);
         youwinLabel?.gameObject.SetActive(true);
         iconClose?.gameObject.SetActive(true);
