@@ -38,10 +38,10 @@ public sealed class CaseRain : Behaviour
         for (int i = 0; i < _pieces.Count; i++)
         {
             var rt = _pieces[i].rt;
-            // Spread over the width and over a screen's height above the top, so they arrive in a stream.
-            rt.anchoredPosition = new Vector2(Random.Range(-area.x / 2f, area.x / 2f), area.y / 2f + 30f + Random.Range(0f, area.y));
+            // Spread over the width and over most of a screen's height above the top, so they arrive in a stream.
+            rt.anchoredPosition = new Vector2(Random.Range(-area.x / 2f, area.x / 2f), area.y / 2f + 20f + Random.Range(0f, area.y * 0.6f));
             rt.localRotation = Quaternion.Euler(0f, 0f, Random.Range(0f, 360f));
-            _pieces[i] = (rt, Random.Range(260f, 420f), Random.Range(-240f, 240f), Random.Range(10f, 40f), Random.Range(0f, 6.28f));
+            _pieces[i] = (rt, Random.Range(320f, 520f), Random.Range(-240f, 240f), Random.Range(10f, 40f), Random.Range(0f, 6.28f));
         }
     }
 

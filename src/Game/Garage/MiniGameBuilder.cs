@@ -49,8 +49,8 @@ public static class MiniGameBuilder
         game.fadeSprite = fade;
 
         var coin = CasePainter.CoinPile("rainCoin", 1, 0, 48, 40);
-        game.coinRain7Seconds = CaseRain.Build(container, "coinRain7Seconds", 7f, 70, coin, [Color.white], new Vector2(44f, 36f)).gameObject;
-        game.coinRain3Seconds = CaseRain.Build(container, "coinRain3Seconds", 3f, 40, coin, [Color.white], new Vector2(40f, 33f)).gameObject;
+        game.coinRain7Seconds = CaseRain.Build(container, "coinRain7Seconds", 7f, 90, coin, [Color.white], new Vector2(44f, 36f)).gameObject;
+        game.coinRain3Seconds = CaseRain.Build(container, "coinRain3Seconds", 3f, 60, coin, [Color.white], new Vector2(40f, 33f)).gameObject;
         game.confettiRain2Seconds = CaseRain.Build(container, "confettiRain2Seconds", 2f, 90, null,
             [UiTheme.Accent, UiTheme.Good, UiTheme.Bad, new Color(0.35f, 0.6f, 1f, 1f), new Color(0.9f, 0.4f, 1f, 1f)], new Vector2(10f, 20f)).gameObject;
 

@@ -214,13 +214,26 @@ public sealed partial class MiniGameController : Controller<MiniGameController?>
     }
 
     // Free cases that other screens hand out; their callers show the screen first.
-    public static void openSilverCase() => instance?.openCase(premium: false, null);
+    public static void openSilverCase() => openFree(premium: false);
 
-    public static void openFremiumCaseFromDailyLoginBonus() => instance?.openCase(premium: false, null);
+    public static void openFremiumCaseFromDailyLoginBonus() => openFree(premium: false);
 
-    public static void openGoldCase() => instance?.openCase(premium: true, null);
+    public static void openGoldCase() => openFree(premium: true);
 
-    public static void openPremiumCaseFromDailyLoginBonus() => instance?.openCase(premium: true, null);
+    public static void openPremiumCaseFromDailyLoginBonus() => openFree(premium: true);
+
+    /// <summary>
+    /// A free case: opened now, or, where no case screen exists or one is still busy, kept among the
+    /// free cases the player holds, so a reward is never lost.
+    /// </summary>
+    private static void openFree(bool premium)
+    {
+        if (instance is { } me && !isBusy && me.openCase(premium, null)) return;
+        string key = premium ? GoldCaseKey : SilverCaseKey;
+        PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key) + 1);
+        instance?.UpdateFreeBtn();
+        Debug.Log($"mini-game: the {(premium ? "premium" : "standard")} case is kept for later ({PlayerPrefs.GetInt(key)} held)");
+    }
 
     /// <summary>The VIP's free premium case, once a day.</summary>
     public void buttonFreePremiumCaseClicked()

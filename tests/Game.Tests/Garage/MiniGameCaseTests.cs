@@ -70,7 +70,6 @@ public sealed class MiniGameCaseTests
         MiniGame.buttonStandartCaseClicked();
         MiniGame.sBoxFreeBtn();
         MiniGame.gBoxFreeBtn();
-        MiniGameController.openGoldCase();
         MiniGameController.hide();
         MiniGameController.buttonBackClicked();
         host.TapKey(KeyCode.Escape);
@@ -80,6 +79,10 @@ public sealed class MiniGameCaseTests
         Assert.Same(drawn, MiniGame.winningPiece);
         Assert.True(MiniGameController.isOpen);
         Assert.Single(host.Log, static e => e.Message.Contains(" case drew ", StringComparison.Ordinal));
+        // A free case handed out meanwhile (a reward) is kept among the cases held, never lost.
+        MiniGameController.openGoldCase();
+        Assert.Equal(2, Held(MiniGameController.GoldCaseKey));
+        Assert.Same(drawn, MiniGame.winningPiece);
 
         UntilIdle(host);
         MiniGameController.hide();
