@@ -25,6 +25,7 @@ public static class GameSetup
         Ride.TrafficPreviewScene.Register();
         VersusPreviewScene.Register();
         Garage.GaragePreviewScene.Register();
+        Garage.CasePreviewScene.Register();
         Race.RaceScene.Register();
         Race.CrashCheckScene.Register();
         Race.BikeGaugesScene.Register();

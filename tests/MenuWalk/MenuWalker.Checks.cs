@@ -33,6 +33,12 @@ public sealed partial class MenuWalker
         for (; _logSeen < log.Count; _logSeen++)
         {
             var e = log[_logSeen];
+            // A prize case spends its ticket in the frame it starts and pays its prize at its result.
+            if (e.Message.StartsWith("mini-game: ", StringComparison.Ordinal))
+            {
+                if (e.Message.Contains(" case drew ", StringComparison.Ordinal)) _caseStarted = true;
+                if (e.Message.StartsWith("mini-game: paid ", StringComparison.Ordinal) || e.Message.StartsWith("mini-game: interrupted case paid ", StringComparison.Ordinal)) _casePaid = true;
+            }
             if (e.Type is LogType.Error or LogType.Exception or LogType.Assert)
                 throw Fail("after " + after + " the log has " + e.Type.ToString().ToUpperInvariant() + ": " + e.Message);
         }
@@ -41,8 +47,9 @@ public sealed partial class MenuWalker
     /// <summary>
     /// Coins move only with their lines in the coin log, which add up to the change. Tickets and
     /// experience are not in the coin log; they grow only in a step that paid something: one with a
-    /// new coin-log line, a rewarded advert watched to its end, or a run's results. Tickets are
-    /// spent only in a race (the second chance's price).
+    /// new coin-log line, a rewarded advert watched to its end, a prize case's payout, or a run's
+    /// results. Tickets are spent only in a race (the second chance's price) and by a prize case,
+    /// one in the step it starts.
     /// </summary>
     private void CheckPurse(string after)
     {
@@ -51,18 +58,24 @@ public sealed partial class MenuWalker
         var added = StoreFigures.NewEntries(_store, now);
         long logged = added.Sum(static e => (long)e.coins);
         int coins = now.Coins - _store.Coins;
-        bool paid = added.Count > 0 || _advertWatched || (InRace && GameOverController.isOpen);
+        bool paid = added.Count > 0 || _advertWatched || _casePaid || (InRace && GameOverController.isOpen);
+        bool caseStarted = _caseStarted;
         _advertWatched = false;
+        _casePaid = false;
+        _caseStarted = false;
         if (coins != logged)
             throw Fail($"after {after} the coins moved by {coins} ({_store.Coins} → {now.Coins}) but the coin log has {logged} in {added.Count} new line(s)");
         if (now.Tickets > _store.Tickets && !paid)
             throw Fail($"after {after} the tickets grew {_store.Tickets} → {now.Tickets} with no payout (no coin-log line, advert or results)");
-        if (now.Tickets < _store.Tickets && !InRace)
+        if (now.Tickets < _store.Tickets && !InRace && !(caseStarted && now.Tickets == _store.Tickets - 1))
             throw Fail($"after {after} the tickets fell {_store.Tickets} → {now.Tickets} outside a race");
         if (now.Level != _store.Level && !paid)
             throw Fail($"after {after} the experience moved (level {F(_store.Level)} → {F(now.Level)}) with no payout (no coin-log line, advert or results)");
         _store = now;
     }
+
+    /// <summary>Set by a prize case's start line (it spends a ticket) and by its payout line.</summary>
+    private bool _caseStarted, _casePaid;
 
     /// <summary>Set when the walk closed a rewarded advert that had played to its end: its reward is a payout.</summary>
     private bool _advertWatched;

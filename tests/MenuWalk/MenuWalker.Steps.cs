@@ -129,6 +129,7 @@ public sealed partial class MenuWalker
             if (moving) Record("  (it moved under the pointer: no click)");
             else if (WalkScreens.Reselect.Any(r => r.Button == control.Path && GameObject.Find(r.Shows) is not null)) Record("  (what it opens shows already)");
             else if (control.Component.transform.Find("selected") is { gameObject.activeInHierarchy: true }) Record("  (it is the one chosen already)");
+            else if (Game.Garage.MiniGameController.isBusy && control.Path.StartsWith("MenuCanvas/MiniGame/", StringComparison.Ordinal)) Record("  (a case is turning: its screen waits)");
             else throw Fail($"the button {control.Path} on {where} is dead: its click changed nothing and logged nothing");
         }
         if (changed.Count > 0) Record("  → " + WalkSnapshot.Describe(before, after, changed));
@@ -158,13 +159,28 @@ public sealed partial class MenuWalker
         if (_host.Context.QuitRequested) return;
         var after = WalkSnapshot.Take(_host);
         var changed = WalkSnapshot.Differences(before, after);
-        bool loading = open.Any(static m => m.Name == "loading");
+        // A prize case that is turning holds its screen until it has closed, Escape included.
+        bool loading = open.Any(static m => m.Name == "loading") || Game.Garage.MiniGameController.isBusy;
         if (open.Count > 0 && !loading && !rewardDue && SceneManager.GetActiveScene().name == MenuScene.Name && MenuController.menuState != state)
             throw Fail($"one Escape with the {Names(open)} open also took the screen from {state} to {MenuController.menuState}");
         if (changed.Count == 0 && !loading)
             throw Fail($"Escape on {state}{(open.Count > 0 ? " under the " + Names(open) : "")} does nothing");
         Record("  → " + WalkSnapshot.Describe(before, after, changed));
         Check("Escape");
+    }
+
+    /// <summary>A prize case under way runs to its end (a bike's card closed with its close icon), as a player waits for it.</summary>
+    private void WaitForCase()
+    {
+        if (!Game.Garage.MiniGameController.isBusy) return;
+        Record("  (waiting for the case to close)");
+        bool closed = _host.StepUntil(() =>
+        {
+            if (Game.Garage.MiniGameController.instance?.winningPiece is { presented: true, iconClose: { } close } && close.gameObject.activeInHierarchy) _host.ClickButton(close.gameObject);
+            return !Game.Garage.MiniGameController.isBusy;
+        }, 60 * 40);
+        if (!closed) throw Fail("a prize case did not close within 40 s");
+        Check("the case's end");
     }
 
     /// <summary>Escape at most 8 times reaches home (or its exit dialog) from wherever the walk is; the walk goes on from there.</summary>
@@ -176,6 +192,7 @@ public sealed partial class MenuWalker
         // Escape on the guided tour is its tap (a line typed whole, the next line): those presses
         // take the tour's lines first and count apart, up to the longest talk and its spotlight.
         int tourPresses = 0;
+        WaitForCase();
         for (int i = 0; i < 8 && !AtHome(); i++)
         {
             if (TrainerController.isOpen && tourPresses < 24)

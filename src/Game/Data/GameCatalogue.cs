@@ -29,6 +29,7 @@ public sealed class GameCatalogue
     public const string AdConfigFile = AdConfiguration.FileName;
     public const string SoundsFile = SoundData.File;
     public const string DuelOpponentsFile = DuelOpponents.File;
+    public const string CasesFile = CaseTables.File;
 
     public required List<CarData> cars { get; init; }
     public required List<FigureData> figures { get; init; }
@@ -59,6 +60,8 @@ public sealed class GameCatalogue
     public required SoundData.FileData sounds { get; init; }
     /// <summary>data/duel_opponents.json: the duel's shipped opponents.</summary>
     public required List<DuelOpponent> duelOpponents { get; init; }
+    /// <summary>data/cases.json: the mini-game's two cases, their strips and prize tables.</summary>
+    public required CaseTables.FileData cases { get; init; }
 
     /// <summary>The data folder beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "data");
@@ -120,6 +123,9 @@ public sealed class GameCatalogue
                 foreach (string problem in DuelOpponents.Problems(duelOpponents, cars, countries)) lint.Report(DuelOpponentsFile, "$", problem);
             });
 
+        var cases = lint.Read<CaseTables.FileData>(dir, CasesFile);
+        if (cases is not null) lint.Check(CasesFile, () => CaseTables.Validate(cases, lint, cars?.Count));
+
         AdServiceSettings? adService = null;
         lint.Check(AdServiceFile, () => adService = AdServiceSettings.Read(dir, lint));
         string? adConfig = null;
@@ -148,6 +154,7 @@ public sealed class GameCatalogue
             sounds = sounds!,
             gamesService = gamesService!,
             duelOpponents = duelOpponents!,
+            cases = cases!,
         };
     }
 

@@ -107,7 +107,7 @@ public static partial class MenuScene
         ProfileEditorBuilder.Build(root);
         CustomizeUIBuilder.Build(root);
         DailyLadderBuilder.BuildRaces(root);
-        StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
+        MiniGameBuilder.Build(root);
         StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
         var ladder = DailyLadderBuilder.BuildLadder(root);
         // The home screen's daily-race icon carries the ladder's title or countdown as its caption.

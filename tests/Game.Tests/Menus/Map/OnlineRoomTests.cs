@@ -233,7 +233,9 @@ public sealed class OnlineRoomTests
         Assert.NotNull(host.WhyNotClickable(twin.track.rewardButton3!.gameObject));
         host.ClickControl(twin.track.rewardButton2!.gameObject);
         host.Step(2);
-        Assert.Contains(host.Log, static e => e.Message == "case: silver (online reward)");
+        // The map alone has no case screen: the silver case is kept among the free cases held.
+        Assert.Contains(host.Log, static e => e.Message == "mini-game: the standard case is kept for later (1 held)");
+        Assert.Equal(1, PlayerPrefs.GetInt(Game.Garage.MiniGameController.SilverCaseKey));
         Assert.True(Store.isMultiPlayerRewardCollected("0_1"));
     }
 }

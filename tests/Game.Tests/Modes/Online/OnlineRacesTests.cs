@@ -195,11 +195,17 @@ public sealed class OnlineRacesTests
         Assert.NotNull(host.WhyNotClickable(RewardButton(3)));
         Click(host, RewardButton(2));
         Assert.True(Store.isMultiPlayerRewardCollected("1_1"));
-        Assert.Contains(host.Log, static e => e.Message == "case: fremium (online reward)");
+        Assert.Contains(host.Log, static e => e.Message.StartsWith("mini-game: standard case drew ", StringComparison.Ordinal));
         Assert.Contains(host.Log, static e => e.Message == "reward track: collected 1_1 SILVER_CASE");
         var button = GameObject.Find(RewardButton(2))!;
         Assert.Equal(0.5f, button.GetComponent<Image>()!.color.a);
         Assert.Equal(0.5f, GetChild.Image(button, "icon")!.color.a);
+        // The case turns and pays before its screen can close.
+        Assert.True(host.StepUntil(() =>
+        {
+            if (Game.Garage.MiniGameController.instance?.winningPiece is { presented: true, iconClose: { } close } && close.gameObject.activeInHierarchy) host.ClickButton(close.gameObject);
+            return !Game.Garage.MiniGameController.isBusy;
+        }, 60 * 40));
         Game.Garage.MiniGameController.hide();
         host.Step();
         Click(host, RewardButton(2));
