@@ -108,7 +108,7 @@ public static partial class MenuScene
         CustomizeUIBuilder.Build(root);
         StandInBuilder.Build<DailyRacesController>(root, "DailyRaces", "dailyraces", DailyRacesController.hide, modal: true);
         StandInBuilder.Build<MiniGameController>(root, "MiniGame", "cases", MiniGameController.buttonBackClicked, modal: true);
-        StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
+        LoginCalendarBuilder.Build(root);
         StandInBuilder.Build<DailyBonusController>(root, "DailyBonus", "dailyladder", DailyBonusController.hide, modal: true);
         FreeCarPopupBuilder.Build(root);
     }
