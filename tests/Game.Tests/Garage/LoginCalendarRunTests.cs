@@ -46,7 +46,7 @@ public sealed class LoginCalendarRunTests : IDisposable
         string back = Run(60, (ClockShift.Variable, "-48"), (DailyLoginBonusController.ClaimVariable, "1"));
         Assert.Contains("login calendar: day 2 waiting", back, StringComparison.Ordinal);
         Assert.DoesNotContain("claimed", back, StringComparison.Ordinal);
-        Assert.Contains("ignored", Run(30, (ClockShift.Variable, "tomorrow")), StringComparison.Ordinal);
+        Assert.Contains("is not a number of hours", Run(30, (ClockShift.Variable, "tomorrow")), StringComparison.Ordinal);
     }
 
     // the variable's text → the hours it moves the clock, or null (ignored)

@@ -15,7 +15,7 @@ public sealed class LoginCalendarWindowTests : IDisposable
     private static bool Navy(Raylib_cs.Color c) => c.B > c.R + 20 && c.R < 90 && c.G < 110 && c.B > 50;
     private static bool Green(Raylib_cs.Color c) => c.G > c.R + 25 && c.G > c.B + 10 && c.R < 90;
 
-    // The centres of the seven cards' upper halves, in 1280 × 720 pixels.
+    // The centres of the seven cards, in the window's 1280 × 720 pixels.
     private static float CardX(int day) => 640f + (day - 4) * 148f;
 
     private Picture Shoot(string name, string data, bool claim)
@@ -39,19 +39,19 @@ public sealed class LoginCalendarWindowTests : IDisposable
         WindowTest.RequireDisplay();
         string data = _dir["data"];
         var before = Shoot("calendar", data, claim: false);
-        Assert.True(before.Count(CardX(1) - 50f, 240f, CardX(1) + 50f, 280f, Gold) > 1500, "day 1 is not the gold card of today");
+        Assert.True(before.CountPixels((int)CardX(1) - 50, 240, (int)CardX(1) + 50, 280, Gold) > 1500, "day 1 is not the gold card of today");
         for (int d = 2; d <= 7; d++)
-            Assert.True(before.Count(CardX(d) - 50f, 236f, CardX(d) + 50f, 250f, Navy) > 400, $"day {d} is not a card to come");
+            Assert.True(before.CountPixels((int)CardX(d) - 50, 236, (int)CardX(d) + 50, 250, Navy) > 400, $"day {d} is not a card to come");
         // The claim button under the cards.
-        Assert.True(before.Count(420f, 540f, 560f, 580f, Gold) > 2000, "no Claim button");
+        Assert.True(before.CountPixels(360, 540, 520, 580, Gold) > 2000, "no Claim button");
 
         // Claimed (the claim closes the panel; the next start shows it again without a claim).
         Shoot("claim", data, claim: true);
         var after = Shoot("claimed", data, claim: false);
-        Assert.True(after.Count(CardX(1) - 50f, 240f, CardX(1) + 50f, 280f, Green) > 1500, "day 1 is not ticked");
-        Assert.True(after.Count(CardX(1) - 50f, 240f, CardX(1) + 50f, 280f, Gold) < 200, "day 1 still glows");
-        Assert.True(after.Count(420f, 540f, 560f, 580f, Gold) < 300, "the Claim button shows on a day already taken");
+        Assert.True(after.CountPixels((int)CardX(1) - 50, 240, (int)CardX(1) + 50, 280, Green) > 1500, "day 1 is not ticked");
+        Assert.True(after.CountPixels((int)CardX(1) - 50, 240, (int)CardX(1) + 50, 280, Gold) < 200, "day 1 still glows");
+        Assert.True(after.CountPixels(360, 540, 520, 580, Gold) < 300, "the Claim button shows on a day already taken");
         // The countdown in gold figures where the buttons were.
-        Assert.True(after.Count(540f, 530f, 740f, 575f, Gold) > 300, "no countdown");
+        Assert.True(after.CountPixels(540, 530, 740, 575, Gold) > 300, "no countdown");
     }
 }
