@@ -39,6 +39,8 @@ if (capture is not null)
     Debug.Log("audio capture: " + options.AudioCapture);
 }
 GameSetup.Register();
+// A clock moved as a player would move the computer's, for every scene of this run.
+LaneRush.Game.Core.ClockShift.Apply(Environment.GetEnvironmentVariable);
 
 // Broken game data is a start-up error, not a crash in a race: every fault of every file, one line
 // each naming the file and the field, on stderr and in the log.

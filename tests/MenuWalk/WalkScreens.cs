@@ -54,6 +54,8 @@ public static class WalkScreens
         Modal("daily ladder", "MenuCanvas/DailyBonus"),
         Modal("free bike popup", "MenuCanvas/FreeCarPopup"),
         Modal("reward box", "MenuCanvas/RewardBoxPanel"),
+        Modal("newspaper", "MenuCanvas/FlyBoxPanel"),
+        Modal("garage newspaper", "MenuCanvas/GarageFlyBoxPanel"),
         Modal("guided tour", "TrainerCanvas"),
         Modal("popup", "PopupCanvas"),
         Modal("loading", "LoadingCanvas"),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneRush.Game.Core;
 
 public sealed partial class DataController
@@ -20,6 +22,24 @@ public sealed partial class DataController
             if (value is { } v) Keys.dailyRaceWinUtc.Set(v);
             else ObscuredPrefs.DeleteKey(Keys.dailyRaceWinUtc.key);
         }
+    }
+
+    /// <summary>
+    /// The UTC moment of the last login-calendar claim, null when none is stored (or the text is not
+    /// a moment). Local dates jump with a change of time zone; this one does not.
+    /// </summary>
+    public DateTime? loginBonusClaimUtc
+    {
+        get
+        {
+            string text = Keys.loginBonusClaimUtc.Get();
+            if (text.Length == 0) return null;
+            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks)
+                return new DateTime(ticks, DateTimeKind.Utc);
+            Debug.LogWarning($"Stored moment '{Keys.loginBonusClaimUtc.key}' = '{LogText.Outside(text, 40)}' could not be read; it counts as not set");
+            return null;
+        }
+        set => Keys.loginBonusClaimUtc.Set(value is { } v ? v.Ticks.ToString(CultureInfo.InvariantCulture) : "");
     }
 
     public int lastClaimedDailyBonusDayNumber { get => Keys.lastClaimedDailyBonusDayNumber.Get(); set => Keys.lastClaimedDailyBonusDayNumber.Set(value); }

@@ -109,6 +109,7 @@ public sealed partial class DataController
         public static readonly DateKey dailyRaceWinUtc = new("dailyRaceWinUtc", DateForm.Full);
         public static readonly DateKey nextLoginBonusDate = new("nextLoginBonusDate", DateForm.Short);
         public static readonly IntKey lastClaimedDailyLoginBonusDayNumber = new("lastClaimedDailyLoginBonusDayNumber", 0);
+        public static readonly StringKey loginBonusClaimUtc = new("loginBonusClaimUtc", "");
         public static readonly DateKey nextFreePremiumCaseDate = new("nextFreePremiumCaseDate", DateForm.Full);
         public static readonly DateKey nextFremiumCaseWithAdDate = new("nextFremiumCaseWithAdDate", DateForm.Full);
         public static readonly IntKey lastVersionRemindTime = new("lastVersionRemindTime", 0);

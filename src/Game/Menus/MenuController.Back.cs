@@ -76,6 +76,7 @@ public sealed partial class MenuController
         // The home screen's own popups, which the shared popup's list predates, close next.
         else if (FreeCarPopupController.isOpen) FreeCarPopupController.hide();
         else if (AdboxPanle.isOpen) AdboxPanle.instance?.CloseBox();
+        else if (FlyBox.closeOpenPanel()) { }
         else if (StoreController.isOpen) StoreController.hide(false);
         else if (ExitController.isOpen) ExitController.hide();
         else if (SettingsController.isOpen) SettingsController.instance?.backKey();
@@ -86,7 +87,9 @@ public sealed partial class MenuController
         else if (CustomizeUIController.isOpen) CustomizeUIController.hide();
         else if (DailyRacesController.isOpen) DailyRacesController.hide();
         else if (MiniGameController.isOpen) MiniGameController.hide();
-        else if (DailyLoginBonusController.isOpen) DailyLoginBonusController.hide();
+        else if (DailyLoginBonusController.backPressed()) { }
+        // The ladder opens over home after the calendar (its own button, or the queue): it closes
+        // after it, rather than leave the exit dialog to open behind it.
         else if (DailyBonusController.isOpen) DailyBonusController.hide();
         // Then the boxes of the screen itself, which take all its input while they are open.
         else if (GarageController.instance?.closeTopBox() == true) { }

@@ -125,6 +125,11 @@ public sealed partial class MenuController
             MiniGameController.display();
             return;
         }
+        if (overlay == MenuScreenOverride.LoginCalendar)
+        {
+            DailyLoginBonusController.display();
+            return;
+        }
         PlayCenterController.show();
         if (PlayCenterController.instance is not { } panel) return;
         switch (Environment.GetEnvironmentVariable(MenuScreenOverride.GamesServiceButton)?.Trim())

@@ -114,6 +114,13 @@ public static partial class MenuScene
         if (menu.containerGO is { } home) Garage.RewardBoxBuilder.BuildButton(home.transform, BottomRight, new Vector2(-44f, 300f), panel);
     }
 
+    /// <summary>The newspaper gift on the home screen (over the reward box) and in the garage; their panels over the menu.</summary>
+    private static void BuildFlyBoxes(Transform root, MenuController menu)
+    {
+        if (menu.containerGO is { } home) Garage.FlyBoxBuilder.Build(home.transform, root, "FlyBox", BottomRight, new Vector2(-44f, 440f));
+        if (menu.garageController?.containerGO is { } garage) Garage.FlyBoxBuilder.Build(garage.transform, root, "GarageFlyBox", BottomRight, new Vector2(-60f, 330f));
+    }
+
     /// <summary>A small pill on an icon's top right (a reward, a count).</summary>
     private static Text badge(Transform icon, string name, string text, Color color)
     {

@@ -108,7 +108,7 @@ public static partial class MenuScene
         CustomizeUIBuilder.Build(root);
         DailyLadderBuilder.BuildRaces(root);
         MiniGameBuilder.Build(root);
-        StandInBuilder.Build<DailyLoginBonusController>(root, "DailyLoginBonus", "logincalendar", DailyLoginBonusController.hide, modal: true);
+        LoginCalendarBuilder.Build(root);
         var ladder = DailyLadderBuilder.BuildLadder(root);
         // The home screen's daily-race icon carries the ladder's title or countdown as its caption.
         ladder.dailyBonusLabel = root.Find("container/icons/DailyRaceIcon/caption")?.GetComponent<Text>();

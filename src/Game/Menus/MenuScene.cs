@@ -38,6 +38,7 @@ public static partial class MenuScene
         BuildTopBar(root, menu);
         BuildModals(root);
         BuildRewardBox(root, menu);
+        BuildFlyBoxes(root, menu);
         TrainerBuilder.Build();
         LoadingBuilder.Create();
 

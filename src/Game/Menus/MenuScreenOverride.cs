@@ -8,9 +8,9 @@ namespace LaneRush.Game.Menus;
 /// SAVED_GAMES the settings with their saved-game list. PICTURE opens the garage in picture
 /// mode (LANERUSH_SHUTTER=1 presses its shutter a second later). PROFILE and GAMES_SERVICE open the
 /// profile editor or the games-service panel over the home screen, FIGURES the garage with its figure
-/// box open, CASES the case-opening mini-game over the home screen. DAILY_LADDER and DAILY_RACES open the
-/// daily-race ladder or the daily races screen over the home screen (see <see cref="DailyScreenOverride"/>).
-/// Nothing is stored; any other value is ignored with a log line.
+/// box open, CASES the case-opening mini-game and LOGIN_CALENDAR the login calendar over the home screen.
+/// DAILY_LADDER and DAILY_RACES open the daily-race ladder or the daily races screen over the home screen
+/// (see <see cref="DailyScreenOverride"/>). Nothing is stored; any other value is ignored with a log line.
 /// </summary>
 public static class MenuScreenOverride
 {
@@ -41,12 +41,15 @@ public static class MenuScreenOverride
 
     public const string Profile = "PROFILE", GamesService = "GAMES_SERVICE", Figures = "FIGURES", Cases = "CASES";
 
+    /// <summary>The login calendar over the home screen.</summary>
+    public const string LoginCalendar = "LOGIN_CALENDAR";
+
     /// <summary>With GAMES_SERVICE: the panel's button to press (signin, leaderboards, achievements, quests).</summary>
     public const string GamesServiceButton = "LANERUSH_GAMES_SERVICE";
 
-    /// <summary>The panel over a screen the variable asks for (PROFILE, GAMES_SERVICE, FIGURES, CASES), else null.</summary>
+    /// <summary>The panel over a screen the variable asks for (PROFILE, GAMES_SERVICE, FIGURES, CASES, LOGIN_CALENDAR), else null.</summary>
     public static string? Overlay(Func<string, string?> variable)
-        => variable(Variable)?.Trim() is Profile or GamesService or Figures or Cases ? variable(Variable)!.Trim() : null;
+        => variable(Variable)?.Trim() is Profile or GamesService or Figures or Cases or LoginCalendar ? variable(Variable)!.Trim() : null;
 
     /// <summary>The variable asks for the store.</summary>
     public static bool OpensStore(Func<string, string?> variable) => variable(Variable)?.Trim() == Store;
@@ -67,7 +70,7 @@ public static class MenuScreenOverride
         string? text = variable(Variable);
         if (string.IsNullOrWhiteSpace(text)) return null;
         text = text.Trim();
-        if (text is Store or Settings or SavedGames or Profile or GamesService or Figures or Cases) return null;
+        if (text is Store or Settings or SavedGames or Profile or GamesService or Figures or Cases or LoginCalendar) return null;
         if (text is DailyScreenOverride.Ladder or DailyScreenOverride.Races) return null;
         if (text == Picture) return MenuState.CARSELECT;
         // Names only, as written: a number would pick a state by position, which nobody means.

@@ -76,6 +76,7 @@ public sealed class ExitDialogTests
                 var store = DataController.instance;
                 store.playerName = "Rider";
                 store.lastSelectedCarModel = MenuHost.Bike;
+                CalendarTaken.Today(store);
                 host.LoadScene(LaneRush.Game.Menus.MenuScene.Name);
                 host.Step();
                 host.TapKey(KeyCode.Escape);

@@ -24,6 +24,7 @@ internal sealed class GarageHost : IDisposable
         Host.Step();
         DataController.instance.playerName = "Rider";
         Menus.TourOff.Skip();
+        Menus.CalendarTaken.Today(DataController.instance);
         arrange?.Invoke();
         Host.LoadScene(MenuScene.Name);
         Host.Step(3);

@@ -23,6 +23,7 @@ public sealed class PopupsWindowTests : IDisposable
         var store = DataController.instance;
         store.playerName = "Rider";
         store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+        LaneRush.Game.Tests.Menus.CalendarTaken.Today(store);
         arrange(store);
         run.Context.LoadSceneNow(scene);
         run.Ticks(2);

@@ -52,6 +52,7 @@ public sealed partial class JointPaths : IDisposable
             Store.lastSelectedCarModel = OwnedBike;
         }
         TourOff.Skip();
+        CalendarTaken.Today(Store);
         arrange?.Invoke(Store);
         host.LoadScene(MenuScene.Name);
         // The home screen's logo slides in.

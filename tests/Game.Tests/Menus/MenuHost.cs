@@ -5,14 +5,15 @@ using LaneRush.Game.Tests.Race;
 
 namespace LaneRush.Game.Tests.Menus;
 
-/// <summary>A headless host in the menu scene, with a player who has a name and a bike unless the arrangement says otherwise.</summary>
+/// <summary>A headless host in the menu scene, with a player who has a name and a bike (and took today's
+/// login reward) unless the arrangement says otherwise.</summary>
 internal static class MenuHost
 {
     public const string Bike = "kawasaki_ninja_zx10r";
 
     /// <summary>Makes what the boot makes, lets the hub's start-up pass run, arranges the store,
     /// then loads the menu and runs its start.</summary>
-    public static GameHost Start(Action<DataController>? arrange = null, GameHost? onHost = null, bool tour = false)
+    public static GameHost Start(Action<DataController>? arrange = null, GameHost? onHost = null, bool tour = false, bool calendar = false)
     {
         var host = onHost ?? new GameHost();
         GameSetup.StartServices();
@@ -21,6 +22,7 @@ internal static class MenuHost
         store.playerName = "Rider";
         store.lastSelectedCarModel = Bike;
         if (!tour) TourOff.Skip();
+        if (!calendar) CalendarTaken.Today(store);
         arrange?.Invoke(store);
         host.LoadScene(MenuScene.Name);
         host.Step();

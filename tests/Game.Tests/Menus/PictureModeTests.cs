@@ -40,6 +40,7 @@ public sealed class PictureModeTests : IDisposable
         store.playerName = "Rider";
         store.setCarPurchased(GarageController.TourBike, true);
         store.lastSelectedCarModel = GarageController.TourBike;
+        CalendarTaken.Today(store);
         _host.LoadScene(MenuScene.Name);
         _host.Step(30);
         Click(HomeGarage);

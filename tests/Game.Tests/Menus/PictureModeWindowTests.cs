@@ -51,6 +51,7 @@ public sealed class PictureModeWindowTests : IDisposable
         store.playerName = "Rider";
         store.setCarPurchased(GarageController.TourBike, true);
         store.lastSelectedCarModel = GarageController.TourBike;
+        LaneRush.Game.Tests.Menus.CalendarTaken.Today(store);
         host.LoadScene(MenuScene.Name);
         host.Step(30);
         host.ClickControl("MenuCanvas/container/BtnGarage/button");

@@ -24,6 +24,7 @@ public sealed class ProfileEditorWindowTests : IDisposable
             store.playerName = "Ann";
             store.playerCountry = "GB";
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+            LaneRush.Game.Tests.Menus.CalendarTaken.Today(store);
             run.Context.LoadSceneNow(MenuScene.Name);
             run.Ticks(2);
             ProfileEditorController.show();

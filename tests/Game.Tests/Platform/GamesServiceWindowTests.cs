@@ -31,6 +31,7 @@ public sealed class GamesServiceWindowTests : IDisposable
             var store = DataController.instance;
             store.playerName = "Ann";
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+            LaneRush.Game.Tests.Menus.CalendarTaken.Today(store);
             run.Context.LoadSceneNow(MenuScene.Name);
             run.Ticks(3);
             Assert.True(ApplicationController.isLoggedIn);

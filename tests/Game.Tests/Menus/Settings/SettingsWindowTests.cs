@@ -21,6 +21,7 @@ public sealed class SettingsWindowTests : IDisposable
         var store = Game.Core.DataController.instance;
         store.playerName = "Rider";
         store.lastSelectedCarModel = MenuHost.Bike;
+        LaneRush.Game.Tests.Menus.CalendarTaken.Today(store);
         run.Context.LoadSceneNow(MenuScene.Name);
         run.Ticks(30);
         SettingsPanel.OpenFromTopBar(run.Host);
