@@ -111,9 +111,7 @@ public sealed partial class DailyLoginBonusController
         string key = premium ? GoldCaseKey : SilverCaseKey;
         PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key, 0) + count);
         MiniGameController.display();
-        // LATER(cases): the opener spends one held case of the counter as it starts.
-        if (premium) MiniGameController.openPremiumCaseFromDailyLoginBonus();
-        else MiniGameController.openFremiumCaseFromDailyLoginBonus();
+        MiniGameController.openHeldCase(premium);
     }
 
     private static void grantFigure(int id)

@@ -200,6 +200,16 @@ public sealed partial class MiniGameController : Controller<MiniGameController?>
         });
     }
 
+    /// <summary>
+    /// Opens one of the cases the player holds (a reward already added to the held count), spending it
+    /// as the case starts; with no case screen, or one still turning, the case simply stays held.
+    /// </summary>
+    public static void openHeldCase(bool premium)
+    {
+        if (instance is { } me) me.openHeld(premium ? GoldCaseKey : SilverCaseKey, premium);
+        else Debug.Log($"mini-game: the {(premium ? "premium" : "standard")} case is kept for later");
+    }
+
     /// <summary>Shows each free-case button while the player holds such a case, labelled "X" and the count.</summary>
     public void UpdateFreeBtn()
     {

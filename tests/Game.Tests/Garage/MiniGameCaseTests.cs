@@ -177,6 +177,28 @@ public sealed class MiniGameCaseTests
         Assert.Equal(2, DataController.instance.miniGameSpinCount);
     }
 
+    // A reward that adds cases to the held count (the login calendar's case days) opens one of them,
+    // so the reward's cases are spent once each: one turns now, the rest stay held; a busy screen keeps all.
+    [Fact]
+    public void A_rewarded_case_opens_from_the_held_count_and_spends_one()
+    {
+        using var host = Open(static s => s.tickets = 0);
+        MiniGameController.display();
+        PlayerPrefs.SetInt(MiniGameController.GoldCaseKey, 2);
+        MiniGameController.openHeldCase(premium: true);
+        Assert.True(MiniGameController.isBusy);
+        Assert.True(MiniGame.isPremiumCase);
+        Assert.Equal(1, Held(MiniGameController.GoldCaseKey));
+        Assert.Equal(1, DataController.instance.miniGameSpinCount);
+
+        PlayerPrefs.SetInt(MiniGameController.GoldCaseKey, 2);
+        MiniGameController.openHeldCase(premium: true);
+        Assert.Equal(2, Held(MiniGameController.GoldCaseKey));
+        Assert.Equal(1, DataController.instance.miniGameSpinCount);
+        UntilIdle(host);
+        Assert.Single(host.Log, static e => e.Message.StartsWith("mini-game: paid ", StringComparison.Ordinal));
+    }
+
     // Tickets the cases paid, so that the free cases are seen to spend none.
     private static int TicketsWon(GameHost host) => host.Log
         .Where(static e => e.Message.StartsWith("mini-game: paid TICKET ", StringComparison.Ordinal))
