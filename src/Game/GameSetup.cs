@@ -36,6 +36,7 @@ public static class GameSetup
         Menus.Map.CareerMapScene.Register();
         ScenarioScene.Register();
         IntroScene.Register();
+        MenuShowcaseScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }
