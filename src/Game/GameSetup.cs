@@ -37,6 +37,7 @@ public static class GameSetup
         Menus.Map.CareerMapScene.Register();
         ScenarioScene.Register();
         IntroScene.Register();
+        MenuShowcaseScene.Register();
         SceneManager.sceneLoaded -= logScene;
         SceneManager.sceneLoaded += logScene;
     }

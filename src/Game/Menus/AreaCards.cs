@@ -149,7 +149,6 @@ public static class AreaCards
     /// <summary>The tour's first-race step, pointing at the screen's first map card.</summary>
     public static void showFirstMapStep(GameObject[] mapButtons)
     {
-        Debug.Log("tour step: " + TrainingModTypes.FirstRaceFromMap);
         var target = mapButtons.Length > 0 ? mapButtons[0].GetComponent<Image>() : null;
         TrainerController.display(TrainingModTypes.FirstRaceFromMap, target, 100f, true, 150f, 0f);
     }

@@ -222,7 +222,6 @@ public sealed class GangsController : Controller<GangsController?>
 
     private void showFirstAreaStep()
     {
-        Debug.Log("tour step: " + TrainingModTypes.ShowFirstRaceFromRaceSelect);
         var target = mapButtons.Length > 0 ? mapButtons[0].GetComponent<Image>() : null;
         TrainerController.display(TrainingModTypes.ShowFirstRaceFromRaceSelect, target, 100f, true, 150f, 0f);
     }

@@ -8,22 +8,14 @@ public static partial class MenuScene
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
-    /// <summary>The showcase: the painted road filling the screen, the player's bike on it.</summary>
+    /// <summary>The showcase: the 3D road behind the home screen, darkened at the bottom under the buttons.</summary>
     private static void BuildRoad(Transform root, MenuController menu)
     {
         var road = UiBuilder.Stretch(root, "RoadCam");
-        var picture = road.gameObject.AddComponent<RawImage>();
-        picture.texture = RoadPainter.Paint();
-        picture.raycastTarget = false;
         var shade = UiBuilder.Stretch(road, "shade").gameObject.AddComponent<Image>();
         shade.sprite = Sprite.Gradient(new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0f));
         shade.raycastTarget = false;
-        var moto = UiBuilder.Rect(road, "moto", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(360f, 340f) * 1.15f, new Vector2(0.5f, 0f));
-        var bike = moto.gameObject.AddComponent<RawImage>();
-        bike.raycastTarget = false;
-        moto.gameObject.SetActive(false);
-        var showcase = road.gameObject.AddComponent<RoadCameraController>();
-        showcase.moto = bike;
+        var showcase = RoadShowcaseBuilder.Build(road.gameObject);
         menu.roadCam = road.gameObject;
         menu.roadCameraController = showcase;
     }

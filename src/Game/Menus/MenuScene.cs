@@ -13,7 +13,10 @@ public static partial class MenuScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    private static void Build()
+    private static void Build() => BuildMenu();
+
+    /// <summary>Builds the whole menu scene; the check scenes build it too.</summary>
+    internal static MenuController BuildMenu()
     {
         GameSetup.StartServices();
         var canvas = UiBuilder.Canvas("MenuCanvas", SortingOrder);
@@ -43,5 +46,6 @@ public static partial class MenuScene
         LoadingBuilder.Create();
 
         masterGo.SetActive(true);
+        return menu;
     }
 }

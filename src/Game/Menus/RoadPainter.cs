@@ -83,6 +83,17 @@ public static class RoadPainter
         return tex;
     }
 
+    /// <summary>The sky and city above the painted road's horizon, for a backdrop standing far off.</summary>
+    public static Texture2D PaintSkyline()
+    {
+        var full = Paint();
+        int from = (int)(Height * Horizon), rows = Height - from;
+        var sky = new Texture2D(Width, rows) { name = "home_skyline" };
+        Array.Copy(full.RawPixels, from * Width, sky.RawPixels, 0, rows * Width);
+        sky.Apply();
+        return sky;
+    }
+
     private static void paintLamps(Color32[] px, int horizonY)
     {
         float cx = Width / 2f;

@@ -13,11 +13,8 @@ namespace LaneRush.Game.Menus;
 /// types the older lines first. Escape is the tap on the box; where a tap would do nothing it closes
 /// the step without pressing its target, so the player is never trapped.
 /// </summary>
-// LATER(tour): LANERUSH_TOUR knows the targets of the map's and the garage's steps only; the others start without one.
-// LATER(tour): the screens' own "tour step:" lines still log beside "tour: STEP opened"; the career
-// map scene of its own has no overlay, so its steps are only recorded there.
 [Controller(Search = ControllerSearch.IncludeInactive)]
-public sealed class TrainerController : Controller<TrainerController?>
+public sealed partial class TrainerController : Controller<TrainerController?>
 {
     public GameObject? container;
     public CanvasGroup? boxGroup;
@@ -115,7 +112,11 @@ public sealed class TrainerController : Controller<TrainerController?>
             Debug.Log($"tour: {type} skipped");
             return;
         }
-        if (instance is not { } tour) return;
+        if (instance is not { } tour)
+        {
+            Debug.Log($"tour: {type} not shown: this scene has no tour");
+            return;
+        }
         if (!isDialogueOnly(type) && !isShowable(target))
         {
             clearFlag(type);
@@ -225,14 +226,8 @@ public sealed class TrainerController : Controller<TrainerController?>
     private static IEnumerator variableStep(TrainingModTypes type)
     {
         yield return new WaitForSeconds(1f);
-        Graphic? target = null;
-        float radius = 100f;
-        bool right = true;
-        if (type == TrainingModTypes.FirstMotoBuy)
-            target = GarageController.instance?.buyButtonGO?.GetComponentInChildren<Button>()?.GetComponent<Image>();
-        else if (Map.MapController.instance is { } map)
-            (target, radius, right) = map.tourTarget(type);
-        display(type, target, radius, right, 0f, 0f);
+        var (target, radius, right, lift) = targetFor(type);
+        display(type, target, radius, right, lift, 0f);
     }
 
     /// <summary>Escape: the tap where the tap acts; in the spotlight, or with nothing left to read or

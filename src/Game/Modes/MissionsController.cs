@@ -120,8 +120,16 @@ public sealed partial class MissionsController : Controller<MissionsController?>
     private static IEnumerator showFirstRaceStep(GameObject point)
     {
         yield return new WaitForSeconds(0.3f);
-        var target = point.transform.childCount > 0 ? point.transform.GetChild(0).GetComponent<Image>() : null;
-        TrainerController.display(TrainingModTypes.ShowFirstRaceFromRaceSelect, target, 60f, true, 0f, 0f);
+        TrainerController.display(TrainingModTypes.ShowFirstRaceFromRaceSelect, firstImage(point), 60f, true, 0f, 0f);
+    }
+
+    private static Image? firstImage(GameObject point) => point.transform.childCount > 0 ? point.transform.GetChild(0).GetComponent<Image>() : null;
+
+    /// <summary>The current mission's point's first image: what the tour's race-list step points at.</summary>
+    public Image? currentPointImage()
+    {
+        int id = Math.Clamp(DataController.instance.currentMissionId, 0, MissionsManager.GetNumMissions());
+        return racePoints is not null && GetChild.Object(racePoints, id.ToString(CultureInfo.InvariantCulture)) is { } point ? firstImage(point) : null;
     }
 
     public void buttonRaceClicked(GameObject raceObj)

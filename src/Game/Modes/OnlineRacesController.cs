@@ -147,7 +147,6 @@ public sealed partial class OnlineRacesController : Controller<OnlineRacesContro
     private IEnumerator firstRaceTour()
     {
         yield return new WaitForSeconds(0.3f);
-        Debug.Log("tour step: FirstRaceFromMap");
         TrainerController.display(TrainingModTypes.FirstRaceFromMap, firstRoomBG, 100f, true, 150f, 0f);
         store.shouldDisplayTutorialForOnlineModeMap = true;
     }
@@ -187,7 +186,6 @@ public sealed partial class OnlineRacesController : Controller<OnlineRacesContro
         selectRoom(map);
         if (store.shouldDisplayTutorialForOnlineModeMap)
         {
-            Debug.Log("tour step: OnlineRoom");
             TrainerController.display(TrainingModTypes.OnlineRoom, buttonSearch?.GetComponent<Image>(), 100f, true, 0f, 0f);
         }
     }

@@ -35,6 +35,9 @@ public sealed class TourWindowTests : IDisposable
     [InlineData("PLAYNOWSCREEN", "FirstRaceFromRaceSelect", "tour: FirstRaceFromRaceSelect ended: its target is not on screen")]
     [InlineData("PLAYNOWSCREEN", "nonsense", "LANERUSH_TOUR: 'nonsense' is not a tour step")]
     [InlineData("PLAYNOWSCREEN", "SelfMoto", "tour: SelfMoto opened")]
+    [InlineData("PLAYNOWSCREEN", "CaseOpen", "tour: CaseOpen spotlight on icon")]
+    [InlineData("FREE_MOD", "CaseOpen", "tour: CaseOpen ended: its target is not on screen")]
+    [InlineData("MODESELECT", "ShowFirstRaceFromRaceSelect", "tour: ShowFirstRaceFromRaceSelect spotlight on")]
     public void The_tour_variable_starts_its_step_a_second_after_the_first_screen(string screen, string step, string line)
     {
         string data = _dir["variable-" + step];

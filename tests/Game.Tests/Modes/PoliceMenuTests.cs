@@ -158,11 +158,11 @@ public sealed class PoliceMenuTests
         Assert.DoesNotContain(TrainingModTypes.FirstRaceFromMap, TrainerController.requested);
         host.StepSeconds(0.1f);
         Assert.Equal(TrainingModTypes.FirstRaceFromMap, TrainerController.currentType);
-        Assert.Single(host.Log, static e => e.Message == "tour step: FirstRaceFromMap");
+        Assert.Single(host.Log, static e => e.Message == "tour: FirstRaceFromMap skipped");
 
         PoliceController.hide();
         MenuHost.Show(MenuState.POLICE_MODE_MENU);
         host.StepSeconds(1f);
-        Assert.Single(host.Log, static e => e.Message == "tour step: FirstRaceFromMap");
+        Assert.Single(host.Log, static e => e.Message == "tour: FirstRaceFromMap skipped");
     }
 }

@@ -19,7 +19,6 @@ public sealed partial class MapController
 
     private void startTour(string step)
     {
-        Debug.Log("tour step: " + step);
         if (Enum.TryParse<TrainingModTypes>(step, out var type)) showTourStep(type);
     }
 

@@ -41,7 +41,7 @@ public sealed class CareerMapTests
         using (host)
         {
             Assert.Equal(LevelType.Desert, map.currentMap);
-            Assert.Contains(host.Log, static e => e.Message == "tour step: NewMap");
+            Assert.Contains(host.Log, static e => e.Message.StartsWith("tour: NewMap ", StringComparison.Ordinal));
         }
 
         var (host2, map2) = Open(s =>
@@ -53,7 +53,7 @@ public sealed class CareerMapTests
         using (host2)
         {
             Assert.Equal(LevelType.Desert2, map2.currentMap);
-            Assert.DoesNotContain(host2.Log, static e => e.Message == "tour step: NewMap");
+            Assert.DoesNotContain(host2.Log, static e => e.Message.StartsWith("tour: NewMap ", StringComparison.Ordinal));
         }
     }
 
