@@ -21,6 +21,8 @@ public sealed class MiniGameWindowTests : IDisposable
         var store = LaneRush.Game.Core.DataController.instance;
         store.playerName = "Rider";
         store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+        // Today's login reward taken, so the calendar does not open over the cases.
+        Menus.CalendarTaken.Today(store);
         Menus.TourOff.Skip();
         run.Context.LoadSceneNow(scene);
         run.Ticks(2);
