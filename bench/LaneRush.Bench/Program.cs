@@ -6,6 +6,8 @@ if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(arg
 if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
 // The career run is a headless ride through the career, a plain program too.
 if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args);
+// What a steady police run allocates, headless or in a window.
+if (args.Contains("--alloc-bench")) return LaneRush.Bench.Race.AllocationBench.Run(args);
 // The long menu walk is a headless run with a step count, not a timed job either.
 if (args.Contains("--menu-walk")) return LaneRush.Bench.Menus.MenuWalkBench.Run(args);
 
