@@ -107,7 +107,7 @@ public static class AllocationBench
 
             var probe = new AllocationProbe();
             host.Context.AllocationProbe = probe;
-            long ran = 0, frames = 0;
+            long ran = 0, frames = 0, allocating = 0;
             int crashesBefore = crashes;
             // One pass to let every source be seen once, then the measured pass.
             for (int pass = 0; pass < 2; pass++)
@@ -116,6 +116,7 @@ public static class AllocationBench
                 if (drawing is not null) drawing.drawAllocated = 0;
                 ran = 0;
                 frames = 0;
+                allocating = 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 if (drawing is not null)
                 {
@@ -132,7 +133,9 @@ public static class AllocationBench
                     for (; ran < ticks && Riding(); ran++)
                     {
                         Steer(host, traffic);
+                        long at = GC.GetAllocatedBytesForCurrentThread();
                         host.Step();
+                        if (GC.GetAllocatedBytesForCurrentThread() > at) allocating++;
                     }
                 }
                 long total = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -144,7 +147,7 @@ public static class AllocationBench
                 long drawn = drawing?.drawAllocated ?? 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"police run, {map} at {weather}, {(inWindow ? $"{width}x{height} window" : "headless")}, {traffic.activeAI.Count} vehicles, measured {ran} ticks{(inWindow ? $" in {frames} drawn frames" : "")} after {seconds} s{(Riding() ? "" : " (the run ended while measured)")}, {crashes - crashesBefore} crashes while measured"));
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a tick       : {(total - drawn) / (double)Math.Max(1, ran):0.0} B"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a tick       : {(total - drawn) / (double)Math.Max(1, ran):0.0} B{(inWindow ? "" : $", {allocating} of the {ran} ticks allocated anything")}"));
                 if (inWindow) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a drawn frame: {drawn / (double)Math.Max(1, frames):0.0} B (its drawing)"));
                 if (sources)
                 {
