@@ -102,9 +102,10 @@ internal sealed class ResourceLoadSystem : EngineSystem
             var r = _pending[i];
             if (r.load is { } load)
             {
-                if (builtOne) continue;
-                builtOne = true;
-                // Asked for twice: the first build serves both.
+                // Asked for twice: the first build serves both, and the second is no build of its own.
+                bool built = EngineContext.Current.Assets.Built.ContainsKey(r.path);
+                if (!built && builtOne) continue;
+                builtOne |= !built;
                 r.asset = load(r.path);
                 r.load = null;
             }
