@@ -105,7 +105,7 @@ public sealed class EngineLoop
             var s = batch[i];
             batch[i] = null!;
             var probe = Context.AllocationProbe;
-            long since = probe is null ? 0 : AllocationProbe.Now();
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 switch (phase)

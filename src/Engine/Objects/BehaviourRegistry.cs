@@ -84,7 +84,7 @@ internal sealed class BehaviourRegistry
             if (b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
             if (suspended && !MethodCache.Info(b.GetType()).RunsWhileSuspended) continue;
             var probe = EngineContext.Current.AllocationProbe;
-            long since = probe is null ? 0 : AllocationProbe.Now();
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 if (late) b.LateUpdate(); else b.Update();

@@ -74,7 +74,7 @@ internal sealed class CoroutineScheduler
                 Advance(co, clocks);
                 continue;
             }
-            long since = AllocationProbe.Now();
+            var since = AllocationProbe.Now();
             var routine = co.stack.Peek();
             Advance(co, clocks);
             probe.Add("coroutine", routine.GetType(), null, since);

@@ -78,7 +78,7 @@ internal sealed class InvokeScheduler
             if (e.Owner.destroyed) { e.Cancelled = true; continue; }
             if (e.Repeat > 0f) e.Due += e.Repeat; else e.Cancelled = true;
             var probe = EngineContext.Current.AllocationProbe;
-            long since = probe is null ? 0 : AllocationProbe.Now();
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 e.Method.Invoke(e.Owner, null);
