@@ -34,11 +34,16 @@ public static class AllocationBench
 
         public void PollInput(RawInput input) => window.PollInput(input);
 
+        public long allocatingFrames, mostInAFrame;
+
         public void Render(EngineContext context)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             window.Render(context);
-            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            drawAllocated += spent;
+            if (spent > 0) allocatingFrames++;
+            mostInAFrame = Math.Max(mostInAFrame, spent);
         }
 
         public bool CloseRequested => window.CloseRequested;
@@ -113,7 +118,7 @@ public static class AllocationBench
             for (int pass = 0; pass < 2; pass++)
             {
                 probe.Clear();
-                if (drawing is not null) drawing.drawAllocated = 0;
+                if (drawing is not null) drawing.drawAllocated = drawing.allocatingFrames = drawing.mostInAFrame = 0;
                 ran = 0;
                 frames = 0;
                 allocating = 0;
@@ -148,7 +153,7 @@ public static class AllocationBench
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"police run, {map} at {weather}, {(inWindow ? $"{width}x{height} window" : "headless")}, {traffic.activeAI.Count} vehicles, measured {ran} ticks{(inWindow ? $" in {frames} drawn frames" : "")} after {seconds} s{(Riding() ? "" : " (the run ended while measured)")}, {crashes - crashesBefore} crashes while measured"));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a tick       : {(total - drawn) / (double)Math.Max(1, ran):0.0} B{(inWindow ? "" : $", {allocating} of the {ran} ticks allocated anything")}"));
-                if (inWindow) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a drawn frame: {drawn / (double)Math.Max(1, frames):0.0} B (its drawing)"));
+                if (inWindow) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a drawn frame: {drawn / (double)Math.Max(1, frames):0.0} B (its drawing), {drawing!.allocatingFrames} of the {frames} frames allocated anything, at most {drawing.mostInAFrame} B"));
                 if (sources)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  sources (B a tick), {probe.Total / (double)Math.Max(1, ran):0.0} of the tick's {(total - drawn) / (double)Math.Max(1, ran):0.0} B:"));
