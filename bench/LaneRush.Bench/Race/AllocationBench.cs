@@ -16,7 +16,8 @@ namespace LaneRush.Bench.Race;
 /// Prints the bytes a tick and a drawn frame, and with --sources the sources that allocated (by
 /// behaviour, coroutine, delayed call and engine system). The goal is 0 B for both.
 /// Run with --alloc-bench [--window] [--map City] [--weather Night] [--seconds 180] [--ticks 1200]
-/// [--width 1280 --height 720] [--sources]. Exits 1 when the run ended before it was measured.
+/// [--width 1280 --height 720] [--sources]. Exits 1 when the run ended before it was measured, 2 on
+/// an unknown option.
 /// </summary>
 public static class AllocationBench
 {
@@ -52,8 +53,20 @@ public static class AllocationBench
         public void Dispose() => window.Dispose();
     }
 
+    private static readonly string[] Options = ["--alloc-bench", "--window", "--sources", "--map", "--weather", "--seconds", "--ticks", "--width", "--height"];
+
     public static int Run(string[] args)
     {
+        // A mistyped option must not look like a measured run.
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (Array.IndexOf(Options, args[i]) < 0)
+            {
+                Console.Error.WriteLine($"allocation bench: unknown option '{args[i]}' (known: {string.Join(" ", Options)})");
+                return 2;
+            }
+            if (args[i] is "--map" or "--weather" or "--seconds" or "--ticks" or "--width" or "--height") i++;
+        }
         bool inWindow = args.Contains("--window"), sources = args.Contains("--sources");
         if (inWindow && !RaylibBackend.DisplayAvailable())
         {
