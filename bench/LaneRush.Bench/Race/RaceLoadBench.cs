@@ -18,11 +18,13 @@ namespace LaneRush.Bench.Race;
 /// there, unless --headless-only): Go on the menus (the versus panel's own wait), the loading scene's
 /// frames in real time with the renderer drawing each, and the race's first frame, printing the
 /// longest loading frame and the seconds from Go to the start sequence. Every figure is wall time.
-/// Run with --race-load-bench [--map Village] [--race 1] [--headless-only] [--width 1280 --height 720].
+/// Run with --race-load-bench [--map Village] [--race 1] [--headless-only] [--width 1280 --height 720]
+/// [--sources] (where the time goes, by behaviour, coroutine, delayed call and engine system).
 /// </summary>
 public static class RaceLoadBench
 {
-    private static readonly string[] Options = ["--race-load-bench", "--map", "--race", "--headless-only", "--width", "--height"];
+    private static readonly string[] Options = ["--race-load-bench", "--map", "--race", "--headless-only", "--width", "--height", "--sources"];
+    private static bool _sources;
 
     public static int Run(string[] args)
     {
@@ -36,6 +38,7 @@ public static class RaceLoadBench
             if (args[i] is "--map" or "--race" or "--width" or "--height") i++;
         }
         string mapName = Text(args, "--map") ?? "Village";
+        _sources = args.Contains("--sources");
         int raceNumber = BenchArgs.Int(args, "--race", 1);
         GameSetup.InstallTestHooks();
         // Headless, twice: the first race of the process pays for first use (code, caches); the second is the steady cost.
@@ -140,18 +143,16 @@ public static class RaceLoadBench
     {
         var clock = Stopwatch.StartNew();
         double versus = 0;
-        if (menus)
-        {
-            host.LoadScene(GameController.MenuSceneName);
-            host.Step(60);
-            clock.Restart();
-            RaceStart.startCareerRace();
-        }
-        else
-        {
-            RaceStart.loadNow();
-        }
+        // A few seconds on the menus first, as a player has before Go: the start-up's own late work
+        // (the advert service's first answers) is not the race's.
+        if (menus) host.LoadScene(GameController.MenuSceneName);
+        host.Step(60 * 5);
+        clock.Restart();
+        if (menus) RaceStart.startCareerRace();
+        else RaceStart.loadNow();
         var frames = new List<(string scene, double ms)>();
+        var probe = _sources ? new AllocationProbe() : null;
+        host.Context.AllocationProbe = probe;
         var pacer = window is null ? null : new FramePacer(window.Now);
         int ticks = 0;
         var frame = new Stopwatch();
@@ -170,6 +171,13 @@ public static class RaceLoadBench
             if (scene != LoadingScene.Name && SceneManager.GetActiveScene().name == LoadingScene.Name) versus = clock.Elapsed.TotalMilliseconds;
         }
         double goToStart = clock.Elapsed.TotalMilliseconds;
+        host.Context.AllocationProbe = null;
+        if (probe is not null)
+        {
+            Console.WriteLine("  where Go to the start spends its time (ms in all):");
+            foreach (var (source, ms) in probe.Times.Take(12))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {ms,8:0.0}  {source}"));
+        }
         if (SceneManager.GetActiveScene().name != RaceScene.Name || InGameController.instance is not { isStarting: true })
         {
             Console.Error.WriteLine("race load bench: the race never started");
