@@ -109,6 +109,8 @@ public static class CareerRun
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: {races} races, {totalAttempts} attempts, at most {worst} for a race, {(stuck ? "stopped at a race not won" : passed > 0 ? passed + " passed over unwon" : "every race won")}; processor time {totalCpu / Math.Max(1, totalAttempts):0.00} s a race attempt"));
+        // LATER(perf): a race attempt should cost at most 400 ms of processor time; the way back to the
+        // menus (their scene rebuilt each time) and the loading scene's ticks are a good half of it.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: processor time {totalCpu * 1000.0 / Math.Max(1, totalAttempts):0} ms a race, build included (Go to the start {PhaseTotals[0] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the ride {PhaseTotals[1] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the results {PhaseTotals[2] * 1000.0 / Math.Max(1, _phaseAttempts):0}, back to the menus {PhaseTotals[3] * 1000.0 / Math.Max(1, _phaseAttempts):0}); the first attempt of the process pays for first use"));
         if (_probe is not null)
