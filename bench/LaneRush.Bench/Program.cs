@@ -7,6 +7,10 @@ if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run
 if (args.Contains("--home-bench")) return LaneRush.Bench.Menus.HomeFrameBench.Run(args);
 // The career run is a headless ride through the career, a plain program too.
 if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args);
+// What a steady police run allocates, headless or in a window.
+if (args.Contains("--alloc-bench")) return LaneRush.Bench.Race.AllocationBench.Run(args);
+// From a race's Go to its start: the loading scene's frames and the race scene's build.
+if (args.Contains("--race-load-bench")) return LaneRush.Bench.Race.RaceLoadBench.Run(args);
 // The long menu walk is a headless run with a step count, not a timed job either.
 if (args.Contains("--menu-walk")) return LaneRush.Bench.Menus.MenuWalkBench.Run(args);
 

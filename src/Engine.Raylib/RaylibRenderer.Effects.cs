@@ -88,7 +88,8 @@ public static partial class RaylibRenderer
         if (font.Texture.Id == 0 || font.GlyphCount == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        string text = tm.text;
+        // The label's characters as they stand, without making a string of a changing gauge.
+        ReadOnlySpan<char> text = tm.content;
         float lineH = tm.lineHeight;
         float scale = lineH / font.BaseSize;
         // Raylib's own pixel font needs a gap between glyphs; a real face carries its own spacing.
@@ -115,8 +116,8 @@ public static partial class RaylibRenderer
         int start = 0, line = 0;
         while (start <= text.Length)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
+            int end = start < text.Length ? text[start..].IndexOf('\n') : -1;
+            end = end < 0 ? text.Length : start + end;
             float width = 0f;
             for (int i = start; i < end; i++) width += Advance(font, text[i], spacing) * scale;
             float x = tm.alignment switch { TextAlignment.Left => -widest * 0.5f, TextAlignment.Right => widest * 0.5f - width, _ => -width * 0.5f };

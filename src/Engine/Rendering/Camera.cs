@@ -282,7 +282,7 @@ public sealed class Camera : Behaviour
 
         foreach (var tm in world.Texts.Live())
         {
-            if (!tm.IsDrawable || !Takes(tm.gameObject.layer) || string.IsNullOrEmpty(tm.text)) continue;
+            if (!tm.IsDrawable || !Takes(tm.gameObject.layer) || tm.content.IsEmpty) continue;
             var matrix = tm.transform.localToWorldMatrix;
             var b = Renderer.TransformBounds(tm.LocalBounds, matrix);
             if (!Inside(b)) continue;
