@@ -4,6 +4,7 @@ using BenchmarkDotNet.Running;
 if (args.Contains("--render-bench")) return LaneRush.Bench.Rendering.RenderBench.Run(args);
 if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(args);
 if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
+if (args.Contains("--memory-bench")) return LaneRush.Bench.Memory.MemoryBench.Run(args);
 // The career run is a headless ride through the career, a plain program too.
 if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args);
 // The long menu walk is a headless run with a step count, not a timed job either.
