@@ -10,5 +10,12 @@ if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args
 // The long menu walk is a headless run with a step count, not a timed job either.
 if (args.Contains("--menu-walk")) return LaneRush.Bench.Menus.MenuWalkBench.Run(args);
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-return 0;
+var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// An option no benchmark knows, or a filter that matches none, ran nothing: that is a failure, so a
+// benchmark missing from this build never looks like a pass.
+if (!summaries.Any() && !args.Any(static a => a is "--list" or "--help" or "-h" or "-?" or "--info" or "--version"))
+{
+    Console.Error.WriteLine("bench: no benchmark ran for: " + string.Join(' ', args));
+    return 2;
+}
+return summaries.Any(static s => s.HasCriticalValidationErrors) ? 1 : 0;

@@ -35,22 +35,23 @@ public static class MemoryBench
             }
             if (Array.IndexOf(Valued, args[i]) >= 0) i++;
         }
+        string? part = Text(args, "--part");
+        if (part is not (null or "race" or "home" or "start"))
+        {
+            Console.Error.WriteLine($"memory bench: --part is race, home or start, not '{part}'");
+            return 2;
+        }
         if (!RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine("memory bench: no display (set DISPLAY, e.g. an Xvfb server)");
             return 2;
         }
         int seconds = BenchArgs.Int(args, "--seconds", 15);
-        string? part = Text(args, "--part");
         switch (part)
         {
             case "race": return Scene(args, seconds, race: true);
             case "home": return Scene(args, seconds, race: false);
             case "start": return Starts(BenchArgs.Int(args, "--starts", 5));
-            case null: break;
-            default:
-                Console.Error.WriteLine($"memory bench: --part is race, home or start, not '{part}'");
-                return 2;
         }
 
         Console.WriteLine(FormattableString.Invariant($"memory, 1280x720, {seconds} s of each scene in its own process"));
