@@ -5,6 +5,7 @@ if (args.Contains("--render-bench")) return LaneRush.Bench.Rendering.RenderBench
 if (args.Contains("--ui-bench")) return LaneRush.Bench.Rendering.UiBench.Run(args);
 if (args.Contains("--race-bench")) return LaneRush.Bench.Race.RaceFrameBench.Run(args);
 if (args.Contains("--memory-bench")) return LaneRush.Bench.Memory.MemoryBench.Run(args);
+if (args.Contains("--msaa-cost")) return LaneRush.Bench.Rendering.MsaaCost.Run(args);
 // The career run is a headless ride through the career, a plain program too.
 if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args);
 // The long menu walk is a headless run with a step count, not a timed job either.

@@ -20,6 +20,7 @@ public sealed class BenchExecutableTests
     [InlineData("--filter *NoBenchmarkIsCalledThis*", "no benchmark ran")]
     [InlineData("--memory-bench --bogus", "unknown option '--bogus'")]
     [InlineData("--memory-bench --part nowhere", "--part is race, home or start")]
+    [InlineData("--msaa-cost --bogus", "unknown option '--bogus'")]
     public void An_option_no_benchmark_knows_exits_non_zero(string arguments, string message)
     {
         string bench = BenchDll();
