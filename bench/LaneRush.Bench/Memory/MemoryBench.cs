@@ -19,6 +19,10 @@ namespace LaneRush.Bench.Memory;
 /// rivals, traffic and HUD. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
+// LATER(memory): the home screen holds about 218 MB against 170 MB. What is left is mostly the stack's
+// own: some 55 MB of the software renderer's LLVM pages, 45 MB of managed heap regions, 44 MB of
+// native heap (a third of it the lit and UI shader programs, 12 MB glyph atlases) and 14 MB of JIT code.
+// LATER(start): the menu's interface cues are still made while the boot scene builds (about 60 ms).
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
