@@ -8,6 +8,7 @@ public static partial class RaylibRenderer
     private static void DrawCamera(Camera cam, RenderWorld world, in FrameLights lights)
     {
         Camera.current = cam;
+        _stats.Cameras++;
         var rt = cam.targetTexture;
         int fbW, fbH;
         float scaleX = 1f, scaleY = 1f;
@@ -75,6 +76,7 @@ public static partial class RaylibRenderer
                     if (current is null || !ReferenceEquals(program, _bound))
                     {
                         Rlgl.EnableShader(program.Shader.Id);
+                        _stats.ProgramBinds++;
                         _bound = program;
                         current = null;
                     }
@@ -180,6 +182,8 @@ public static partial class RaylibRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(RaylibTextures.White.Id);
+        _stats.Draws++;
+        _stats.Triangles += 48;
         Rlgl.Begin(RlQuads);
         const int bands = 24;
         var below = At(0f);

@@ -18,6 +18,8 @@ public static partial class RaylibRenderer
         var m = ps.transform.localToWorldMatrix;
         var tint = mat.mainColor;
         Rlgl.SetTexture(tex.Id);
+        _stats.Draws++;
+        _stats.Triangles += 2L * live.Length;
         Rlgl.Begin(RlQuads);
         foreach (ref readonly var p in live)
         {
@@ -111,6 +113,7 @@ public static partial class RaylibRenderer
         LaneRush.Engine.Color32 k = color;
         float tw = font.Texture.Width, th = font.Texture.Height;
         Rlgl.SetTexture(font.Texture.Id);
+        _stats.Draws++;
         Rlgl.Begin(RlQuads);
         int start = 0, line = 0;
         while (start <= text.Length)
@@ -130,6 +133,7 @@ public static partial class RaylibRenderer
                 float gw = rec.Width * scale, gh = rec.Height * scale;
                 if (text[i] != ' ')
                 {
+                    _stats.Triangles += 2;
                     Rlgl.Color4ub(k.r, k.g, k.b, k.a);
                     var p00 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy, tm.offsetZ));
                     var p01 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy - gh, tm.offsetZ));

@@ -30,6 +30,10 @@ public static partial class RaylibRenderer
     private static readonly System.Numerics.Vector4[] PointPos = new System.Numerics.Vector4[4];
     private static readonly System.Numerics.Vector4[] PointCol = new System.Numerics.Vector4[4];
     private static readonly Light?[] Nearest = new Light?[4];
+    private static RenderStats _stats;
+
+    /// <summary>What the last drawn frame submitted (draw calls, triangles, state changes).</summary>
+    public static RenderStats LastFrame { get; private set; }
 
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
@@ -41,6 +45,7 @@ public static partial class RaylibRenderer
     {
         var world = context.GetSystem<RenderWorld>();
         _globals = world.Globals;
+        _stats = default;
         if (++_frame % 120 == 0)
         {
             RaylibTextures.Sweep();
@@ -60,6 +65,7 @@ public static partial class RaylibRenderer
             Cams.Clear();
             Camera.current = null;
         }
+        LastFrame = _stats;
         RaylibUi.Draw(context);
     }
 
@@ -114,6 +120,7 @@ public static partial class RaylibRenderer
     private static void SetMaterial(Material m, bool transparent)
     {
         var p = _bound!;
+        _stats.MaterialSets++;
         var c = m.mainColor;
         float a = transparent ? c.a * m.alpha : 1f;
         if (m.shader.opacityGlobal is { } og) a *= _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
@@ -159,6 +166,8 @@ public static partial class RaylibRenderer
             m33 = 1f,
         });
         Rlgl.EnableVertexArray(part.Vao);
+        _stats.Draws++;
+        _stats.Triangles += part.Count / 3;
         if (part.Indexed) Rlgl.DrawVertexArrayElements(0, part.Count, null);
         else Rlgl.DrawVertexArray(0, part.Count);
     }

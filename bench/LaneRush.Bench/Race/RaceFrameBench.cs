@@ -18,9 +18,11 @@ namespace LaneRush.Bench.Race;
 /// [--camera HOOD] (the race camera's position: TOP, BACK, FRONT or HOOD; the store's without it)
 /// [--quality 2] (the quality level 0–3; the store's without it) [--no-mirrors] (the bike's live mirrors
 /// hidden). When the bike shows its mirrors, the same rounds are timed again with them hidden, so
-/// the frame is printed with and without mirrors.
+/// the frame is printed with and without mirrors. [--draw-list] prints what each camera drew in the
+/// last frame, grouped by object. [--all] rides every map and weather in one window, one line a row
+/// (see RaceFrameBench.All.cs).
 /// </summary>
-public static class RaceFrameBench
+public static partial class RaceFrameBench
 {
     /// <summary>Forwards to the window and holds the gas key down, as a rider would; counts the bytes drawing allocates.</summary>
     private sealed class GasHeld(RaylibBackend window) : IBackend
@@ -47,6 +49,7 @@ public static class RaceFrameBench
 
     public static int Run(string[] args)
     {
+        if (args.Contains("--all")) return RunAll(args);
         if (!RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine("race bench: no display (set DISPLAY, e.g. an Xvfb server)");
@@ -99,6 +102,7 @@ public static class RaceFrameBench
 
             var times = new List<double>();
             long allocated = 0;
+            long draws = 0, tris = 0, programs = 0, materials = 0;
             var sw = new Stopwatch();
             rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -107,10 +111,16 @@ public static class RaceFrameBench
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
-                for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+                for (int i = 0; i < frames; i++)
+                {
+                    pacer.Run(loop, pacer.NextFrame(window.Now));
+                    var st = RaylibRenderer.LastFrame;
+                    draws += st.Draws; tris += st.Triangles; programs += st.ProgramBinds; materials += st.MaterialSets;
+                }
                 times.Add(sw.Elapsed.TotalMilliseconds / frames);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            if (args.Contains("--draw-list")) PrintDrawList();
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (rounds * frames);
             // The same rounds with the mirrors hidden: what is left over is what the mirrors cost.
             var withoutMirrors = new List<double>();
@@ -144,6 +154,8 @@ public static class RaceFrameBench
                 double bare = BenchArgs.Median(withoutMirrors);
                 Console.WriteLine(FormattableString.Invariant($"  frame, no mirrors   : {bare:F2} ms median, {withoutMirrors.Min():F2} best, {withoutMirrors.Max():F2} worst (the mirrors add {median - bare:F2} ms)"));
             }
+            double n = rounds * (double)frames;
+            Console.WriteLine(FormattableString.Invariant($"  submitted           : {draws / n:F0} draws, {tris / n:F0} triangles, {programs / n:F0} program binds, {materials / n:F0} material sets a frame (every camera, mirrors included)"));
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));
