@@ -71,6 +71,7 @@ public static partial class RaceFrameBench
 
                 var times = new List<double>(runs);
                 long draws = 0, tris = 0, bytes = 0;
+                int offRide = 0;
                 var pacer = new FramePacer(window.Now);
                 var sw = new Stopwatch();
                 for (int r = 0; r < runs; r++)
@@ -83,6 +84,7 @@ public static partial class RaceFrameBench
                         var st = RaylibRenderer.LastFrame;
                         draws += st.Draws;
                         tris += st.Triangles;
+                        if (GameController.gameStatus != GameStatus.INGAME) offRide++;
                     }
                     times.Add(sw.Elapsed.TotalMilliseconds / frames);
                     bytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -91,7 +93,8 @@ public static partial class RaceFrameBench
                 string weather = row.Weather + (WeatherShown() is { } shown ? " " + shown : "");
                 string line = FormattableString.Invariant(
                     $"{row.Map} {weather} {ms:F2} ms {1000.0 / ms:F1} FPS {draws / n:F0} draws {tris / n:F0} tris {bytes / n:F0} B");
-                Console.WriteLine(line + "   (load " + LoadAverage() + ")");
+                // A crash puts the continue screen up: those frames time something else than the ride.
+                Console.WriteLine(line + "   (load " + LoadAverage() + (offRide > 0 ? $"; {offRide} frames off the ride" : "") + ")");
                 if (1000.0 / ms < 60.0) slow++;
                 if (ms > worst) { worst = ms; worstRow = row.Map + " " + weather; }
             }

@@ -24,7 +24,9 @@ namespace LaneRush.Bench.Race;
 /// </summary>
 public static partial class RaceFrameBench
 {
-    /// <summary>Forwards to the window and holds the gas key down, as a rider would; counts the bytes drawing allocates.</summary>
+    /// <summary>Forwards to the window and holds the gas key down, as a rider would, steering round the
+    /// traffic by the gaps ahead; a bump the steering did not avoid is forgiven as a spent mistake
+    /// (a crash would time the continue screen, not the ride). Counts the bytes drawing allocates.</summary>
     private sealed class GasHeld(RaylibBackend window) : IBackend
     {
         public long drawAllocated;
@@ -33,6 +35,12 @@ public static partial class RaceFrameBench
         {
             window.PollInput(input);
             input.keys[(int)KeyCode.UpArrow] = true;
+            LaneRush.Game.Ride.CarController.mistakeNum = 1000;
+            if (LaneRush.Game.Ride.TrafficController.instance is { } traffic && LaneRush.Game.Ride.LaneGapRider.Toward(traffic) is { } toward)
+            {
+                input.keys[(int)KeyCode.LeftArrow] = toward < -0.3f;
+                input.keys[(int)KeyCode.RightArrow] = toward > 0.3f;
+            }
         }
 
         public void Render(EngineContext context)
