@@ -71,7 +71,8 @@ public static partial class RaylibRenderer
             switch (item.kind)
             {
                 case DrawKind.Mesh:
-                    var program = ProgramFor(mat);
+                    var program = ProgramFor(mat, item.nearest);
+                    if (_beyondFog >= 0f && item.nearest >= _beyondFog) _stats.BeyondFogDraws++;
                     // Raylib's batch drawing unbinds the program; a material of another mode needs another.
                     if (current is null || !ReferenceEquals(program, _bound))
                     {
@@ -84,6 +85,8 @@ public static partial class RaylibRenderer
                     DrawMesh(item, viewProj);
                     break;
                 case DrawKind.Particles:
+                    // An additive glow wholly past the fog's end adds nothing.
+                    if (blend == BlendMode.Additive && _beyondFog >= 0f && item.nearest >= _beyondFog) break;
                     DrawParticles(cam, (ParticleSystem)item.source, mat, world.Settings, blend == BlendMode.Additive);
                     current = null;
                     break;
@@ -181,6 +184,9 @@ public static partial class RaylibRenderer
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        // The sky is opaque: blending it over the cleared screen gives the same pixels more slowly.
+        bool unblended = Shortcuts;
+        if (unblended) Rlgl.DisableColorBlend();
         Rlgl.SetTexture(RaylibTextures.White.Id);
         _stats.Draws++;
         _stats.Triangles += 48;
@@ -199,6 +205,7 @@ public static partial class RaylibRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (unblended) Rlgl.EnableColorBlend();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Pop in the reverse order of the pushes: rlgl keeps one stack for both matrices.

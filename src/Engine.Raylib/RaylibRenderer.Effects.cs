@@ -27,6 +27,8 @@ public static partial class RaylibRenderer
             var pos = local ? m.MultiplyPoint3x4(p.position) : p.position;
             color *= tint;
             float f = RenderSettings.FogFactor((pos - eye).magnitude);
+            // An additive glow lost in the fog adds nothing.
+            if (additive && f <= 0f && Shortcuts) continue;
             if (additive) color = new LaneRush.Engine.Color(color.r * f, color.g * f, color.b * f, color.a);
             else if (s.fog) color = new LaneRush.Engine.Color(
                 s.fogColor.r + (color.r - s.fogColor.r) * f, s.fogColor.g + (color.g - s.fogColor.g) * f,

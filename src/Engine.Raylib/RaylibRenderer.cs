@@ -17,9 +17,10 @@ public static partial class RaylibRenderer
     private const int RlQuads = 7;
     private const int CullFront = 0, CullBack = 1;
 
-    // The lit program's variants: lit with point lights, lit without, emissive, unlit; then the same
-    // four reading a texture.
-    private const int Shadings = 4;
+    // The lit program's variants: lit with point lights, lit without, emissive, unlit, and the fog's
+    // colour alone for what lies wholly past a linear fog's end; then the same five reading a texture.
+    private const int Shadings = 5;
+    private const int BeyondFog = 4;
     private static LitProgram[]? _programs;
     private static LitProgram? _bound;
     private static bool _pointLights;
@@ -31,6 +32,14 @@ public static partial class RaylibRenderer
     private static readonly System.Numerics.Vector4[] PointCol = new System.Numerics.Vector4[4];
     private static readonly Light?[] Nearest = new Light?[4];
     private static RenderStats _stats;
+
+    /// <summary>
+    /// True (the default): the renderer takes the short ways that leave the picture as it is: a surface
+    /// wholly past a linear fog's end is drawn in the fog's colour without working out its light, an
+    /// additive glow there (which would add nothing) is left out, and the sky is laid without blending
+    /// (it is opaque). False draws everything the long way, so a test or a benchmark can compare.
+    /// </summary>
+    public static bool Shortcuts { get; set; } = true;
 
     /// <summary>What the last drawn frame submitted (draw calls, triangles, state changes).</summary>
     public static RenderStats LastFrame { get; private set; }
@@ -91,7 +100,7 @@ public static partial class RaylibRenderer
         for (int i = 0; i < p.Length; i++)
         {
             var mode = (i % Shadings) switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
-            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings));
+            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings, beyondFog: i % Shadings == BeyondFog));
         }
         if (!Array.TrueForAll(p, static v => v.Ready))
         {

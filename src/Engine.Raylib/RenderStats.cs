@@ -13,6 +13,8 @@ public struct RenderStats
     public int ProgramBinds;
     /// <summary>Times a material's values were handed to the bound program.</summary>
     public int MaterialSets;
+    /// <summary>Draws of surfaces wholly past the fog's end, shaded as the fog's colour alone.</summary>
+    public int BeyondFogDraws;
     /// <summary>Cameras drawn (a mirror's counts like the screen's).</summary>
     public int Cameras;
 }

@@ -115,6 +115,7 @@ public static partial class RaceFrameBench
             rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var pacer = new FramePacer(window.Now);
+            if (args.Contains("--compare")) Compare(loop, pacer, window, rounds, frames);
             for (int r = 0; r < rounds; r++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -177,6 +178,37 @@ public static partial class RaceFrameBench
             try { Directory.Delete(data, true); }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// The renderer's shortcuts weighed on a loaded machine: rounds drawn the long way and with the
+    /// shortcuts alternate, so both see the same load, and each side prints its median frame and its
+    /// processor time a frame over all threads (which the machine's load moves less).
+    /// </summary>
+    private static void Compare(EngineLoop loop, FramePacer pacer, RaylibBackend window, int rounds, int frames)
+    {
+        var times = new[] { new List<double>(), new List<double>() };
+        var cpu = new[] { new List<double>(), new List<double>() };
+        var sw = new Stopwatch();
+        var self = Process.GetCurrentProcess();
+        for (int r = 0; r < rounds * 2; r++)
+        {
+            int side = r % 2;
+            RaylibRenderer.Shortcuts = side == 1;
+            for (int i = 0; i < 10; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+            self.Refresh();
+            var before = self.TotalProcessorTime;
+            sw.Restart();
+            for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+            times[side].Add(sw.Elapsed.TotalMilliseconds / frames);
+            self.Refresh();
+            cpu[side].Add((self.TotalProcessorTime - before).TotalMilliseconds / frames);
+        }
+        RaylibRenderer.Shortcuts = true;
+        Console.WriteLine(FormattableString.Invariant(
+            $"  the long way        : {BenchArgs.Median(times[0]):F2} ms median frame, {BenchArgs.Median(cpu[0]):F1} ms processor time a frame"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"  with the shortcuts  : {BenchArgs.Median(times[1]):F2} ms median frame, {BenchArgs.Median(cpu[1]):F1} ms processor time a frame ({rounds} rounds each, alternated; load average {LoadAverage()})"));
     }
 
     private static string? Text(string[] args, string name)
