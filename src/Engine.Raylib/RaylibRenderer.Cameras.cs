@@ -185,6 +185,10 @@ public static partial class RaylibRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         // The sky is opaque: blending it over the cleared screen gives the same pixels more slowly.
+        // LATER(frame): lay the sky after the opaque pass, only where nothing covers it (about a tenth of
+        // a race frame's processor time on llvmpipe), once the renderer knows which opaque surfaces can
+        // come out with alpha below 1 (textured ones such as the mirror glass): they blend with the sky
+        // under them today, so the sky must be there first wherever they are drawn.
         bool unblended = Shortcuts;
         if (unblended) Rlgl.DisableColorBlend();
         Rlgl.SetTexture(RaylibTextures.White.Id);

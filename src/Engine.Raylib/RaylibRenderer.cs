@@ -126,6 +126,8 @@ public static partial class RaylibRenderer
         return new RlColor(k.r, k.g, k.b, k.a);
     }
 
+    // LATER(frame): every material change hands all of its values over again; keeping each program's last
+    // material and its version would skip the repeats between cameras and after a blend change.
     private static void SetMaterial(Material m, bool transparent)
     {
         var p = _bound!;

@@ -23,7 +23,8 @@ public static partial class RaceFrameBench
     /// <c>--runs</c> runs (3) of <c>--frames</c> frames (180) with the frame pacer, as the game does;
     /// the line gives the median run's frame, its frame rate, the draw calls and triangles a frame
     /// submitted, the bytes a frame allocated (ticks and drawing), and the load average then.
-    /// <c>--maps City,Winter</c> keeps some maps, <c>--weathers Night</c> some times of day.
+    /// <c>--maps City,Winter</c> keeps some maps, <c>--weathers Night</c> some times of day, and
+    /// <c>--long-way</c> draws without the renderer's shortcuts.
     /// </summary>
     private static int RunAll(string[] args)
     {
@@ -37,6 +38,8 @@ public static partial class RaceFrameBench
         var rows = Rows(Text(args, "--maps"), Text(args, "--weathers"));
         if (rows is null) return 2;
 
+        // Drawn the long way, for a figure to set beside the shortcuts' own.
+        if (args.Contains("--long-way")) RaylibRenderer.Shortcuts = false;
         var device = RaylibGraphics.Probe();
         bool msaa = args.Contains("--msaa") || (!args.Contains("--no-msaa") && device.DefaultAntiAliasing > 0);
         string data = Path.Combine(Path.GetTempPath(), "lanerush-race-bench-" + Guid.NewGuid().ToString("N"));
