@@ -18,6 +18,8 @@ public static partial class RaylibRenderer
         var m = ps.transform.localToWorldMatrix;
         var tint = mat.mainColor;
         Rlgl.SetTexture(tex.Id);
+        _stats.Draws++;
+        _stats.Triangles += 2L * live.Length;
         Rlgl.Begin(RlQuads);
         foreach (ref readonly var p in live)
         {
@@ -25,6 +27,8 @@ public static partial class RaylibRenderer
             var pos = local ? m.MultiplyPoint3x4(p.position) : p.position;
             color *= tint;
             float f = RenderSettings.FogFactor((pos - eye).magnitude);
+            // An additive glow lost in the fog adds nothing.
+            if (additive && f <= 0f && Shortcuts) continue;
             if (additive) color = new LaneRush.Engine.Color(color.r * f, color.g * f, color.b * f, color.a);
             else if (s.fog) color = new LaneRush.Engine.Color(
                 s.fogColor.r + (color.r - s.fogColor.r) * f, s.fogColor.g + (color.g - s.fogColor.g) * f,
@@ -112,6 +116,7 @@ public static partial class RaylibRenderer
         LaneRush.Engine.Color32 k = color;
         float tw = font.Texture.Width, th = font.Texture.Height;
         Rlgl.SetTexture(font.Texture.Id);
+        _stats.Draws++;
         Rlgl.Begin(RlQuads);
         int start = 0, line = 0;
         while (start <= text.Length)
@@ -131,6 +136,7 @@ public static partial class RaylibRenderer
                 float gw = rec.Width * scale, gh = rec.Height * scale;
                 if (text[i] != ' ')
                 {
+                    _stats.Triangles += 2;
                     Rlgl.Color4ub(k.r, k.g, k.b, k.a);
                     var p00 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy, tm.offsetZ));
                     var p01 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy - gh, tm.offsetZ));
