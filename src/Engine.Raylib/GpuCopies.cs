@@ -9,6 +9,12 @@ internal sealed class GpuCopies<TSource, TEntry> where TSource : LaneRush.Engine
 
     public GpuCopies(Action<TEntry> release) => _release = release;
 
+    /// <summary>Objects with an entry now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Every entry, for figures.</summary>
+    public IEnumerable<TEntry> Entries => _entries.Values.Select(static e => e.entry);
+
     /// <summary>The entry of an object, made empty on first use.</summary>
     public TEntry Of(TSource source)
     {

@@ -10,9 +10,14 @@ internal static class LitShaderSource
 {
     /// <summary>The fragment program of one variant: a shading mode, for lit surfaces whether point
     /// lights are added, and whether the material's texture is read (most materials have none).</summary>
-    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured)
-        => "#version 330\n#define MODE " + (int)mode + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
+    /// <param name="beyondFog">For surfaces wholly past the end of a linear fog: every pixel there is
+    /// the fog's colour (with the surface's own alpha) whatever its light, so the light is not worked out.</param>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false)
+        => "#version 330\n#define MODE " + (beyondFog ? FarMode : (int)mode) + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
             + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+
+    /// <summary>The MODE of the beyond-the-fog variant, past the shading modes.</summary>
+    private const int FarMode = 9;
 
     public const string Vertex = """
         #version 330
@@ -108,9 +113,13 @@ internal static class LitShaderSource
             }
         #elif MODE == 1
             col = base.rgb * max(1.0 + stopLight, 0.0) + emission;
+        #elif MODE == 9
+            // Wholly past the fog's end: the fog's full colour, as the fog below would give.
+            col = fogColor;
         #else
             col = base.rgb;
         #endif
+        #if MODE != 9
             if (fogMode != 0)
             {
                 float dist = length(eyePos - fragPos);
@@ -120,6 +129,7 @@ internal static class LitShaderSource
                 else { float k = fogParams.x * dist; f = exp(-k * k); }
                 col = mix(fogColor, col, clamp(f, 0.0, 1.0));
             }
+        #endif
             finalColor = vec4(col, base.a);
         }
         """;

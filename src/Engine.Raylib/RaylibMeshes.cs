@@ -17,6 +17,7 @@ internal static class RaylibMeshes
         public uint[] Vbos;
         public int Count;
         public bool Indexed;
+        public long Bytes;
     }
 
     private sealed class Entry
@@ -27,6 +28,13 @@ internal static class RaylibMeshes
 
     private static readonly GpuCopies<LaneRush.Engine.Mesh, Entry> Entries = new(Release);
     private static bool _warnedBad;
+
+    /// <summary>Meshes with a GPU copy now.</summary>
+    public static int Count => Entries.Count;
+
+    /// <summary>Sub-meshes uploaded now, and the bytes of their vertex and index buffers.</summary>
+    public static int PartCount { get; private set; }
+    public static long Bytes { get; private set; }
 
     /// <summary>The vertex array of one sub-mesh, uploaded if the mesh changed; Count 0 when there is nothing to draw.</summary>
     public static Part Get(LaneRush.Engine.Mesh mesh, int submesh)
@@ -51,6 +59,8 @@ internal static class RaylibMeshes
         foreach (var p in e.Parts)
         {
             if (p.Vao == 0) continue;
+            PartCount--;
+            Bytes -= p.Bytes;
             UnloadVertexArray(p.Vao);
             foreach (var vbo in p.Vbos) UnloadVertexBuffer(vbo);
         }
@@ -110,6 +120,9 @@ internal static class RaylibMeshes
         }
 
         var part = new Part { Indexed = indexed, Count = indexed ? tris.Length : n };
+        part.Bytes = (pos.Length + nor.Length + tex.Length) * 4L + (col?.Length ?? 0) + (indexed ? tris.Length * 2L : 0L);
+        PartCount++;
+        Bytes += part.Bytes;
         var vbos = new List<uint>(5);
         part.Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(part.Vao);

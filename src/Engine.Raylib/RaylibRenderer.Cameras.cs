@@ -8,6 +8,7 @@ public static partial class RaylibRenderer
     private static void DrawCamera(Camera cam, RenderWorld world, in FrameLights lights)
     {
         Camera.current = cam;
+        _stats.Cameras++;
         var rt = cam.targetTexture;
         int fbW, fbH;
         float scaleX = 1f, scaleY = 1f;
@@ -70,11 +71,13 @@ public static partial class RaylibRenderer
             switch (item.kind)
             {
                 case DrawKind.Mesh:
-                    var program = ProgramFor(mat);
+                    var program = ProgramFor(mat, item.nearest);
+                    if (_beyondFog >= 0f && item.nearest >= _beyondFog) _stats.BeyondFogDraws++;
                     // Raylib's batch drawing unbinds the program; a material of another mode needs another.
                     if (current is null || !ReferenceEquals(program, _bound))
                     {
                         Rlgl.EnableShader(program.Shader.Id);
+                        _stats.ProgramBinds++;
                         _bound = program;
                         current = null;
                     }
@@ -82,6 +85,8 @@ public static partial class RaylibRenderer
                     DrawMesh(item, viewProj);
                     break;
                 case DrawKind.Particles:
+                    // An additive glow wholly past the fog's end adds nothing.
+                    if (blend == BlendMode.Additive && _beyondFog >= 0f && item.nearest >= _beyondFog) break;
                     DrawParticles(cam, (ParticleSystem)item.source, mat, world.Settings, blend == BlendMode.Additive);
                     current = null;
                     break;
@@ -179,7 +184,16 @@ public static partial class RaylibRenderer
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        // The sky is opaque: blending it over the cleared screen gives the same pixels more slowly.
+        // LATER(frame): lay the sky after the opaque pass, only where nothing covers it (about a tenth of
+        // a race frame's processor time on llvmpipe), once the renderer knows which opaque surfaces can
+        // come out with alpha below 1 (textured ones such as the mirror glass): they blend with the sky
+        // under them today, so the sky must be there first wherever they are drawn.
+        bool unblended = Shortcuts;
+        if (unblended) Rlgl.DisableColorBlend();
         Rlgl.SetTexture(RaylibTextures.White.Id);
+        _stats.Draws++;
+        _stats.Triangles += 48;
         Rlgl.Begin(RlQuads);
         const int bands = 24;
         var below = At(0f);
@@ -195,6 +209,7 @@ public static partial class RaylibRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (unblended) Rlgl.EnableColorBlend();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Pop in the reverse order of the pushes: rlgl keeps one stack for both matrices.

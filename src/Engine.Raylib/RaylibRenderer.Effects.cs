@@ -18,6 +18,8 @@ public static partial class RaylibRenderer
         var m = ps.transform.localToWorldMatrix;
         var tint = mat.mainColor;
         Rlgl.SetTexture(tex.Id);
+        _stats.Draws++;
+        _stats.Triangles += 2L * live.Length;
         Rlgl.Begin(RlQuads);
         foreach (ref readonly var p in live)
         {
@@ -25,6 +27,8 @@ public static partial class RaylibRenderer
             var pos = local ? m.MultiplyPoint3x4(p.position) : p.position;
             color *= tint;
             float f = RenderSettings.FogFactor((pos - eye).magnitude);
+            // An additive glow lost in the fog adds nothing.
+            if (additive && f <= 0f && Shortcuts) continue;
             if (additive) color = new LaneRush.Engine.Color(color.r * f, color.g * f, color.b * f, color.a);
             else if (s.fog) color = new LaneRush.Engine.Color(
                 s.fogColor.r + (color.r - s.fogColor.r) * f, s.fogColor.g + (color.g - s.fogColor.g) * f,
@@ -88,7 +92,8 @@ public static partial class RaylibRenderer
         if (font.Texture.Id == 0 || font.GlyphCount == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        string text = tm.text;
+        // The label's characters as they stand, without making a string of a changing gauge.
+        ReadOnlySpan<char> text = tm.content;
         float lineH = tm.lineHeight;
         float scale = lineH / font.BaseSize;
         // Raylib's own pixel font needs a gap between glyphs; a real face carries its own spacing.
@@ -111,12 +116,13 @@ public static partial class RaylibRenderer
         LaneRush.Engine.Color32 k = color;
         float tw = font.Texture.Width, th = font.Texture.Height;
         Rlgl.SetTexture(font.Texture.Id);
+        _stats.Draws++;
         Rlgl.Begin(RlQuads);
         int start = 0, line = 0;
         while (start <= text.Length)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
+            int end = start < text.Length ? text[start..].IndexOf('\n') : -1;
+            end = end < 0 ? text.Length : start + end;
             float width = 0f;
             for (int i = start; i < end; i++) width += Advance(font, text[i], spacing) * scale;
             float x = tm.alignment switch { TextAlignment.Left => -widest * 0.5f, TextAlignment.Right => widest * 0.5f - width, _ => -width * 0.5f };
@@ -130,6 +136,7 @@ public static partial class RaylibRenderer
                 float gw = rec.Width * scale, gh = rec.Height * scale;
                 if (text[i] != ' ')
                 {
+                    _stats.Triangles += 2;
                     Rlgl.Color4ub(k.r, k.g, k.b, k.a);
                     var p00 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy, tm.offsetZ));
                     var p01 = m.MultiplyPoint3x4(new LaneRush.Engine.Vector3(gx, gy - gh, tm.offsetZ));

@@ -79,6 +79,7 @@ public static partial class RaylibRenderer
             PointCol[i] = new System.Numerics.Vector4(c.r, c.g, c.b, 1f);
         }
         _pointLights = n > 0;
+        SetBeyondFog(s);
 
         // Every variant gets the camera's light and fog (a uniform belongs to its program).
         foreach (var p in _programs!)
@@ -108,12 +109,21 @@ public static partial class RaylibRenderer
 
     /// <summary>The variant that shades a material: by its mode and texture (its own or a detail texture
     /// over it), and lit ones by whether point lights reach the camera.</summary>
-    private static LitProgram ProgramFor(Material m) => _programs![(m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + m.shader.mode switch
-    {
-        ShaderMode.Lit => _pointLights ? 0 : 1,
-        ShaderMode.Emissive => 2,
-        _ => 3,
-    }];
+    private static LitProgram ProgramFor(Material m, float nearest) => _programs![(m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + (
+        _beyondFog >= 0f && nearest >= _beyondFog ? BeyondFog : m.shader.mode switch
+        {
+            ShaderMode.Lit => _pointLights ? 0 : 1,
+            ShaderMode.Emissive => 2,
+            _ => 3,
+        })];
+
+    /// <summary>The distance past which a surface shows only the fog's colour (a linear fog's end, with
+    /// a margin for the interpolated positions), or -1 when there is no such distance or no shortcut.</summary>
+    private static float _beyondFog = -1f;
+
+    private static void SetBeyondFog(RenderSettingsState s)
+        => _beyondFog = Shortcuts && s.fog && s.fogMode == FogMode.Linear && s.fogEndDistance > s.fogStartDistance
+            ? s.fogEndDistance + 0.5f + s.fogEndDistance * 1E-3f : -1f;
 
     private static Texture? DetailOf(Material m) => m.GetTexture("_DetailTex") is { } d && d.IsAlive() ? d : null;
 }

@@ -17,9 +17,10 @@ public static partial class RaylibRenderer
     private const int RlQuads = 7;
     private const int CullFront = 0, CullBack = 1;
 
-    // The lit program's variants: lit with point lights, lit without, emissive, unlit; then the same
-    // four reading a texture.
-    private const int Shadings = 4;
+    // The lit program's variants: lit with point lights, lit without, emissive, unlit, and the fog's
+    // colour alone for what lies wholly past a linear fog's end; then the same five reading a texture.
+    private const int Shadings = 5;
+    private const int BeyondFog = 4;
     private static LitProgram[]? _programs;
     private static LitProgram? _bound;
     private static bool _pointLights;
@@ -30,6 +31,18 @@ public static partial class RaylibRenderer
     private static readonly System.Numerics.Vector4[] PointPos = new System.Numerics.Vector4[4];
     private static readonly System.Numerics.Vector4[] PointCol = new System.Numerics.Vector4[4];
     private static readonly Light?[] Nearest = new Light?[4];
+    private static RenderStats _stats;
+
+    /// <summary>
+    /// True (the default): the renderer takes the short ways that leave the picture as it is: a surface
+    /// wholly past a linear fog's end is drawn in the fog's colour without working out its light, an
+    /// additive glow there (which would add nothing) is left out, and the sky is laid without blending
+    /// (it is opaque). False draws everything the long way, so a test or a benchmark can compare.
+    /// </summary>
+    public static bool Shortcuts { get; set; } = true;
+
+    /// <summary>What the last drawn frame submitted (draw calls, triangles, state changes).</summary>
+    public static RenderStats LastFrame { get; private set; }
 
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
@@ -41,6 +54,7 @@ public static partial class RaylibRenderer
     {
         var world = context.GetSystem<RenderWorld>();
         _globals = world.Globals;
+        _stats = default;
         if (++_frame % 120 == 0)
         {
             RaylibTextures.Sweep();
@@ -60,6 +74,7 @@ public static partial class RaylibRenderer
             Cams.Clear();
             Camera.current = null;
         }
+        LastFrame = _stats;
         RaylibUi.Draw(context);
     }
 
@@ -85,7 +100,7 @@ public static partial class RaylibRenderer
         for (int i = 0; i < p.Length; i++)
         {
             var mode = (i % Shadings) switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
-            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings));
+            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings, beyondFog: i % Shadings == BeyondFog));
         }
         if (!Array.TrueForAll(p, static v => v.Ready))
         {
@@ -111,9 +126,12 @@ public static partial class RaylibRenderer
         return new RlColor(k.r, k.g, k.b, k.a);
     }
 
+    // LATER(frame): every material change hands all of its values over again; keeping each program's last
+    // material and its version would skip the repeats between cameras and after a blend change.
     private static void SetMaterial(Material m, bool transparent)
     {
         var p = _bound!;
+        _stats.MaterialSets++;
         var c = m.mainColor;
         float a = transparent ? c.a * m.alpha : 1f;
         if (m.shader.opacityGlobal is { } og) a *= _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
@@ -159,6 +177,8 @@ public static partial class RaylibRenderer
             m33 = 1f,
         });
         Rlgl.EnableVertexArray(part.Vao);
+        _stats.Draws++;
+        _stats.Triangles += part.Count / 3;
         if (part.Indexed) Rlgl.DrawVertexArrayElements(0, part.Count, null);
         else Rlgl.DrawVertexArray(0, part.Count);
     }

@@ -83,6 +83,20 @@ public static class RaylibTextures
     /// <summary>The source rectangle that shows a texture from here upright with DrawTexturePro.</summary>
     public static Rectangle UprightSource(RlTexture t) => new(0f, 0f, t.Width, -t.Height);
 
+    /// <summary>The textures and frame buffers with a GPU copy now, and their bytes (colour, mipmaps and depth).</summary>
+    internal static (int textures, long textureBytes, int targets, long targetBytes) Figures()
+    {
+        int textures = 0, targets = 0;
+        long textureBytes = 0, targetBytes = 0;
+        foreach (var e in Entries.Entries)
+        {
+            long pixels = (long)e.Texture.Width * e.Texture.Height;
+            if (e.IsTarget) { targets++; targetBytes += pixels * 8L; }
+            else if (e.Texture.Id != 0) { textures++; textureBytes += e.Texture.Mipmaps > 1 ? pixels * 16L / 3L : pixels * 4L; }
+        }
+        return (textures, textureBytes, targets, targetBytes);
+    }
+
     /// <summary>Releases the GPU copies of textures that were destroyed or are no longer referenced.</summary>
     public static void Sweep() => Entries.Sweep();
 

@@ -21,6 +21,7 @@ public static class RaylibUi
         _shapes ??= new RaylibUiShapes(_batch);
         _fonts ??= new RaylibUiFonts();
         RaylibUiPainter.DrawItems(tree, _batch, _shapes, _fonts, context.ScreenWidth, context.ScreenHeight);
+        _fonts.EndFrame();
     }
 
     /// <summary>Frees the UI's GPU resources (glyph atlases, shaders) before the window closes.</summary>

@@ -7,7 +7,12 @@ namespace LaneRush.Engine.Raylib;
 /// <summary>
 /// Glyph atlases of the shipped faces, one per face and pixel size, holding only the characters drawn
 /// so far: a character that is not in its atlas yet is added and the atlas is rasterised again once, so
-/// a CJK face never loads thousands of glyphs it does not need.
+/// a CJK face never loads thousands of glyphs it does not need. A text drawn at its canvas's own scale
+/// gets an atlas of exactly its pixel size; a text scaled on top of that (a countdown number or a
+/// button growing and shrinking) takes the next size of a coarse ladder, so an animation that passes
+/// through a hundred pixel sizes rasterises a handful of atlases instead of one a frame. Only the
+/// atlas's texture is kept (the glyph bitmaps it was packed from are freed at once), and an atlas not
+/// drawn for <see cref="IdleFrames"/> frames is released.
 /// </summary>
 internal sealed unsafe class RaylibUiFonts : IDisposable
 {
@@ -20,23 +25,47 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         public readonly HashSet<int> codepoints = new();
         public readonly Dictionary<int, int> index = new();
         public bool missing;
+        public long usedFrame;
     }
+
+    /// <summary>Drawn frames an atlas may go unused before it is released.</summary>
+    public const int IdleFrames = 600;
+    /// <summary>Above this pixel size an atlas starts with the printable ASCII only, not all of Latin-1.</summary>
+    private const int LatinPreloadMax = 48;
 
     private readonly Dictionary<(int face, int size), Atlas> _atlases = new();
     private readonly List<int> _scratch = new();
+    private readonly List<(int face, int size)> _idle = new();
+    private long _frame;
+
+    /// <summary>Atlases held now and the bytes of their textures.</summary>
+    public static int AtlasCount { get; private set; }
+    public static long AtlasBytes { get; private set; }
+
+    /// <summary>The pixel size an atlas is rasterised at for a text of this size: the size itself at
+    /// the canvas's scale, else the next step of a ladder a quarter octave apart (never smaller, so a
+    /// scaled glyph is only ever drawn down).</summary>
+    internal static int LoadSize(float pixels, bool scaled)
+    {
+        int exact = Math.Clamp((int)MathF.Round(pixels), 6, 256);
+        if (!scaled || exact <= 8) return exact;
+        float step = MathF.Ceiling(4f * MathF.Log2(exact / 8f) - 1e-3f);
+        return Math.Clamp((int)MathF.Ceiling(8f * MathF.Pow(2f, step / 4f) - 1e-3f), exact, 256);
+    }
 
     /// <summary>Makes sure the atlas of a face at an em size in pixels has these characters; returns it.</summary>
-    private Atlas Get(Engine.Font font, int face, float emPx)
+    private Atlas Get(Engine.Font font, int face, float emPx, bool scaled)
     {
         var ff = font.faces[face];
         float heightEm = (ff.Ascender - ff.Descender) / ff.UnitsPerEm;
-        int loadSize = Math.Clamp((int)MathF.Round(emPx * heightEm), 6, 256);
+        int loadSize = LoadSize(emPx * heightEm, scaled);
         if (!_atlases.TryGetValue((face, loadSize), out var atlas))
         {
             atlas = new Atlas { loadSize = loadSize };
             // Raylib sizes an atlas from its glyphs and can run out of room on a very small set (the last
-            // glyph then gets no rectangle), so every atlas starts with at least the printable ASCII.
-            int last = face == Engine.Font.FaceCjk ? 127 : 256;
+            // glyph then gets no rectangle), so every atlas starts with at least the printable ASCII
+            // (and the rest of Latin-1 at text sizes, where it costs little).
+            int last = face == Engine.Font.FaceCjk || loadSize > LatinPreloadMax ? 127 : 256;
             for (int c = 32; c < last; c++) atlas.codepoints.Add(c);
             atlas.emPx = loadSize / heightEm;
             atlas.ascentPx = loadSize * ff.Ascender / (ff.Ascender - ff.Descender);
@@ -50,7 +79,7 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
     {
         // Quads already queued may still use the old atlas: draw them before it goes.
         Rlgl.DrawRenderBatchActive();
-        if (atlas.loaded) global::Raylib_cs.Raylib.UnloadFont(atlas.font);
+        if (atlas.loaded) Unload(atlas);
         _scratch.Clear();
         _scratch.AddRange(atlas.codepoints);
         _scratch.Sort();
@@ -60,6 +89,14 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         atlas.index.Clear();
         if (atlas.loaded)
         {
+            // The texture is all that is drawn from; the glyph bitmaps it was packed from go now.
+            for (int i = 0; i < atlas.font.GlyphCount; i++)
+            {
+                global::Raylib_cs.Raylib.UnloadImage(atlas.font.Glyphs[i].Image);
+                atlas.font.Glyphs[i].Image = default;
+            }
+            AtlasCount++;
+            AtlasBytes += Bytes(atlas.font.Texture);
             global::Raylib_cs.Raylib.SetTextureFilter(atlas.font.Texture, TextureFilter.Bilinear);
             float tw = atlas.font.Texture.Width, th = atlas.font.Texture.Height;
             for (int i = 0; i < atlas.font.GlyphCount; i++)
@@ -73,17 +110,46 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         atlas.missing = false;
     }
 
+    private static long Bytes(global::Raylib_cs.Texture2D t) => (long)t.Width * t.Height * (t.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
+
+    private static void Unload(Atlas atlas)
+    {
+        AtlasCount--;
+        AtlasBytes -= Bytes(atlas.font.Texture);
+        global::Raylib_cs.Raylib.UnloadFont(atlas.font);
+        atlas.loaded = false;
+    }
+
+    /// <summary>After a drawn frame: atlases no text has used for a while are released (a text that
+    /// comes back has its atlas rasterised again).</summary>
+    public void EndFrame()
+    {
+        if (++_frame % 60 != 0) return;
+        _idle.Clear();
+        foreach (var (key, atlas) in _atlases)
+            if (_frame - atlas.usedFrame > IdleFrames) _idle.Add(key);
+        if (_idle.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var key in _idle)
+        {
+            if (_atlases[key].loaded) Unload(_atlases[key]);
+            _atlases.Remove(key);
+        }
+    }
+
     /// <summary>Draws a laid-out text. Coordinates are draw space; the batch holds the element's transform.</summary>
     public void DrawText(TextLayout layout, Engine.Font font, RaylibUiBatch batch, RaylibUiShapes shapes, RlColor baseColor, float alpha, float offsetX, float offsetY, bool shadowPass, RlColor shadowColor)
     {
         var glyphs = layout.glyphs;
         float pixelScale = batch.PixelScale;
+        bool scaled = MathF.Abs(pixelScale / Engine.Canvas.ScaleForScreen() - 1f) > 1e-3f;
         // First make sure every atlas has its characters, so the drawing below does not reload mid-batch.
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
             if (g.face == TextLayout.FaceIcon) continue;
-            var atlas = Get(font, g.face, g.size * pixelScale);
+            var atlas = Get(font, g.face, g.size * pixelScale, scaled);
+            atlas.usedFrame = _frame;
             if (atlas.codepoints.Add(g.cp)) atlas.missing = true;
         }
         foreach (var kv in _atlases)
@@ -103,7 +169,7 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
                 if (TextIcons.For(g.cp) is { } icon) DrawIcon(batch, shapes, icon, gx, gb, g.size, col, shadowPass);
                 continue;
             }
-            var atlas = Get(font, g.face, g.size * pixelScale);
+            var atlas = Get(font, g.face, g.size * pixelScale, scaled);
             if (!atlas.loaded || !atlas.index.TryGetValue(g.cp, out int gi)) continue;
             float s = g.size / atlas.emPx; // draw units per atlas pixel
             var info = atlas.font.Glyphs[gi];
@@ -142,7 +208,7 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
     public void Dispose()
     {
         foreach (var a in _atlases.Values)
-            if (a.loaded) global::Raylib_cs.Raylib.UnloadFont(a.font);
+            if (a.loaded) Unload(a);
         _atlases.Clear();
     }
 }

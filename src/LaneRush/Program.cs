@@ -32,6 +32,9 @@ if (options.AudioCapture is { } soundFile && StartupChecks.AudioCaptureProblem(s
 using var recording = capture;
 var context = new EngineContext(Product.Options(dataDir));
 context.MakeCurrent();
+// The game data is read and checked on a worker while this thread registers the scenes and opens
+// the window: each takes a good part of the start. Nothing else reads the files meanwhile.
+var catalogueLoad = Task.Run(static () => LaneRush.Game.Data.GameCatalogue.Load());
 if (capture is not null)
 {
     // Recorded from the first tick, with or without a sound device.
@@ -41,16 +44,25 @@ if (capture is not null)
 GameSetup.Register();
 // A clock moved as a player would move the computer's, for every scene of this run.
 LaneRush.Game.Core.ClockShift.Apply(Environment.GetEnvironmentVariable);
+string scene = options.Scene ?? GameSetup.BootScene;
+LaneRush.Game.Platform.DevTools.DeveloperScenes.RegisterIfNamed(options.Scene);
+bool sceneKnown = SceneManager.IsRegistered(scene);
+
+// The window opens while the data is read, unless the start is refused anyway.
+RaylibBackend? window = null;
+string? noWindow = null;
+if (!options.Headless && sceneKnown) noWindow = OpenWindow();
 
 // Broken game data is a start-up error, not a crash in a race: every fault of every file, one line
 // each naming the file and the field, on stderr and in the log.
 try
 {
     // Loaded once: the context keeps it for whichever scene starts.
-    LaneRush.Game.Data.GameCatalogue.Load().Keep();
+    catalogueLoad.GetAwaiter().GetResult().Keep();
 }
 catch (LaneRush.Game.Data.CatalogueException e)
 {
+    window?.Dispose();
     foreach (var problem in e.Problems)
     {
         string line = "the game data is broken: " + problem.Message;
@@ -61,16 +73,21 @@ catch (LaneRush.Game.Data.CatalogueException e)
     return 2;
 }
 
-string scene = options.Scene ?? GameSetup.BootScene;
-LaneRush.Game.Platform.DevTools.DeveloperScenes.RegisterIfNamed(options.Scene);
-if (!SceneManager.IsRegistered(scene))
+if (!sceneKnown)
 {
     Console.Error.WriteLine($"LaneRush: there is no scene named '{scene}'");
     context.Dispose();
     return 2;
 }
 
-return options.Headless ? RunHeadless() : RunWindow();
+if (noWindow is not null)
+{
+    Console.Error.WriteLine("LaneRush: " + noWindow);
+    context.Dispose();
+    return 2;
+}
+
+return options.Headless ? RunHeadless() : RunWindow(window!);
 
 int RunHeadless()
 {
@@ -83,18 +100,13 @@ int RunHeadless()
     return 0;
 }
 
-int RunWindow()
+// The window, or why there is none (the line to print).
+string? OpenWindow()
 {
-    if (DisplayProbe.Problem() is { } noWindow)
-    {
-        Console.Error.WriteLine("LaneRush: " + noWindow + "; use --headless to run without one");
-        context.Dispose();
-        return 2;
-    }
+    if (DisplayProbe.Problem() is { } problem) return problem + "; use --headless to run without one";
     // Multisampling is fixed when the window opens: the renderer the last start found decides it
     // (4x on a graphics card, none on a software renderer), else a hidden window is asked first.
     QualitySettings.antiAliasing = (GraphicsDevice.Remembered() ?? RaylibGraphics.Probe()).DefaultAntiAliasing;
-    RaylibBackend window;
     try
     {
         window = new RaylibBackend(1280, 720, Product.Name);
@@ -102,14 +114,17 @@ int RunWindow()
         context.Graphics = RaylibGraphics.Describe();
         context.Graphics.Remember();
         Debug.Log("renderer: " + context.Graphics);
+        return null;
     }
     catch (InvalidOperationException e)
     {
         // The display refused the window every time it was asked (or its renderer failed).
-        Console.Error.WriteLine($"{Product.Name}: {e.Message}; use --headless to run without one");
-        context.Dispose();
-        return 2;
+        return $"{e.Message}; use --headless to run without one";
     }
+}
+
+int RunWindow(RaylibBackend window)
+{
     using (window)
     {
         var loop = new EngineLoop(context, window);

@@ -31,13 +31,24 @@ public static class CareerRun
 
     /// <param name="ridden">Seconds from the end of the countdown to the race end (what a time limit counts).</param>
     /// <param name="bestRival">The first rival's finish time (estimated for one still riding), in ridden seconds.</param>
-    private sealed record Attempt(bool won, float ridden, float bestRival, int crashes, int coinsPaid, double cpuSeconds, List<string> crashLog);
+    private sealed record Attempt(bool won, float ridden, float bestRival, int crashes, int coinsPaid, double cpuSeconds, List<string> crashLog)
+    {
+        /// <summary>Processor seconds of the attempt's parts: Go to the start, the ride, the results, back to the menus.</summary>
+        public double[] phases = new double[4];
+    }
+
+    private static readonly double[] PhaseTotals = new double[4];
+    /// <summary>With --sources, where the rides' tick time goes.</summary>
+    private static AllocationProbe? _probe;
+    private static long _rideTicks;
+    private static int _phaseAttempts;
 
     public static int Run(string[] args)
     {
         int maps = BenchArgs.Int(args, "--maps", 4), cap = BenchArgs.Int(args, "--max-attempts", 50);
         int seed = BenchArgs.Int(args, "--seed", 12345);
         bool pastWalls = args.Contains("--past-walls"), verbose = args.Contains("--verbose");
+        if (args.Contains("--sources")) _probe = new AllocationProbe();
 
         if (Text(args, "--race") is { } only) return Sample(args, only, seed, verbose);
 
@@ -98,6 +109,16 @@ public static class CareerRun
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: {races} races, {totalAttempts} attempts, at most {worst} for a race, {(stuck ? "stopped at a race not won" : passed > 0 ? passed + " passed over unwon" : "every race won")}; processor time {totalCpu / Math.Max(1, totalAttempts):0.00} s a race attempt"));
+        // LATER(perf): a race attempt should cost at most 400 ms of processor time; the way back to the
+        // menus (their scene rebuilt each time) and the loading scene's ticks are a good half of it.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"career run: processor time {totalCpu * 1000.0 / Math.Max(1, totalAttempts):0} ms a race, build included (Go to the start {PhaseTotals[0] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the ride {PhaseTotals[1] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the results {PhaseTotals[2] * 1000.0 / Math.Max(1, _phaseAttempts):0}, back to the menus {PhaseTotals[3] * 1000.0 / Math.Max(1, _phaseAttempts):0}); the first attempt of the process pays for first use"));
+        if (_probe is not null)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"career run: the rides' {_rideTicks} ticks, where their time goes (ms a tick):"));
+            foreach (var (source, ms) in _probe.Times.Take(20))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {ms / Math.Max(1, _rideTicks),8:0.0000}  {source}"));
+        }
         return stuck || passed > 0 ? 1 : 0;
     }
 
@@ -201,19 +222,30 @@ public static class CareerRun
         ApplicationController.currentWeatherType = race.weatherType;
         ApplicationController.currentLaneType = WayType.Oneway;
         int coins = store.coins;
+        var phase = new double[4];
+        var mark = cpuStart;
+        void Phase(int i)
+        {
+            var now = Process.GetCurrentProcess().TotalProcessorTime;
+            phase[i] = (now - mark).TotalSeconds;
+            mark = now;
+        }
         RaceStart.loadNow();
         host.Step();
         if (!host.StepUntil(() => GameController.gameStatus == GameStatus.INGAME && GameController.carController is not null && TrafficController.instance is not null, 60 * 60))
             throw new InvalidOperationException($"{racing.currentMap.name} race {r + 1} never started");
 
+        Phase(0);
         var traffic = TrafficController.instance!;
         var bike = GameController.carController!;
         float started = GameController.gameTime;
         var crashLog = new List<string>();
         bool wasCrashed = false;
         host.PressKey(KeyCode.UpArrow);
+        host.Context.AllocationProbe = _probe;
         bool ended = host.StepUntil(() =>
         {
+            _rideTicks++;
             LaneGapRider.Steer(host, traffic);
             bool crashed = bike.carStatus == CarState.CRASHED;
             if (crashed && !wasCrashed) crashLog.Add(CrashText(traffic, GameController.gameTime - started));
@@ -222,7 +254,9 @@ public static class CareerRun
         }, RaceTickCap);
         host.ReleaseKey(KeyCode.UpArrow);
         LaneGapRider.ReleaseSteering(host);
+        host.Context.AllocationProbe = null;
         if (!ended) throw new InvalidOperationException($"{racing.currentMap.name} race {r + 1} never ended");
+        Phase(1);
         int crashes = GameController.crashCount;
 
         // The skip offer after a second loss is declined: no adverts, no tickets spent.
@@ -244,13 +278,17 @@ public static class CareerRun
         if (!host.StepUntil(() => GameOverController.isOpen, 10 * 60))
             throw new InvalidOperationException($"{racing.currentMap.name} race {r + 1}: the results never opened");
         host.Step();
+        Phase(2);
         // Home from the results, as the rider goes to the garage between races.
         GameController.instance!.homeButtonClicked();
         if (!host.StepUntil(static () => SceneManager.GetActiveScene().name == GameController.MenuSceneName, 20 * 60))
             throw new InvalidOperationException("the menus never came back after a race");
         host.Step();
+        Phase(3);
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
-        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog);
+        for (int i = 0; i < 4; i++) PhaseTotals[i] += phase[i];
+        _phaseAttempts++;
+        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog) { phases = phase };
     }
 
     /// <summary>What the bike ran into: the vehicle in contact with it, when and from which side.</summary>

@@ -18,11 +18,15 @@ namespace LaneRush.Bench.Race;
 /// [--camera HOOD] (the race camera's position: TOP, BACK, FRONT or HOOD; the store's without it)
 /// [--quality 2] (the quality level 0–3; the store's without it) [--no-mirrors] (the bike's live mirrors
 /// hidden). When the bike shows its mirrors, the same rounds are timed again with them hidden, so
-/// the frame is printed with and without mirrors.
+/// the frame is printed with and without mirrors. [--draw-list] prints what each camera drew in the
+/// last frame, grouped by object. [--all] rides every map and weather in one window, one line a row
+/// (see RaceFrameBench.All.cs).
 /// </summary>
-public static class RaceFrameBench
+public static partial class RaceFrameBench
 {
-    /// <summary>Forwards to the window and holds the gas key down, as a rider would; counts the bytes drawing allocates.</summary>
+    /// <summary>Forwards to the window and holds the gas key down, as a rider would, steering round the
+    /// traffic by the gaps ahead; a bump the steering did not avoid is forgiven as a spent mistake
+    /// (a crash would time the continue screen, not the ride). Counts the bytes drawing allocates.</summary>
     private sealed class GasHeld(RaylibBackend window) : IBackend
     {
         public long drawAllocated;
@@ -31,6 +35,12 @@ public static class RaceFrameBench
         {
             window.PollInput(input);
             input.keys[(int)KeyCode.UpArrow] = true;
+            LaneRush.Game.Ride.CarController.mistakeNum = 1000;
+            if (LaneRush.Game.Ride.TrafficController.instance is { } traffic && LaneRush.Game.Ride.LaneGapRider.Toward(traffic) is { } toward)
+            {
+                input.keys[(int)KeyCode.LeftArrow] = toward < -0.3f;
+                input.keys[(int)KeyCode.RightArrow] = toward > 0.3f;
+            }
         }
 
         public void Render(EngineContext context)
@@ -47,6 +57,7 @@ public static class RaceFrameBench
 
     public static int Run(string[] args)
     {
+        if (args.Contains("--all")) return RunAll(args);
         if (!RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine("race bench: no display (set DISPLAY, e.g. an Xvfb server)");
@@ -99,18 +110,26 @@ public static class RaceFrameBench
 
             var times = new List<double>();
             long allocated = 0;
+            long draws = 0, tris = 0, programs = 0, materials = 0;
             var sw = new Stopwatch();
             rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var pacer = new FramePacer(window.Now);
+            if (args.Contains("--compare")) Compare(loop, pacer, window, rounds, frames);
             for (int r = 0; r < rounds; r++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
-                for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+                for (int i = 0; i < frames; i++)
+                {
+                    pacer.Run(loop, pacer.NextFrame(window.Now));
+                    var st = RaylibRenderer.LastFrame;
+                    draws += st.Draws; tris += st.Triangles; programs += st.ProgramBinds; materials += st.MaterialSets;
+                }
                 times.Add(sw.Elapsed.TotalMilliseconds / frames);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            if (args.Contains("--draw-list")) PrintDrawList();
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (rounds * frames);
             // The same rounds with the mirrors hidden: what is left over is what the mirrors cost.
             var withoutMirrors = new List<double>();
@@ -144,6 +163,8 @@ public static class RaceFrameBench
                 double bare = BenchArgs.Median(withoutMirrors);
                 Console.WriteLine(FormattableString.Invariant($"  frame, no mirrors   : {bare:F2} ms median, {withoutMirrors.Min():F2} best, {withoutMirrors.Max():F2} worst (the mirrors add {median - bare:F2} ms)"));
             }
+            double n = rounds * (double)frames;
+            Console.WriteLine(FormattableString.Invariant($"  submitted           : {draws / n:F0} draws, {tris / n:F0} triangles, {programs / n:F0} program binds, {materials / n:F0} material sets a frame (every camera, mirrors included)"));
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));
@@ -157,6 +178,37 @@ public static class RaceFrameBench
             try { Directory.Delete(data, true); }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// The renderer's shortcuts weighed on a loaded machine: rounds drawn the long way and with the
+    /// shortcuts alternate, so both see the same load, and each side prints its median frame and its
+    /// processor time a frame over all threads (which the machine's load moves less).
+    /// </summary>
+    private static void Compare(EngineLoop loop, FramePacer pacer, RaylibBackend window, int rounds, int frames)
+    {
+        var times = new[] { new List<double>(), new List<double>() };
+        var cpu = new[] { new List<double>(), new List<double>() };
+        var sw = new Stopwatch();
+        var self = Process.GetCurrentProcess();
+        for (int r = 0; r < rounds * 2; r++)
+        {
+            int side = r % 2;
+            RaylibRenderer.Shortcuts = side == 1;
+            for (int i = 0; i < 10; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+            self.Refresh();
+            var before = self.TotalProcessorTime;
+            sw.Restart();
+            for (int i = 0; i < frames; i++) pacer.Run(loop, pacer.NextFrame(window.Now));
+            times[side].Add(sw.Elapsed.TotalMilliseconds / frames);
+            self.Refresh();
+            cpu[side].Add((self.TotalProcessorTime - before).TotalMilliseconds / frames);
+        }
+        RaylibRenderer.Shortcuts = true;
+        Console.WriteLine(FormattableString.Invariant(
+            $"  the long way        : {BenchArgs.Median(times[0]):F2} ms median frame, {BenchArgs.Median(cpu[0]):F1} ms processor time a frame"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"  with the shortcuts  : {BenchArgs.Median(times[1]):F2} ms median frame, {BenchArgs.Median(cpu[1]):F1} ms processor time a frame ({rounds} rounds each, alternated; load average {LoadAverage()})"));
     }
 
     private static string? Text(string[] args, string name)

@@ -46,14 +46,21 @@ public static class Resources
         return null;
     }
 
-    /// <summary>Loads on a later frame; the request completes with the asset (or null).</summary>
+    /// <summary>Loads on a later frame; the request completes with the asset (or null) at the end of
+    /// a frame. An asset built already completes at the end of this frame; one still to be built
+    /// waits its turn: the end of each frame builds at most one, in the order they were asked for,
+    /// so a loading screen that asks for several heavy assets keeps drawing between them.</summary>
     public static ResourceRequest LoadAsync(string path) => LoadAsync<Object>(path);
 
     public static ResourceRequest LoadAsync<T>(string path) where T : Object
     {
-        var req = new ResourceRequest();
-        req.asset = Load<T>(path);
-        req.progress = 0.5f;
+        var req = new ResourceRequest { path = path, load = static p => Load<T>(p) };
+        if (R.Built.ContainsKey(path) || !R.Builders.ContainsKey(path))
+        {
+            req.asset = Load<T>(path);
+            req.load = null;
+            req.progress = 0.5f;
+        }
         EngineContext.Current.GetSystem<ResourceLoadSystem>().Add(req);
         return req;
     }
@@ -72,20 +79,40 @@ public static class Resources
 public sealed class ResourceRequest : AsyncOperation
 {
     public Object? asset { get; internal set; }
+    internal string path = "";
+    /// <summary>How to build the asset when its turn comes; null once it is loaded.</summary>
+    internal Func<string, Object?>? load;
 }
 
-/// <summary>Completes asynchronous asset loads one frame after they were asked for.</summary>
+/// <summary>Completes asynchronous asset loads: those loaded already at the end of the frame they were
+/// asked for, those still to be built one a frame, first asked first.</summary>
 internal sealed class ResourceLoadSystem : EngineSystem
 {
     private readonly List<ResourceRequest> _pending = new();
+    private readonly List<ResourceRequest> _done = new();
 
     public void Add(ResourceRequest r) => _pending.Add(r);
 
     public override void OnEndOfFrame()
     {
         if (_pending.Count == 0) return;
-        var done = _pending.ToArray();
-        _pending.Clear();
-        foreach (var r in done) r.Complete();
+        bool builtOne = false;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var r = _pending[i];
+            if (r.load is { } load)
+            {
+                // Asked for twice: the first build serves both, and the second is no build of its own.
+                bool built = EngineContext.Current.Assets.Built.ContainsKey(r.path);
+                if (!built && builtOne) continue;
+                builtOne |= !built;
+                r.asset = load(r.path);
+                r.load = null;
+            }
+            _done.Add(r);
+            _pending.RemoveAt(i--);
+        }
+        foreach (var r in _done) r.Complete();
+        _done.Clear();
     }
 }

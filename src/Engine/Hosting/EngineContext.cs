@@ -54,6 +54,9 @@ public sealed class EngineContext : IDisposable
     /// <summary>The renderer the window draws with, learnt before it opens; <see cref="GraphicsDevice.Unknown"/> headless.</summary>
     public GraphicsDevice Graphics { get; set; } = GraphicsDevice.Unknown;
 
+    /// <summary>When set, the loop adds each source's allocations to it (benchmarks only).</summary>
+    public AllocationProbe? AllocationProbe { get; set; }
+
     public EngineContext(EngineOptions options)
     {
         Options = options;

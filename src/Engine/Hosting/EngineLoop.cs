@@ -104,6 +104,8 @@ public sealed class EngineLoop
         {
             var s = batch[i];
             batch[i] = null!;
+            var probe = Context.AllocationProbe;
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 switch (phase)
@@ -114,6 +116,7 @@ public sealed class EngineLoop
                 }
             }
             catch (Exception e) { Context.Log.Exception(e, null); }
+            probe?.Add(phase == SystemPhase.Input ? "input" : phase == SystemPhase.LateTick ? "late tick" : "end of frame", s.GetType(), null, since);
         }
     }
 }

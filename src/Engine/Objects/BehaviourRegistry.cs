@@ -83,6 +83,8 @@ internal sealed class BehaviourRegistry
             batch[i] = null!;
             if (b.destroyed || !b.started || !b.isActiveAndEnabled) continue;
             if (suspended && !MethodCache.Info(b.GetType()).RunsWhileSuspended) continue;
+            var probe = EngineContext.Current.AllocationProbe;
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 if (late) b.LateUpdate(); else b.Update();
@@ -91,6 +93,7 @@ internal sealed class BehaviourRegistry
             {
                 EngineContext.Current.Log.Exception(e, b);
             }
+            probe?.Add(late ? "LateUpdate" : "Update", b.GetType(), null, since);
         }
     }
 

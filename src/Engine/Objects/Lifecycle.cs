@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace LaneRush.Engine;
 
 /// <summary>Delivers Awake, OnEnable and OnDisable as objects and behaviours change state.</summary>
@@ -26,17 +28,38 @@ internal static class Lifecycle
         bool now = parentActive && go.activeSelf;
         if (now == go.activeInHierarchyCached) return;
         go.activeInHierarchyCached = now;
-        if (!go.isAsset && !go.destroyed && !EngineContext.Current.SuppressLifecycle)
+        if (!go.isAsset && !go.destroyed && !EngineContext.Current.SuppressLifecycle && HasBehaviour(go.components))
         {
-            var snapshot = go.components.ToArray();
-            foreach (var c in snapshot)
+            // A callback may add or remove components: walk a snapshot, borrowed rather than made,
+            // so switching an object on and off (a flashing light, a HUD badge) allocates nothing.
+            var components = go.components;
+            int n = components.Count;
+            var snapshot = ArrayPool<Component>.Shared.Rent(n);
+            components.CopyTo(snapshot);
+            for (int i = 0; i < n; i++)
             {
-                if (c is not Behaviour b || b.destroyed) continue;
+                if (snapshot[i] is not Behaviour b || b.destroyed) continue;
                 if (now) Activate(b); else Deactivate(b, stopRoutines: true);
             }
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
-        foreach (var child in go.transform.children.ToArray())
-            Propagate(child.gameObject, now);
+        var children = go.transform.children;
+        int count = children.Count;
+        if (count == 0) return;
+        // The same for the children, which a callback may move elsewhere.
+        var kids = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(kids);
+        for (int i = 0; i < count; i++) Propagate(kids[i].gameObject, now);
+        Array.Clear(kids, 0, count);
+        ArrayPool<Transform>.Shared.Return(kids);
+    }
+
+    private static bool HasBehaviour(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour) return true;
+        return false;
     }
 
     public static void RefreshEnabled(Behaviour b)
@@ -54,7 +77,8 @@ internal static class Lifecycle
         }
         if (b.destroyed || !b.enabled || b.enableDelivered || !b.gameObject.activeInHierarchy) return;
         b.enableDelivered = true;
-        Guard(b, b.OnEnable);
+        try { b.OnEnable(); }
+        catch (Exception e) { EngineContext.Current.Log.Exception(e, b); }
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
@@ -67,7 +91,10 @@ internal static class Lifecycle
         if (stopRoutines) EngineContext.Current.Coroutines.StopAll(b);
         if (!b.enableDelivered) return;
         b.enableDelivered = false;
-        Guard(b, b.OnDisable);
+        // Called directly rather than through Guard: an object switched on and off every few
+        // frames would otherwise make a delegate each time.
+        try { b.OnDisable(); }
+        catch (Exception e) { EngineContext.Current.Log.Exception(e, b); }
     }
 
     /// <summary>Runs a callback; an exception is logged against its behaviour and the frame goes on.</summary>

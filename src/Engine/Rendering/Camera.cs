@@ -259,11 +259,12 @@ public sealed class Camera : Behaviour
             var b = Renderer.TransformBounds(mesh.bounds, matrix);
             if (!Inside(b)) continue;
             float dist = Vector3.Dot(b.center - eye, fwd);
+            float nearest = Nearest(b, eye);
             int subs = mesh.subMeshCount;
             for (int s = 0; s < subs; s++)
             {
                 var mat = r.MaterialFor(s);
-                var item = new DrawItem { kind = DrawKind.Mesh, source = r, mesh = mesh, submesh = s, material = mat, matrix = matrix, distance = dist, queue = mat.renderQueue };
+                var item = new DrawItem { kind = DrawKind.Mesh, source = r, mesh = mesh, submesh = s, material = mat, matrix = matrix, distance = dist, nearest = nearest, queue = mat.renderQueue };
                 (mat.transparent ? _transparent : _drawList).Add(item);
             }
         }
@@ -277,12 +278,12 @@ public sealed class Camera : Behaviour
             var b = ps.WorldBounds();
             if (!Inside(b)) continue;
             var mat = pr?.sharedMaterial ?? ParticleSystem.DefaultMaterial;
-            _transparent.Add(new DrawItem { kind = DrawKind.Particles, source = ps, material = mat, matrix = ps.transform.localToWorldMatrix, distance = Vector3.Dot(b.center - eye, fwd), queue = Math.Max(mat.renderQueue, 3000) });
+            _transparent.Add(new DrawItem { kind = DrawKind.Particles, source = ps, material = mat, matrix = ps.transform.localToWorldMatrix, distance = Vector3.Dot(b.center - eye, fwd), nearest = Nearest(b, eye), queue = Math.Max(mat.renderQueue, 3000) });
         }
 
         foreach (var tm in world.Texts.Live())
         {
-            if (!tm.IsDrawable || !Takes(tm.gameObject.layer) || string.IsNullOrEmpty(tm.text)) continue;
+            if (!tm.IsDrawable || !Takes(tm.gameObject.layer) || tm.content.IsEmpty) continue;
             var matrix = tm.transform.localToWorldMatrix;
             var b = Renderer.TransformBounds(tm.LocalBounds, matrix);
             if (!Inside(b)) continue;
@@ -293,6 +294,17 @@ public sealed class Camera : Behaviour
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_transparent).Sort(TransparentOrder);
         _drawList.AddRange(_transparent);
         return _drawList;
+    }
+
+    /// <summary>How far a point is from the nearest point of a box (0 inside it).</summary>
+    private static float Nearest(Bounds b, Vector3 p)
+    {
+        var c = b.center;
+        var e = b.extents;
+        float dx = MathF.Max(0f, MathF.Abs(p.x - c.x) - e.x);
+        float dy = MathF.Max(0f, MathF.Abs(p.y - c.y) - e.y);
+        float dz = MathF.Max(0f, MathF.Abs(p.z - c.z) - e.z);
+        return MathF.Sqrt(dx * dx + dy * dy + dz * dz);
     }
 
     // Cached delegates: sorting allocates nothing.

@@ -12,5 +12,7 @@ public struct DrawItem
     public Matrix4x4 matrix;
     /// <summary>Distance from the camera along its view direction to the centre of the bounds.</summary>
     public float distance;
+    /// <summary>Distance from the camera to the nearest point of the world bounds (0 when the camera is inside them).</summary>
+    public float nearest;
     public int queue;
 }

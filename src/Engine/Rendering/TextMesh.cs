@@ -13,7 +13,44 @@ public sealed class TextMesh : Component
 
     public TextMesh() => RenderWorld.Current.Texts.Add(this);
 
-    public string text { get; set; } = "Hello World";
+    private string _text = "Hello World";
+    // Characters set through SetChars (a gauge's reading): drawn without making a string; a read of
+    // `text` makes one once per change.
+    private char[]? _chars;
+    private int _charCount;
+    private bool _charsNewer;
+
+    public string text
+    {
+        get
+        {
+            if (_charsNewer)
+            {
+                _text = new string(_chars!, 0, _charCount);
+                _charsNewer = false;
+            }
+            return _text;
+        }
+        set
+        {
+            _text = value ?? "";
+            _charsNewer = false;
+        }
+    }
+
+    /// <summary>The characters drawn, without making a string.</summary>
+    public ReadOnlySpan<char> content => _charsNewer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    /// <summary>Shows these characters, copied into the object's own buffer, so a reading that changes
+    /// every few frames allocates nothing; the same characters again change nothing.</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (content.SequenceEqual(chars)) return;
+        if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _charsNewer = true;
+    }
     public int fontSize { get; set; }
     public float characterSize { get; set; } = 1f;
     public float lineSpacing { get; set; } = 1f;
@@ -46,7 +83,7 @@ public sealed class TextMesh : Component
         get
         {
             int lines = 1, longest = 0, run = 0;
-            foreach (char c in text)
+            foreach (char c in content)
             {
                 if (c == '\n') { lines++; run = 0; continue; }
                 longest = Math.Max(longest, ++run);
@@ -62,6 +99,9 @@ public sealed class TextMesh : Component
     {
         _renderer = null;
         _rendererLooked = false;
+        // The character buffer is the original's: the copy keeps the text as a string.
+        _text = text;
+        _chars = null;
         RenderWorld.Current.Texts.Add(this);
     }
 }

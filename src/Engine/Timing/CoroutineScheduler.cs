@@ -68,7 +68,16 @@ internal sealed class CoroutineScheduler
             if (co.owner.destroyed) { Stop(co); continue; }
             if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
             if (!Ready(co, clocks)) continue;
+            var probe = EngineContext.Current.AllocationProbe;
+            if (probe is null)
+            {
+                Advance(co, clocks);
+                continue;
+            }
+            var since = AllocationProbe.Now();
+            var routine = co.stack.Peek();
             Advance(co, clocks);
+            probe.Add("coroutine", routine.GetType(), null, since);
         }
         if (_doneCount > 32 && _doneCount > _running.Count / 4)
         {

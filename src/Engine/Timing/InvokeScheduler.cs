@@ -77,6 +77,8 @@ internal sealed class InvokeScheduler
             if (e.Cancelled) continue;
             if (e.Owner.destroyed) { e.Cancelled = true; continue; }
             if (e.Repeat > 0f) e.Due += e.Repeat; else e.Cancelled = true;
+            var probe = EngineContext.Current.AllocationProbe;
+            var since = probe is null ? default : AllocationProbe.Now();
             try
             {
                 e.Method.Invoke(e.Owner, null);
@@ -85,6 +87,7 @@ internal sealed class InvokeScheduler
             {
                 EngineContext.Current.Log.Exception(ex.InnerException ?? ex, e.Owner);
             }
+            probe?.Add("invoke", e.Owner.GetType(), e.Method.Name, since);
         }
         due.Clear();
         _entries.RemoveAll(static e => e.Cancelled);

@@ -26,7 +26,7 @@ public static class RichText
     [ThreadStatic] private static List<Color>? _colors;
     [ThreadStatic] private static List<float>? _sizes;
 
-    internal static void Parse(string text, bool rich, bool baseBold, bool baseItalic, List<Char> output)
+    internal static void Parse(ReadOnlySpan<char> text, bool rich, bool baseBold, bool baseItalic, List<Char> output)
     {
         output.Clear();
         var colors = _colors ??= new List<Color>(4);
@@ -61,11 +61,12 @@ public static class RichText
         }
     }
 
-    private static bool TryTag(string s, int at, List<Color> colors, List<float> sizes, ref int bold, ref int italic, out int end)
+    private static bool TryTag(ReadOnlySpan<char> s, int at, List<Color> colors, List<float> sizes, ref int bold, ref int italic, out int end)
     {
-        end = s.IndexOf('>', at + 1);
+        end = s[(at + 1)..].IndexOf('>');
         if (end < 0) return false;
-        var tag = s.AsSpan(at + 1, end - at - 1);
+        end += at + 1;
+        var tag = s.Slice(at + 1, end - at - 1);
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold++; return true; }
         if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { if (bold > 0) bold--; return true; }
         if (tag.Equals("i", StringComparison.OrdinalIgnoreCase)) { italic++; return true; }

@@ -8,14 +8,63 @@ namespace LaneRush.Engine;
 public class Text : Graphic
 {
     private string _text = "";
+    // Characters set through SetNumber/SetChars: the label shows them without making a string, and
+    // only a read of `text` makes one (once per change).
+    private char[]? _chars;
+    private int _charCount;
+    private bool _charsNewer;
+    private int _contentVersion;
     private TextLayout _layout = new();
     private TextLayout.Settings _laidOut;
     private bool _hasLayout;
 
     public virtual string text
     {
-        get => _text;
-        set { _text = value ?? ""; dirtyVersion++; }
+        get
+        {
+            if (_charsNewer)
+            {
+                _text = new string(_chars!, 0, _charCount);
+                _charsNewer = false;
+            }
+            return _text;
+        }
+        set
+        {
+            value ??= "";
+            // The same string again lays out nothing new (the layout caches by content version).
+            if (_charsNewer || !ReferenceEquals(value, _text)) _contentVersion++;
+            _text = value;
+            _charsNewer = false;
+            dirtyVersion++;
+        }
+    }
+
+    /// <summary>The characters the label shows, without making a string.</summary>
+    public ReadOnlySpan<char> content => _charsNewer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    private ReadOnlyMemory<char> ContentMemory => _charsNewer ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
+
+    /// <summary>Shows these characters (no rich-text difference from setting <see cref="text"/>), copying
+    /// them into the label's own buffer: a label that changes every frame (a speed, a score, a
+    /// countdown) allocates nothing. The same characters again change nothing.</summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (content.SequenceEqual(chars)) return;
+        if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _charsNewer = true;
+        _contentVersion++;
+        dirtyVersion++;
+    }
+
+    /// <summary>Shows a whole number in the invariant culture ("1234", "-5"), allocating nothing.</summary>
+    public void SetNumber(int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetChars(digits[..n]);
     }
 
     public Font font { get; set; } = Font.Default;
@@ -78,7 +127,8 @@ public class Text : Graphic
 
     private TextLayout.Settings Settings(float width, float height) => new()
     {
-        text = _text,
+        text = ContentMemory,
+        textVersion = _contentVersion,
         font = font ?? Font.Default,
         fontSize = fontSize,
         style = fontStyle,
@@ -108,7 +158,7 @@ public class Text : Graphic
     }
 
     private static bool Same(in TextLayout.Settings a, in TextLayout.Settings b)
-        => ReferenceEquals(a.text, b.text) && ReferenceEquals(a.font, b.font) && a.fontSize == b.fontSize && a.style == b.style
+        => a.textVersion == b.textVersion && ReferenceEquals(a.font, b.font) && a.fontSize == b.fontSize && a.style == b.style
            && a.alignment == b.alignment && a.horizontal == b.horizontal && a.vertical == b.vertical
            && a.lineSpacing == b.lineSpacing && a.rich == b.rich && a.bestFit == b.bestFit && a.bestFitMin == b.bestFitMin
            && a.bestFitMax == b.bestFitMax && a.width == b.width && a.height == b.height && a.maxVisible == b.maxVisible;
@@ -128,7 +178,10 @@ public class Text : Graphic
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);
-        // The layout cache belongs to the original; the copy builds its own.
+        // The layout cache and the character buffer belong to the original; the copy keeps the text
+        // as a string and builds its own.
+        _text = text;
+        _chars = null;
         _layout = new TextLayout();
         _hasLayout = false;
         _prefW.valid = _prefH.valid = false;

@@ -38,7 +38,10 @@ internal sealed class TextLayout
 
     public struct Settings
     {
-        public string text;
+        /// <summary>The characters, from the label's string or its own buffer.</summary>
+        public ReadOnlyMemory<char> text;
+        /// <summary>The label's content version: a layout cache compares it instead of the characters.</summary>
+        public int textVersion;
         public Font font;
         public float fontSize;
         public FontStyle style;
@@ -57,7 +60,7 @@ internal sealed class TextLayout
     {
         bool bold = s.style is FontStyle.Bold or FontStyle.BoldAndItalic;
         bool italic = s.style is FontStyle.Italic or FontStyle.BoldAndItalic;
-        RichText.Parse(s.text ?? "", s.rich, bold, italic, _chars);
+        RichText.Parse(s.text.Span, s.rich, bold, italic, _chars);
         characterCount = _chars.Count;
         float size = s.fontSize;
         bool wrap = s.horizontal == HorizontalWrapMode.Wrap;

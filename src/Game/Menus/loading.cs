@@ -84,6 +84,9 @@ public sealed class loading : Behaviour
         if (progressBar is not null) progressBar.fillAmount = 0f;
         if (loadingText is not null) loadingText.text = "0%";
 
+        // The race's music takes longest to make of all its sounds: made on workers while the bar
+        // moves, it is ready when the race scene is built.
+        Data.Builders.SoundBank.Prepare(Data.Builders.SoundBank.RaceMusic);
         motoRequest = Resources.LoadAsync("Cars/" + ApplicationController.playerCar);
         scenceRequest = Resources.LoadAsync(themePath(ApplicationController.currentLevelType, Resources.Exists));
         trafficRequest = Resources.LoadAsync(ApplicationController.currentGameType == GameType.Multiplayer ? OnlineTrafficControllerPath : TrafficControllerPath);

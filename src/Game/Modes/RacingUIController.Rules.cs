@@ -63,12 +63,10 @@ public sealed partial class RacingUIController
     {
         var race = currentRace!;
         raceTimer -= Time.deltaTime;
-        string t = timeToString(raceTimer);
-        if (t != _timerText)
-        {
-            _timerText = t;
-            setText(timerLabel, t);
-        }
+        // The label changes every tick: its characters go into its own buffer, no string made.
+        Span<char> t = stackalloc char[32];
+        int n = timeChars(raceTimer, t);
+        timerLabel?.SetChars(t[..n]);
         if (race.raceMode == RaceType.Elimination)
         {
             if (raceTimer <= 0f)

@@ -79,7 +79,6 @@ public sealed partial class RacingUIController : Controller<RacingUIController?>
     public Camera? mainCamera;
 
     private bool _bonusRunOut;
-    private string _timerText = "";
     private int _bonusSecondsShown = int.MinValue;
     private int _playerPosShown = -1;
 
@@ -207,8 +206,7 @@ public sealed partial class RacingUIController : Controller<RacingUIController?>
         void showTimer()
         {
             timerContainer?.SetActive(true);
-            _timerText = timeToString(raceTime);
-            setText(timerLabel, _timerText);
+            setText(timerLabel, timeToString(raceTime));
         }
     }
 
@@ -257,19 +255,26 @@ public sealed partial class RacingUIController : Controller<RacingUIController?>
     /// <summary>"mm:ss:hh" of a time in seconds (minutes without hours, hundredths of the rounded milliseconds).</summary>
     public static string timeToString(float seconds)
     {
+        Span<char> text = stackalloc char[32];
+        return new string(text[..timeChars(seconds, text)]);
+    }
+
+    /// <summary>The characters of <see cref="timeToString"/> written into <paramref name="text"/> (room for 32); their count.</summary>
+    public static int timeChars(float seconds, Span<char> text)
+    {
         var span = TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0));
         int m = span.Minutes, s = span.Seconds, h = span.Milliseconds / 10;
         if (m < 0 || s < 0 || h < 0)
-            return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", m, s, h);
-        // The race countdown's label changes every tick: one string, nothing boxed.
-        return string.Create(8, (m, s, h), static (text, t) =>
         {
-            two(text, 0, t.m);
-            text[2] = ':';
-            two(text, 3, t.s);
-            text[5] = ':';
-            two(text, 6, t.h);
-        });
+            text.TryWrite(CultureInfo.InvariantCulture, $"{m:00}:{s:00}:{h:00}", out int written);
+            return written;
+        }
+        two(text, 0, m);
+        text[2] = ':';
+        two(text, 3, s);
+        text[5] = ':';
+        two(text, 6, h);
+        return 8;
 
         static void two(Span<char> text, int at, int value)
         {

@@ -115,6 +115,8 @@ public sealed partial class GameController : Controller<GameController?>
         var type = ApplicationController.currentGameType;
 
         var racing = RacingController.instance;
+        // LATER(perf): the race's first frame still places the theme, the traffic and its pool and the
+        // bike in one go (a frame of tens of milliseconds, more for the first race of a process).
         if (racing?.TRAFFIC is { } trafficTemplate)
             trafficController = Object.Instantiate(trafficTemplate).GetComponent<TrafficController>();
         if (type == GameType.Relaxation) racingController = racing;

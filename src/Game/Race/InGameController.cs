@@ -193,7 +193,16 @@ public sealed class InGameController : Controller<InGameController?>
         if (hundredths == _distanceShown) return;
         _distanceShown = hundredths;
         float race = ApplicationController.currentGameType == GameType.Racing ? RacingController.instance?.currentRace?.distance ?? 0f : 0f;
-        distanceValueLabel.text = distanceText(shown, race);
+        // The same text as distanceText, written into the label's own buffer: it changes every few frames.
+        Span<char> chars = stackalloc char[48];
+        shown.TryFormat(chars, out int n, "0.00", CultureInfo.InvariantCulture);
+        if (race > 0f)
+        {
+            chars[n++] = '/';
+            (race * 0.001f).TryFormat(chars[n..], out int more, "0.00", CultureInfo.InvariantCulture);
+            n += more;
+        }
+        distanceValueLabel.SetChars(chars[..n]);
     }
 
     private void setSeconds(Text? label, ref int shown, float seconds)
@@ -201,14 +210,24 @@ public sealed class InGameController : Controller<InGameController?>
         int tenths = (int)MathF.Round(seconds * 10f);
         if (label is null || tenths == shown) return;
         shown = tenths;
-        label.text = seconds.ToString("0.0", CultureInfo.InvariantCulture) + " " + _seconds;
+        Span<char> chars = stackalloc char[64];
+        seconds.TryFormat(chars, out int n, "0.0", CultureInfo.InvariantCulture);
+        chars[n++] = ' ';
+        var unit = _seconds.AsSpan();
+        if (n + unit.Length > chars.Length)
+        {
+            label.text = seconds.ToString("0.0", CultureInfo.InvariantCulture) + " " + _seconds;
+            return;
+        }
+        unit.CopyTo(chars[n..]);
+        label.SetChars(chars[..(n + unit.Length)]);
     }
 
     private static void setNumber(Text? label, ref int shown, int value)
     {
         if (label is null || value == shown) return;
         shown = value;
-        label.text = value.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber(value);
     }
 
     // Showing a box slides it left to uncover its extra cell and paints the cell green; hiding slides
@@ -370,7 +389,10 @@ public sealed class InGameController : Controller<InGameController?>
         currentNearPassIndex = (slot + 1) % nearPassTexts.Length;
         var text = nearPassTexts[slot];
         if (slot < _popupRoutines.Length && _popupRoutines[slot] is { } running) StopCoroutine(running);
-        text.text = "+" + score.ToString(CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[12];
+        chars[0] = '+';
+        score.TryFormat(chars[1..], out int n, default, CultureInfo.InvariantCulture);
+        text.SetChars(chars[..(n + 1)]);
         text.color = nearPassColor;
         text.enabled = true;
         var routine = StartCoroutine(animatePopup(text, p0));

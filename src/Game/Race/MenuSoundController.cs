@@ -26,8 +26,8 @@ public sealed class MenuSoundController : Controller<MenuSoundController?>
 
     protected override void OnAwake()
     {
-        menuMusicSource = Music("MenuMusic", SoundBank.MenuMusic);
-        miniGameMusicSource = Music("MiniGameMusic", SoundBank.MiniGameMusic);
+        menuMusicSource = Music("MenuMusic");
+        miniGameMusicSource = Music("MiniGameMusic");
         pool = SoundPools.ForMenu();
         // Built with the player, not on its first frame: a screen made in the same frame may click at once.
         foreach (var p in pool)
@@ -42,15 +42,22 @@ public sealed class MenuSoundController : Controller<MenuSoundController?>
         }
     }
 
-    private AudioSource Music(string name, string clip)
+    /// <summary>A music player without its tune: a tune takes a good part of a second to make, so it is
+    /// made when it first plays (<see cref="Tune"/>), not while the game starts.</summary>
+    private AudioSource Music(string name)
     {
         var go = new GameObject(name);
         go.transform.SetParent(transform, false);
         var s = go.AddComponent<AudioSource>();
         s.playOnAwake = false;
         s.loop = true;
-        s.clip = SoundBank.Get(clip);
         return s;
+    }
+
+    private static AudioSource Tune(AudioSource source, string clip)
+    {
+        source.clip ??= SoundBank.Get(clip);
+        return source;
     }
 
     public override void OnEnable()
@@ -81,7 +88,7 @@ public sealed class MenuSoundController : Controller<MenuSoundController?>
 
     public static void startMenuMusic()
     {
-        if (Registered is { } me && Object.IsAlive(me) && !me.menuMusicSource.isPlaying) me.menuMusicSource.Play();
+        if (Registered is { } me && Object.IsAlive(me) && !me.menuMusicSource.isPlaying) Tune(me.menuMusicSource, SoundBank.MenuMusic).Play();
     }
 
     public static void stopMenuMusic()
@@ -95,7 +102,7 @@ public sealed class MenuSoundController : Controller<MenuSoundController?>
         if (me._miniGameFade is not null) me.StopCoroutine(me._miniGameFade);
         me._miniGameFade = null;
         me.miniGameMusicSource.volume = DataController.instance.musicVolume;
-        me.miniGameMusicSource.Play();
+        Tune(me.miniGameMusicSource, SoundBank.MiniGameMusic).Play();
     }
 
     public static void stopMiniGameMusic(bool shouldFade)

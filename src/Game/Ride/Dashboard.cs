@@ -67,7 +67,17 @@ public sealed class Dashboard : Behaviour
                 if (Time.time > nextUIUpdate)
                 {
                     nextUIUpdate = Time.time + 0.1f;
-                    digital.text = reading(dashboardType, a, bike);
+                    // The same text as reading(), written into the gauge's own buffer.
+                    Span<char> chars = stackalloc char[32];
+                    int n;
+                    switch (dashboardType)
+                    {
+                        case DashboardType.Speed: ((int)MathF.Ceiling(a)).TryFormat(chars, out n, default, CultureInfo.InvariantCulture); break;
+                        case DashboardType.Rpm: ((int)MathF.Ceiling(bike.currentRPM)).TryFormat(chars, out n, default, CultureInfo.InvariantCulture); break;
+                        case DashboardType.Gear: bike.currentGear.TryFormat(chars, out n, default, CultureInfo.InvariantCulture); break;
+                        default: bike.getDistance().TryFormat(chars, out n, "0.00", CultureInfo.InvariantCulture); break;
+                    }
+                    digital.SetChars(chars[..n]);
                 }
                 break;
             case IndicatorType.Analog when analog is not null:

@@ -103,4 +103,61 @@ public sealed class TextTests : IDisposable
         t.rectTransform.sizeDelta = new Vector2(60f, 200f);
         Assert.True(t.preferredHeight > oneLine * 2.5f);
     }
+
+    [Fact]
+    public void Characters_set_into_a_label_show_and_read_as_the_same_string_would_and_a_copy_keeps_its_own()
+    {
+        var t = Label("0", 1000f);
+        var asString = Label("12345 km/h", 1000f);
+        t.SetNumber(12345);
+        Assert.Equal("12345", t.text);
+        t.SetChars("12345 km/h");
+        Assert.Equal(asString.GetLayout().glyphs.Select(static g => (g.cp, g.x)), t.GetLayout().glyphs.Select(static g => (g.cp, g.x)));
+        Assert.Equal(asString.preferredWidth, t.preferredWidth);
+
+        // The same characters again are no change; new ones lay out anew, however the text was set.
+        int version = t.dirtyVersion;
+        t.SetChars("12345 km/h");
+        Assert.Equal(version, t.dirtyVersion);
+        t.SetNumber(-7);
+        Assert.Equal("-7", t.text);
+        Assert.Equal(2, t.GetLayout().glyphs.Count);
+        t.text = "go";
+        t.SetNumber(-7);
+        Assert.Equal("-7", t.text);
+
+        var copy = Object.Instantiate(t.gameObject).GetComponent<Text>()!;
+        t.SetNumber(99);
+        Assert.Equal("-7", copy.text);
+        copy.SetNumber(1);
+        Assert.Equal("99", t.text);
+        Assert.Equal("1", copy.text);
+
+        var gauge = new GameObject("gauge").AddComponent<TextMesh>();
+        gauge.SetChars("88");
+        Assert.Equal("88", gauge.text);
+        var gaugeCopy = Object.Instantiate(gauge.gameObject).GetComponent<TextMesh>()!;
+        gauge.SetChars("12");
+        Assert.Equal("88", gaugeCopy.text);
+        Assert.Equal("12", gauge.text);
+    }
+
+    [Fact]
+    public void A_label_that_changes_its_number_every_frame_allocates_nothing_once_laid_out()
+    {
+        // Warmed with numbers as long as the measured ones, so the layout's lists have their room.
+        var t = Label("0", 1000f);
+        for (int i = 0; i < 64; i++)
+        {
+            t.SetNumber(10_000 + i * 37);
+            t.GetLayout();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            t.SetNumber(20_000 + i * 37);
+            t.GetLayout();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

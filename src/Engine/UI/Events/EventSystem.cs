@@ -114,6 +114,8 @@ public sealed class EventSystem : EngineSystem
     public override void OnInput()
     {
         if (_canvases.Count == 0 && _pointer.pointerPress is null && _pointer.pointerDrag is null && _pointer.hovered.Count == 0) return;
+        // LATER(perf): this layout pass and tree rebuild run every tick and are the largest share of a
+        // headless race tick; skip them when nothing under the pointer can have changed.
         RunLayout(force: true);
         tree.Build(_canvases);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static LaneRush.Game.Data.Builders.SoundSynth;
 
 namespace LaneRush.Game.Data.Builders;
@@ -14,13 +15,50 @@ internal static partial class SoundBank
     /// <summary>The engine classes a bike's <c>engineSoundID</c> may name, as authored.</summary>
     public static string[] EngineIds => Array.ConvertAll(SoundData.current.engines, static e => e.id);
 
-    /// <summary>The clip of that name, or null for a name no sound is made for.</summary>
+    /// <summary>Music being made on a worker thread, by name: what <see cref="Prepare"/> started and
+    /// <see cref="Get"/> has not taken yet.</summary>
+    [ProcessCache]
+    private static readonly ConcurrentDictionary<string, Making> InMaking = new(StringComparer.Ordinal);
+
+    private sealed class Making
+    {
+        public float[]? data;
+        public volatile bool done;
+    }
+
+    /// <summary>The clip of that name, or null for a name no sound is made for. Music a worker has
+    /// finished is taken from it; music it is still making is made here instead (the frame never
+    /// waits for the worker).</summary>
     public static AudioClip? Get(string name)
     {
         if (Built.TryGetValue(name, out var clip)) return clip;
-        clip = Make(name);
+        if (InMaking.TryRemove(name, out var making) && making.done && making.data is { } made) clip = Clip(name, made);
+        else clip = Make(name);
         if (clip is not null) Built[name] = clip;
         return clip;
+    }
+
+    /// <summary>
+    /// Starts making the named music tracks on worker threads, so a race that asks for them later
+    /// (seconds later, behind the loading screen) finds them made: a track is the costliest sound
+    /// there is, hundreds of milliseconds each. Names already made or being made, and names that are
+    /// not music, are passed over. The result is the same sound <see cref="Get"/> would make.
+    /// </summary>
+    public static void Prepare(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            if (Built.ContainsKey(name) || InMaking.ContainsKey(name)) continue;
+            // The catalogue is read here, on the game's thread; the worker only computes.
+            if (Array.Find(SoundData.current.music, t => t.name == name) is not { } tune) continue;
+            var making = new Making();
+            if (!InMaking.TryAdd(name, making)) continue;
+            ThreadPool.QueueUserWorkItem(static job =>
+            {
+                job.making.data = Render(job.tune);
+                job.making.done = true;
+            }, (making, tune), preferLocal: false);
+        }
     }
 
     private static AudioClip? Make(string name)

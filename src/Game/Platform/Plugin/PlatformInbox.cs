@@ -33,6 +33,25 @@ public sealed class PlatformInbox
 
     public static string path => Path.Combine(Application.persistentDataPath, FileName);
 
+    // The file's entry, made again only when the data folder changes: the read every second asks
+    // the file system for its size without making a path or opening the file while nothing is new.
+    private FileInfo? _file;
+    private string? _fileFolder;
+
+    private FileInfo file
+    {
+        get
+        {
+            string folder = Application.persistentDataPath;
+            if (_file is null || !string.Equals(folder, _fileFolder, StringComparison.Ordinal))
+            {
+                _fileFolder = folder;
+                _file = new FileInfo(Path.Combine(folder, FileName));
+            }
+            return _file;
+        }
+    }
+
     /// <summary>The id of the last message handled on this install (0 before the first).</summary>
     public static long lastHandledId
     {
@@ -63,8 +82,10 @@ public sealed class PlatformInbox
         bool atEnd;
         try
         {
-            if (!File.Exists(path)) return;
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var entry = this.file;
+            entry.Refresh();
+            if (!entry.Exists || entry.Length == _offset) return;
+            using var file = new FileStream(entry.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             if (file.Length < _offset)
             {
                 // The file was replaced by a shorter one: start again at its top (handled ids stay handled).

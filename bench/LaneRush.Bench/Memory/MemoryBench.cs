@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using System.Globalization;
+using LaneRush.Bench.Rendering;
+using LaneRush.Engine;
+using LaneRush.Engine.Raylib;
+using LaneRush.Game;
+using LaneRush.Game.Core;
+using LaneRush.Game.Race;
+
+namespace LaneRush.Bench.Memory;
+
+/// <summary>
+/// What the game holds in memory and how soon it shows itself. Each figure comes from a fresh process,
+/// as a player's start would: a window race (bike at full gas) and the home screen,
+/// each read after 15 s from the process's own resident memory (VmRSS in /proc) with the managed heap
+/// and the renderer's uploaded copies beside it; then the game executable started twice in a fresh data
+/// folder with one drawn frame, where the second start (the renderer already known) is the one that counts.
+/// The race is the one a new player's store starts with <c>--scene game</c>: the first career race, with its
+/// rivals, traffic and HUD. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
+/// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
+/// </summary>
+// LATER(memory): the home screen holds about 218 MB against 170 MB. What is left is mostly the stack's
+// own: some 55 MB of the software renderer's LLVM pages, 45 MB of managed heap regions, 44 MB of
+// native heap (a third of it the lit and UI shader programs, 12 MB glyph atlases) and 14 MB of JIT code.
+// LATER(start): the menu's interface cues are still made while the boot scene builds (about 60 ms).
+public static class MemoryBench
+{
+    private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
+    private static readonly string[] Valued = ["--seconds", "--starts", "--part"];
+
+    public static int Run(string[] args)
+    {
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (Array.IndexOf(Options, args[i]) < 0)
+            {
+                Console.Error.WriteLine($"memory bench: unknown option '{args[i]}' (it takes {string.Join(", ", Options.Skip(1))})");
+                return 2;
+            }
+            if (Array.IndexOf(Valued, args[i]) >= 0) i++;
+        }
+        string? part = Text(args, "--part");
+        if (part is not (null or "race" or "home" or "start"))
+        {
+            Console.Error.WriteLine($"memory bench: --part is race, home or start, not '{part}'");
+            return 2;
+        }
+        if (!RaylibBackend.DisplayAvailable())
+        {
+            Console.Error.WriteLine("memory bench: no display (set DISPLAY, e.g. an Xvfb server)");
+            return 2;
+        }
+        int seconds = BenchArgs.Int(args, "--seconds", 15);
+        switch (part)
+        {
+            case "race": return Scene(args, seconds, race: true);
+            case "home": return Scene(args, seconds, race: false);
+            case "start": return Starts(BenchArgs.Int(args, "--starts", 5));
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"memory, 1280x720, {seconds} s of each scene in its own process"));
+        int code = 0;
+        foreach (string p in new[] { "race", "home", "start" })
+        {
+            var (c, output) = Child([.. args, "--part", p]);
+            Console.Write(output);
+            if (c != 0) code = c;
+        }
+        return code;
+    }
+
+    /// <summary>One scene drawn in a window for the given seconds, as the executable runs it, then its figures.</summary>
+    private static int Scene(string[] args, int seconds, bool race)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "lanerush-memory-bench-" + Guid.NewGuid().ToString("N"));
+        var ctx = new EngineContext(Product.Options(data) with { EchoLogToConsole = false, Seed = 1 });
+        ctx.MakeCurrent();
+        string what = "home screen";
+        try
+        {
+            GameSetup.Register();
+            LaneRush.Game.Data.GameCatalogue.Load().Keep();
+            QualitySettings.antiAliasing = (GraphicsDevice.Remembered() ?? RaylibGraphics.Probe()).DefaultAntiAliasing;
+            using var window = new RaylibBackend(1280, 720, "LaneRush memory bench");
+            ctx.Graphics = RaylibGraphics.Describe();
+            window.DrawScene = RaylibRenderer.DrawFrame;
+            var loop = new EngineLoop(ctx, race ? new GasHeld(window) : window);
+            ctx.LoadSceneNow(race ? RaceScene.Name : LaneRush.Game.Menus.MenuScene.Name);
+            var pacer = new FramePacer(window.Now);
+            var clock = Stopwatch.StartNew();
+            long frames = 0;
+            while (clock.Elapsed.TotalSeconds < seconds && !window.CloseRequested)
+            {
+                window.SetTargetFps(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+                pacer.Run(loop, pacer.NextFrame(window.Now));
+                frames++;
+            }
+            if (race)
+                what = $"{ApplicationController.currentGameType} race, {ApplicationController.currentLevelType} at {ApplicationController.currentWeatherType}, {LaneRush.Game.Ride.TrafficController.instance?.activeAI.Count ?? 0} vehicles";
+            what += $", quality level {QualitySettings.GetQualityLevel()}";
+            var gpu = RaylibGpuMemory.Now();
+            var gc = GC.GetGCMemoryInfo();
+            long managed = GC.GetTotalMemory(false);
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
+            Console.WriteLine($"    drawing side: {gpu}");
+            loop.Shutdown();
+            RaylibRenderer.Shutdown(); // while the window still has its GL context
+            return 0;
+        }
+        finally
+        {
+            ctx.Dispose();
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>The game started in a fresh data folder once (the renderer is asked then), then timed again
+    /// from the process's start to its exit after one drawn frame.</summary>
+    private static int Starts(int starts)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "lanerush-start-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = Start(data);
+            if (first.code != 0)
+            {
+                Console.Error.WriteLine("memory bench: the game did not start: " + first.output);
+                return 2;
+            }
+            var times = new List<double>();
+            for (int i = 0; i < starts; i++)
+            {
+                var s = Start(data);
+                if (s.code != 0)
+                {
+                    Console.Error.WriteLine("memory bench: the game did not start again: " + s.output);
+                    return 2;
+                }
+                times.Add(s.seconds);
+            }
+            Console.WriteLine(FormattableString.Invariant(
+                $"  second start to the first drawn frame and exit: {BenchArgs.Median(times):F2} s median of {starts} ({times.Min():F2} best, {times.Max():F2} worst); first start {first.seconds:F2} s; load average {LoadAverage()}"));
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static (int code, double seconds, string output) Start(string data)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LaneRush.dll"));
+        foreach (string a in new[] { "--frames", "1", "--data-dir", data }) psi.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.WaitForExit();
+        double seconds = clock.Elapsed.TotalSeconds;
+        return (p.ExitCode, seconds, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>This benchmark run again in a process of its own.</summary>
+    private static (int code, string output) Child(string[] args)
+    {
+        string self = Environment.ProcessPath!;
+        var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(MemoryBench).Assembly.Location);
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.WaitForExit();
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>A figure in kB from this process's /proc status.</summary>
+    private static long Status(string key)
+    {
+        foreach (string line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith(key + ":", StringComparison.Ordinal))
+                return long.Parse(line[(key.Length + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+        return 0;
+    }
+
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
+    }
+
+    private static string? Text(string[] args, string name)
+    {
+        int i = Array.LastIndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    /// <summary>Forwards to the window and holds the gas key down, as a rider would.</summary>
+    private sealed class GasHeld(RaylibBackend window) : IBackend
+    {
+        public void PollInput(RawInput input)
+        {
+            window.PollInput(input);
+            input.keys[(int)KeyCode.UpArrow] = true;
+        }
+
+        public void Render(EngineContext context) => window.Render(context);
+        public bool CloseRequested => window.CloseRequested;
+        public int Width => window.Width;
+        public int Height => window.Height;
+    }
+}

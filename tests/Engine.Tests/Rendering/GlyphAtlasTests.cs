@@ -1,0 +1,70 @@
+using LaneRush.Engine.Raylib;
+using LaneRush.Tests.Shared;
+
+namespace LaneRush.Engine.Tests.Rendering;
+
+/// <summary>The UI's glyph atlases: a text scaled on top of its canvas draws from a few ladder sizes,
+/// looks as it does at its size, and an atlas released while unused comes back when its text does.</summary>
+public sealed class GlyphAtlasTests : IDisposable
+{
+    private readonly ScratchFolder _dir = new("glyph-atlas");
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void A_text_at_its_canvas_scale_keeps_its_size_and_a_scaled_one_takes_a_few_sizes_never_smaller()
+    {
+        for (int px = 6; px <= 256; px++) Assert.Equal(px, RaylibUiFonts.LoadSize(px, scaled: false));
+        var ladder = new HashSet<int>();
+        for (float px = 6f; px <= 300f; px += 0.25f)
+        {
+            int exact = Math.Clamp((int)MathF.Round(px), 6, 256), size = RaylibUiFonts.LoadSize(px, scaled: true);
+            Assert.True(size >= exact && size <= 256, $"{px} px scaled loads at {size}");
+            Assert.True(size <= exact * 1.2f + 1f, $"{px} px scaled loads at {size}, too far above it");
+            ladder.Add(size);
+        }
+        // A countdown number growing from 150 to 220 px passes through three or four atlases, not seventy.
+        Assert.InRange(Enumerable.Range(150, 71).Select(p => RaylibUiFonts.LoadSize(p, scaled: true)).Distinct().Count(), 2, 4);
+        Assert.True(ladder.Count < 30, $"{ladder.Count} sizes for every scaled text");
+    }
+
+    [SkippableFact]
+    public void A_scaled_text_draws_the_same_ink_as_the_same_text_at_that_size_accents_included()
+    {
+        WindowTest.RequireDisplay();
+        var px = WindowRenderTests.RenderToPixels(() =>
+        {
+            var root = UiBuilder.Canvas("Canvas").transform;
+            UiBuilder.Label(root, "sized", "Hé8", new Vector2(-320f, 0f), new Vector2(600f, 300f), 137, TextAnchor.MiddleCenter, Color.white);
+            var scaled = UiBuilder.Label(root, "scaled", "Hé8", new Vector2(320f, 0f), new Vector2(600f / 1.37f, 300f / 1.37f), 100, TextAnchor.MiddleCenter, Color.white);
+            scaled.rectTransform.localScale = new Vector3(1.37f, 1.37f, 1f);
+        }, Path.Combine(_dir.ShotDir, "glyph-atlas-scaled.png"), frames: 3, width: 1280, height: 720);
+
+        static bool Ink(Raylib_cs.Color c) => c.R > 128;
+        int sized = px.CountPixels(0, 0, 640, 720, Ink), scaled = px.CountPixels(640, 0, 1280, 720, Ink);
+        Assert.True(sized > 5000, $"the text at its size shows only {sized} pixels");
+        Assert.True(Math.Abs(scaled - sized) < sized * 0.06, $"the scaled text has {scaled} ink pixels, the sized one {sized}");
+    }
+
+    [SkippableFact]
+    public void An_atlas_released_while_its_text_is_hidden_is_made_again_when_the_text_shows()
+    {
+        WindowTest.RequireDisplay();
+        using var run = WindowRun.Open(640, 360, seed: 7);
+        var root = UiBuilder.Canvas("Canvas").transform;
+        var always = UiBuilder.Label(root, "always", "A", new Vector2(-200f, 0f), new Vector2(100f, 100f), 30, TextAnchor.MiddleCenter, Color.white);
+        var once = UiBuilder.Label(root, "once", "Big", new Vector2(150f, 0f), new Vector2(400f, 200f), 150, TextAnchor.MiddleCenter, Color.white);
+        run.Host.DrawFrames(3);
+        int shown = RaylibUiFonts.AtlasCount;
+
+        once.gameObject.SetActive(false);
+        run.Host.DrawFrames(RaylibUiFonts.IdleFrames + 120);
+        Assert.True(RaylibUiFonts.AtlasCount < shown, $"{RaylibUiFonts.AtlasCount} atlases held after the big text went, {shown} with it");
+
+        once.gameObject.SetActive(true);
+        run.Shoot(_dir["back.png"], 3);
+        var px = Picture.Load(_dir["back.png"]);
+        Assert.True(px.CountPixels(px.Width / 2, 0, px.Width, px.Height, static c => c.R > 128) > 2000, "the big text did not come back");
+        Assert.True(always.IsAlive());
+    }
+}
