@@ -13,44 +13,21 @@ public sealed class TextMesh : Component
 
     public TextMesh() => RenderWorld.Current.Texts.Add(this);
 
-    private string _text = "Hello World";
-    // Characters set through SetChars (a gauge's reading): drawn without making a string; a read of
-    // `text` makes one once per change.
-    private char[]? _chars;
-    private int _charCount;
-    private bool _charsNewer;
+    private TextChars _chars = new("Hello World");
 
     public string text
     {
-        get
-        {
-            if (_charsNewer)
-            {
-                _text = new string(_chars!, 0, _charCount);
-                _charsNewer = false;
-            }
-            return _text;
-        }
-        set
-        {
-            _text = value ?? "";
-            _charsNewer = false;
-        }
+        get => _chars.Text;
+        set => _chars.Text = value;
     }
 
     /// <summary>The characters drawn, without making a string.</summary>
-    public ReadOnlySpan<char> content => _charsNewer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+    public ReadOnlySpan<char> content => _chars.Content;
 
     /// <summary>Shows these characters, copied into the object's own buffer, so a reading that changes
     /// every few frames allocates nothing; the same characters again change nothing.</summary>
-    public void SetChars(ReadOnlySpan<char> chars)
-    {
-        if (content.SequenceEqual(chars)) return;
-        if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
-        chars.CopyTo(_chars);
-        _charCount = chars.Length;
-        _charsNewer = true;
-    }
+    public void SetChars(ReadOnlySpan<char> chars) => _chars.Set(chars);
+
     public int fontSize { get; set; }
     public float characterSize { get; set; } = 1f;
     public float lineSpacing { get; set; } = 1f;
@@ -100,8 +77,7 @@ public sealed class TextMesh : Component
         _renderer = null;
         _rendererLooked = false;
         // The character buffer is the original's: the copy keeps the text as a string.
-        _text = text;
-        _chars = null;
+        _chars.Detach();
         RenderWorld.Current.Texts.Add(this);
     }
 }

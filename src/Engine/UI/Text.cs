@@ -7,12 +7,9 @@ namespace LaneRush.Engine;
 /// </summary>
 public class Text : Graphic
 {
-    private string _text = "";
     // Characters set through SetNumber/SetChars: the label shows them without making a string, and
     // only a read of `text` makes one (once per change).
-    private char[]? _chars;
-    private int _charCount;
-    private bool _charsNewer;
+    private TextChars _chars = new("");
     private int _contentVersion;
     private TextLayout _layout = new();
     private TextLayout.Settings _laidOut;
@@ -20,41 +17,28 @@ public class Text : Graphic
 
     public virtual string text
     {
-        get
-        {
-            if (_charsNewer)
-            {
-                _text = new string(_chars!, 0, _charCount);
-                _charsNewer = false;
-            }
-            return _text;
-        }
+        get => _chars.Text;
         set
         {
             value ??= "";
             // The same string again lays out nothing new (the layout caches by content version).
-            if (_charsNewer || !ReferenceEquals(value, _text)) _contentVersion++;
-            _text = value;
-            _charsNewer = false;
+            if (!_chars.Shows(value)) _contentVersion++;
+            _chars.Text = value;
             dirtyVersion++;
         }
     }
 
     /// <summary>The characters the label shows, without making a string.</summary>
-    public ReadOnlySpan<char> content => _charsNewer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+    public ReadOnlySpan<char> content => _chars.Content;
 
-    private ReadOnlyMemory<char> ContentMemory => _charsNewer ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
+    private ReadOnlyMemory<char> ContentMemory => _chars.Memory;
 
     /// <summary>Shows these characters (no rich-text difference from setting <see cref="text"/>), copying
     /// them into the label's own buffer: a label that changes every frame (a speed, a score, a
     /// countdown) allocates nothing. The same characters again change nothing.</summary>
     public void SetChars(ReadOnlySpan<char> chars)
     {
-        if (content.SequenceEqual(chars)) return;
-        if (_chars is null || _chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
-        chars.CopyTo(_chars);
-        _charCount = chars.Length;
-        _charsNewer = true;
+        if (!_chars.Set(chars)) return;
         _contentVersion++;
         dirtyVersion++;
     }
@@ -180,8 +164,7 @@ public class Text : Graphic
         base.OnCloned(original);
         // The layout cache and the character buffer belong to the original; the copy keeps the text
         // as a string and builds its own.
-        _text = text;
-        _chars = null;
+        _chars.Detach();
         _layout = new TextLayout();
         _hasLayout = false;
         _prefW.valid = _prefH.valid = false;
