@@ -46,17 +46,8 @@ public static class DailyLadderBuilder
         raceLabel.fontStyle = FontStyle.Bold;
         ladder.raceButton = race.gameObject;
 
-        var wait = UiBuilder.Rect(panel.transform, "waitObj", new Vector2(0f, bottom), new Vector2(520f, 68f));
-        var waitBg = wait.gameObject.AddComponent<Image>();
-        waitBg.sprite = UiTheme.PillSprite;
-        waitBg.type = Image.Type.Sliced;
-        waitBg.color = new Color(0f, 0f, 0f, 0.45f);
-        waitBg.raycastTarget = false;
-        UiBuilder.Label(wait, "caption", Localization.Get("dailyladder_next"), new Vector2(-90f, 0f), new Vector2(300f, 40f), 21, TextAnchor.MiddleRight, UiTheme.TextDim);
-        ladder.timerLabel = UiBuilder.Label(wait, "timerLabel", "00:00:00", new Vector2(160f, 0f), new Vector2(180f, 48f), 32, TextAnchor.MiddleLeft, UiTheme.Accent);
-        ladder.timerLabel.fontStyle = FontStyle.Bold;
-        ladder.waitObj = wait.gameObject;
-        wait.gameObject.SetActive(false);
+        (ladder.waitObj, ladder.timerLabel) = countdownPill(panel.transform, "waitObj", "timerLabel", new Vector2(0f, bottom), 520f,
+            Localization.Get("dailyladder_next"), -90f, 300f, 21, 160f, 180f, 32);
 
         ladder.container = container;
         container.SetActive(false);
@@ -146,17 +137,8 @@ public static class DailyLadderBuilder
         startLabel.fontStyle = FontStyle.Bold;
         screen.startButton = start.gameObject;
 
-        var won = UiBuilder.Rect(t, "won", new Vector2(110f, bottom), new Vector2(400f, 68f));
-        var wonBg = won.gameObject.AddComponent<Image>();
-        wonBg.sprite = UiTheme.PillSprite;
-        wonBg.type = Image.Type.Sliced;
-        wonBg.color = new Color(0f, 0f, 0f, 0.45f);
-        wonBg.raycastTarget = false;
-        UiBuilder.Label(won, "caption", Localization.Get("dailyraces_won"), new Vector2(-60f, 0f), new Vector2(240f, 40f), 19, TextAnchor.MiddleRight, UiTheme.TextDim);
-        screen.wonTimer = UiBuilder.Label(won, "timer", "00:00:00", new Vector2(130f, 0f), new Vector2(140f, 48f), 28, TextAnchor.MiddleLeft, UiTheme.Accent);
-        screen.wonTimer.fontStyle = FontStyle.Bold;
-        screen.wonObj = won.gameObject;
-        won.gameObject.SetActive(false);
+        (screen.wonObj, screen.wonTimer) = countdownPill(t, "won", "timer", new Vector2(110f, bottom), 400f,
+            Localization.Get("dailyraces_won"), -60f, 240f, 19, 130f, 140f, 28);
 
         var closeButton = UiBuilder.Button(t, "Close", Localization.Get("close"), new Vector2(-220f, bottom), new Vector2(200f, 64f), onClick: screen.OnButtonClose);
         closeButton.transform.Find("Text")!.GetComponent<Text>()!.fontStyle = FontStyle.Bold;
@@ -169,5 +151,22 @@ public static class DailyLadderBuilder
     private static void noShadow(Component text)
     {
         if (text.GetComponent<Shadow>() is { } shadow) shadow.enabled = false;
+    }
+
+    /// <summary>A dark pill with a caption and a bold countdown beside it, hidden until the day is won.</summary>
+    private static (GameObject pill, Text timer) countdownPill(Transform parent, string name, string timerName, Vector2 position, float width,
+        string caption, float captionX, float captionWidth, int captionSize, float timerX, float timerWidth, int timerSize)
+    {
+        var pill = UiBuilder.Rect(parent, name, position, new Vector2(width, 68f));
+        var bg = pill.gameObject.AddComponent<Image>();
+        bg.sprite = UiTheme.PillSprite;
+        bg.type = Image.Type.Sliced;
+        bg.color = new Color(0f, 0f, 0f, 0.45f);
+        bg.raycastTarget = false;
+        UiBuilder.Label(pill, "caption", caption, new Vector2(captionX, 0f), new Vector2(captionWidth, 40f), captionSize, TextAnchor.MiddleRight, UiTheme.TextDim);
+        var timer = UiBuilder.Label(pill, timerName, "00:00:00", new Vector2(timerX, 0f), new Vector2(timerWidth, 48f), timerSize, TextAnchor.MiddleLeft, UiTheme.Accent);
+        timer.fontStyle = FontStyle.Bold;
+        pill.gameObject.SetActive(false);
+        return (pill.gameObject, timer);
     }
 }

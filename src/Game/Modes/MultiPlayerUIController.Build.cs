@@ -66,13 +66,7 @@ public sealed partial class MultiPlayerUIController
                     foreach (string part in RacingUIController.RowParts) RacingUIController.tintPart(row, part, GameColors.racePlayerColor);
                     (row.GetComponent<LayoutElement>() ?? row.AddComponent<LayoutElement>()).preferredWidth = 350f;
                 }
-                setImage(GetChild.Image(row, "photo"), photo);
-                setText(GetChild.Text(row, "name"), c.name);
-                c.listRect = row.GetComponent<RectTransform>();
-                c.listFlag = GetChild.Object(row, "flag");
-                c.listCross = GetChild.Object(row, "cross");
-                c.listPos = GetChild.Text(row, "position");
-                setText(c.listPos, RacingUIController.number(racerCursors.Length - i));
+                c.takeListRow(row, photo, RacingUIController.number(racerCursors.Length - i));
             }
             var cursor = RacingUIController.clone(racerCursor);
             if (cursor is not null)
@@ -125,11 +119,6 @@ public sealed partial class MultiPlayerUIController
         if (image is null) return;
         image.sprite = sprite;
         image.enabled = sprite is not null;
-    }
-
-    private static void setText(Text? label, string text)
-    {
-        if (label is not null && label.text != text) label.text = text;
     }
 
     /// <summary>The bar from the start to the finish at the top, with a point for each rider: the player's in its colour, the rival's white.</summary>

@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Modes;
@@ -33,6 +34,23 @@ public sealed class RacerCursor
     internal int shownPos = -1;
 
     public bool onRoad => !raceEnded && !eliminated;
+
+    /// <summary>Takes the racer-list row this racer shows in: its photo and name now, and the parts
+    /// (flag, cross, place) the race writes on later.</summary>
+    public void takeListRow(GameObject row, Sprite? photo, string place)
+    {
+        if (GetChild.Image(row, "photo") is { } image)
+        {
+            image.sprite = photo;
+            image.enabled = photo is not null;
+        }
+        if (GetChild.Text(row, "name") is { } label && label.text != name) label.text = name;
+        listRect = row.GetComponent<RectTransform>();
+        listFlag = GetChild.Object(row, "flag");
+        listCross = GetChild.Object(row, "cross");
+        listPos = GetChild.Text(row, "position");
+        if (listPos is not null && listPos.text != place) listPos.text = place;
+    }
 
     /// <summary>
     /// Places the racer's point on the progress bar (its y and z stay) and returns its x. With a

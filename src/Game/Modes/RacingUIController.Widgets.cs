@@ -61,13 +61,7 @@ public sealed partial class RacingUIController
             }
             if (row is not null)
             {
-                setImage(GetChild.Image(row, "photo"), photo);
-                setText(GetChild.Text(row, "name"), c.name);
-                c.listRect = row.GetComponent<RectTransform>();
-                c.listFlag = GetChild.Object(row, "flag");
-                c.listCross = GetChild.Object(row, "cross");
-                c.listPos = GetChild.Text(row, "position");
-                setText(c.listPos, number(n - i));
+                c.takeListRow(row, photo, number(n - i));
             }
             if (cursor is not null)
             {
