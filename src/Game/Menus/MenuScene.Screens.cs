@@ -76,7 +76,7 @@ public static partial class MenuScene
         text.fontStyle = FontStyle.Bold;
     }
 
-    /// <summary>The main screens of later updates, each a labelled panel under the top bar, and the garage.</summary>
+    /// <summary>The main screens under the top bar (map, modes, garage) and the screens opened from them.</summary>
     private static void BuildScreens(Transform root, MenuController menu, GameObject freeMod)
     {
         var map = Map.MapScreenBuilder.Build(root);

@@ -2,7 +2,7 @@ namespace LaneRush.Game.Menus;
 
 /// <summary>
 /// The menu scene "mainmenu": the home screen over its painted road, the top bar, the free-mode
-/// panel, every other screen (those of later updates as labelled panels), the loading overlay and
+/// panel, every other screen, the loading overlay and
 /// the menu's master, <see cref="MenuController"/>. The home layout shows when the scene starts;
 /// everything else is hidden until a screen displays it.
 /// </summary>

@@ -54,7 +54,7 @@ public static class OnlineRacesBuilder
         RewardTrackBuilder.Build(trackBack.transform, "track", Vector2.zero, 760f, screen.track, screen.CollectReward);
 
         var row = UiBuilder.Rect(panel, "buttons", new Vector2(0f, -255f), new Vector2(1200f, 70f));
-        screen.buttonBack = UiBuilder.Button(row, "Back", Localization.Get("back"), new Vector2(-420f, 0f), StandInBuilder.ButtonSize, onClick: OnlineRacesController.OnButtonBackClicked);
+        screen.buttonBack = UiBuilder.Button(row, "Back", Localization.Get("back"), new Vector2(-420f, 0f), new Vector2(220f, 64f), onClick: OnlineRacesController.OnButtonBackClicked);
         screen.buttonBack.transform.Find("Text")!.GetComponent<Text>()!.fontStyle = FontStyle.Bold;
 
         screen.buttonRed = Sprite.Gradient(new Color(0.92f, 0.26f, 0.22f, 1f), new Color(0.70f, 0.12f, 0.10f, 1f));
