@@ -37,7 +37,8 @@ public static partial class RaylibRenderer
     /// True (the default): the renderer takes the short ways that leave the picture as it is: a surface
     /// wholly past a linear fog's end is drawn in the fog's colour without working out its light, an
     /// additive glow there (which would add nothing) is left out, and the sky is laid without blending
-    /// (it is opaque). False draws everything the long way, so a test or a benchmark can compare.
+    /// (it is opaque) after the opaque surfaces, only on the pixels none of them covers. False draws
+    /// everything the long way, so a test or a benchmark can compare.
     /// </summary>
     public static bool Shortcuts { get; set; } = true;
 

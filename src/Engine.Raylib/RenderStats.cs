@@ -15,6 +15,9 @@ public struct RenderStats
     public int MaterialSets;
     /// <summary>Draws of surfaces wholly past the fog's end, shaded as the fog's colour alone.</summary>
     public int BeyondFogDraws;
+    /// <summary>Skies laid after opaque surfaces, only where none lies (a whole one or a patch under a
+    /// see-through surface).</summary>
+    public int LateSkies;
     /// <summary>Cameras drawn (a mirror's counts like the screen's).</summary>
     public int Cameras;
 }
