@@ -7,9 +7,9 @@ namespace LaneRush.Game.Tests.Ride;
 
 /// <summary>
 /// The renderer's shortcuts (the fog's colour alone past the fog's end, additive glows lost in the fog
-/// left out, the sky laid unblended after the opaque surfaces, only where none lies) never change the
-/// race's picture: the same frozen moment drawn the long way and with the shortcuts, in a real window
-/// (skipped without a display). From behind, the mirrors' glass is in view: it shows a picture that
+/// left out, the sky laid unblended after the opaque surfaces, only where none lies, values a program
+/// already holds not handed to it again) never change the race's picture: the same frozen moment drawn
+/// the long way and with the shortcuts, in a real window (skipped without a display). From behind, the mirrors' glass is in view: it shows a picture that
 /// can be see-through, so it blends with the sky under it, which must be there first; from the hood
 /// the dashboard's digits are drawn close to the lens after the sky.
 /// </summary>
@@ -52,6 +52,7 @@ public sealed class RenderShortcutWindowTests : IDisposable
         run.Shoot(longWay);
         Assert.Equal(0, RaylibRenderer.LastFrame.BeyondFogDraws);
         Assert.Equal(0, RaylibRenderer.LastFrame.LateSkies);
+        Assert.Equal(0, RaylibRenderer.LastFrame.ValuesSkipped);
         RaylibRenderer.Shortcuts = true;
         run.Shoot(shortcut);
         var shortFrame = RaylibRenderer.LastFrame;
@@ -59,6 +60,8 @@ public sealed class RenderShortcutWindowTests : IDisposable
         // its sky after its opaque surfaces.
         Assert.True(shortFrame.BeyondFogDraws > 0, "nothing was drawn past the fog's end");
         Assert.True(shortFrame.LateSkies >= shortFrame.Cameras, $"{shortFrame.LateSkies} late skies for {shortFrame.Cameras} cameras");
+        // Values a program already held were not handed to it again.
+        Assert.True(shortFrame.ValuesSkipped > shortFrame.ValuesHanded, $"{shortFrame.ValuesSkipped} values skipped, {shortFrame.ValuesHanded} handed");
         // From behind, the mirrors' cameras draw too, and each glass got a patch of sky before it.
         if (view == CameraPos.BACK) Assert.True(shortFrame.Cameras == 3 && shortFrame.LateSkies >= 5, $"{shortFrame.LateSkies} late skies for {shortFrame.Cameras} cameras");
 
