@@ -44,6 +44,11 @@ public static partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
+        // LATER(frame): the opaque surfaces come grouped by material and mesh, near to far only within a
+        // group; near to far over the whole pass would let the depth test skip more hidden pixels before
+        // they are shaded (the pixel shading is most of a race frame on llvmpipe), but it changes which of
+        // two surfaces at the same depth shows and what a see-through opaque one blends with, so it needs
+        // a rule for those first. The two mirrors' cameras cost about a quarter of a hood-view frame.
         var items = cam.BuildDrawList();
         var viewProj = proj * view;
         BeginMeshes(cam, world.Settings, lights, world);
