@@ -1,8 +1,14 @@
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 
 namespace LaneRush.Engine.Raylib;
 
-/// <summary>One loaded variant of the lit program and its uniform locations (-1 for what it does not use).</summary>
+/// <summary>
+/// One loaded variant of the lit program and its uniform locations (-1 for what it does not use).
+/// A uniform keeps its value in its program, so the single values and vectors handed over last are
+/// kept here too, and handing the same again is skipped: between cameras and after the program was
+/// bound again, most materials and lights hand over what the program already holds.
+/// </summary>
 internal sealed class LitProgram
 {
     public readonly Raylib_cs.Shader Shader;
@@ -23,12 +29,53 @@ internal sealed class LitProgram
 
     public bool Ready => Shader.Id != 0 && Mvp >= 0;
 
-    public unsafe void Set(int loc, float v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1); }
-    public unsafe void Set(int loc, int v) { if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1); }
+    // The last value handed to each location (a single value or an int in x), and which were handed.
+    private System.Numerics.Vector4[] _held = new System.Numerics.Vector4[8];
+    private bool[] _holds = new bool[8];
+
+    /// <summary>False hands every value over even when the program holds it (the long way, to compare).</summary>
+    public static bool SkipHeld = true;
+
+    /// <summary>Values handed over since the program was loaded, and those skipped as already held.</summary>
+    public static int Handed, Skipped;
+
+    /// <summary>True when the location already holds the value (and it need not be handed again);
+    /// otherwise notes it as held.</summary>
+    private bool Holds(int loc, System.Numerics.Vector4 v)
+    {
+        if (loc >= _held.Length)
+        {
+            int n = Math.Max(loc + 1, _held.Length * 2);
+            Array.Resize(ref _held, n);
+            Array.Resize(ref _holds, n);
+        }
+        // Compared bit for bit, so a NaN or a negative zero is handed over as it stands.
+        if (SkipHeld && _holds[loc] && _held[loc].AsVector128().AsInt32() == v.AsVector128().AsInt32())
+        {
+            Skipped++;
+            return true;
+        }
+        _held[loc] = v;
+        _holds[loc] = true;
+        Handed++;
+        return false;
+    }
+
+    public unsafe void Set(int loc, float v)
+    {
+        if (loc < 0 || Holds(loc, new System.Numerics.Vector4(v, 0f, 0f, 0f))) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public unsafe void Set(int loc, int v)
+    {
+        if (loc < 0 || Holds(loc, new System.Numerics.Vector4(BitConverter.Int32BitsToSingle(v), 0f, 0f, 0f))) return;
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
+    }
 
     public unsafe void Set(int loc, float x, float y, float z)
     {
-        if (loc < 0) return;
+        if (loc < 0 || Holds(loc, new System.Numerics.Vector4(x, y, z, 0f))) return;
         var v = new System.Numerics.Vector3(x, y, z);
         Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
     }
@@ -37,6 +84,7 @@ internal sealed class LitProgram
     {
         if (loc < 0) return;
         var v = new System.Numerics.Vector4(x, y, z, w);
+        if (Holds(loc, v)) return;
         Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
     }
 

@@ -44,16 +44,41 @@ public static partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
+        // LATER(frame): the opaque surfaces come grouped by material and mesh, near to far only within a
+        // group; near to far over the whole pass would let the depth test skip more hidden pixels before
+        // they are shaded (the pixel shading is most of a race frame on llvmpipe), but it changes which of
+        // two surfaces at the same depth shows and what a see-through opaque one blends with, so it needs
+        // a rule for those first. The two mirrors' cameras cost about a quarter of a hood-view frame.
         var items = cam.BuildDrawList();
         var viewProj = proj * view;
         BeginMeshes(cam, world.Settings, lights, world);
         bool transparent = false;
         BlendMode blend = BlendMode.Opaque;
         Material? current = null;
+        // The sky goes in after the opaque surfaces, only where none of them lies (the far plane's
+        // depth is still there), so the pixels they cover are not shaded twice. An opaque surface that
+        // can come out see-through blends with what is under it: it gets the sky under its own patch
+        // of the screen first, as the sky laid before everything gave it.
+        bool skyLate = Shortcuts && cam.clearFlags == CameraClearFlags.Skybox;
+        var viewport = new ScreenRect(vx, vy, vw, vh);
         foreach (var item in CollectionsMarshal.AsSpan(items))
         {
             var mat = item.material;
             bool isTransparent = item.kind != DrawKind.Mesh || mat.transparent;
+            if (skyLate)
+            {
+                if (isTransparent)
+                {
+                    DrawSky(cam, world.Settings, viewport, viewport);
+                    skyLate = false;
+                    current = null;
+                }
+                else if (ShowsThrough(item))
+                {
+                    DrawSky(cam, world.Settings, viewport, Footprint(item, viewProj, viewport));
+                    current = null;
+                }
+            }
             if (isTransparent && !transparent)
             {
                 transparent = true;
@@ -99,6 +124,7 @@ public static partial class RaylibRenderer
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DrawRenderBatchActive();
+        if (skyLate) DrawSky(cam, world.Settings, viewport, viewport);
         if (blend != BlendMode.Opaque) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
 
         Rlgl.EnableDepthMask();
@@ -154,15 +180,28 @@ public static partial class RaylibRenderer
             Rlgl.ClearScreenBuffers();
         }
         Rlgl.DisableScissorTest();
-        if (flags == CameraClearFlags.Skybox) DrawSky(cam, s);
+        // The long way lays the sky first, over the whole view; the short way after the opaque pass.
+        if (flags == CameraClearFlags.Skybox && !Shortcuts)
+        {
+            var all = new ScreenRect(x, y, w, h);
+            DrawSky(cam, s, all, all);
+        }
     }
 
     private static LaneRush.Engine.Color Horizon(RenderSettingsState s)
         => s.fog ? LaneRush.Engine.Color.Lerp(s.skyHorizonColor, s.fogColor, 0.85f) : s.skyHorizonColor;
 
-    /// <summary>The sky as horizontal bands whose colour follows the elevation of the view ray.</summary>
-    private static void DrawSky(Camera cam, RenderSettingsState s)
+    /// <summary>
+    /// The sky as horizontal bands whose colour follows the elevation of the view ray, over the view
+    /// (the long way, before anything else) or, with the shortcuts, only on the pixels of
+    /// <paramref name="patch"/> that still hold the far plane's depth: laid at the far plane itself, it
+    /// passes the depth test exactly where no surface was drawn. Laid unblended, it can be laid twice
+    /// on a pixel and leave it as it was.
+    /// </summary>
+    private static void DrawSky(Camera cam, RenderSettingsState s, ScreenRect view, ScreenRect patch)
     {
+        if (patch.W <= 0 || patch.H <= 0) return;
+        bool late = Shortcuts;
         var top = s.skybox is { } sky ? sky.color : s.skyColor;
         if (s.fog) top = LaneRush.Engine.Color.Lerp(top, s.fogColor, 0.35f);
         var horizon = Horizon(s);
@@ -176,21 +215,34 @@ public static partial class RaylibRenderer
                 ? LaneRush.Engine.Color.Lerp(horizon, top, 1f - MathF.Exp(-e * 2.8f))
                 : LaneRush.Engine.Color.Lerp(horizon, ground, Mathf.Clamp01(-e * 4f));
         }
+        // Laid between a camera's surfaces, the sky finds the camera's view in the model-view matrix,
+        // which the pushes below do not clear (a push in that mode moves on to rlgl's own transform).
+        var cameraView = Rlgl.GetMatrixModelview();
+        if (late) Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        if (late)
+        {
+            // The depth test stays on (less or equal: the far plane passes where nothing was drawn);
+            // the sky writes no depth of its own.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            if (patch != view)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(patch.X, patch.Y, patch.W, patch.H);
+            }
+        }
+        else Rlgl.DisableDepthTest();
         // The sky is opaque: blending it over the cleared screen gives the same pixels more slowly.
-        // LATER(frame): lay the sky after the opaque pass, only where nothing covers it (about a tenth of
-        // a race frame's processor time on llvmpipe), once the renderer knows which opaque surfaces can
-        // come out with alpha below 1 (textured ones such as the mirror glass): they blend with the sky
-        // under them today, so the sky must be there first wherever they are drawn.
         bool unblended = Shortcuts;
         if (unblended) Rlgl.DisableColorBlend();
+        float z = late ? 1f : 0f;
         Rlgl.SetTexture(RaylibTextures.White.Id);
         _stats.Draws++;
         _stats.Triangles += 48;
@@ -201,15 +253,21 @@ public static partial class RaylibRenderer
         {
             float y0 = i / (float)bands, y1 = (i + 1) / (float)bands;
             var above = At(y1);
-            Vertex2(-1f, y0 * 2f - 1f, below);
-            Vertex2(1f, y0 * 2f - 1f, below);
-            Vertex2(1f, y1 * 2f - 1f, above);
-            Vertex2(-1f, y1 * 2f - 1f, above);
+            Vertex2(-1f, y0 * 2f - 1f, z, below);
+            Vertex2(1f, y0 * 2f - 1f, z, below);
+            Vertex2(1f, y1 * 2f - 1f, z, above);
+            Vertex2(-1f, y1 * 2f - 1f, z, above);
             below = above;
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         if (unblended) Rlgl.EnableColorBlend();
+        if (late)
+        {
+            if (patch != view) Rlgl.DisableScissorTest();
+            Rlgl.EnableDepthMask();
+            _stats.LateSkies++;
+        }
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Pop in the reverse order of the pushes: rlgl keeps one stack for both matrices.
@@ -218,12 +276,51 @@ public static partial class RaylibRenderer
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
+        if (late) Rlgl.SetMatrixModelView(cameraView);
     }
 
-    private static void Vertex2(float x, float y, LaneRush.Engine.Color c)
+    private static void Vertex2(float x, float y, float z, LaneRush.Engine.Color c)
     {
         Rlgl.Color4f(c.r, c.g, c.b, 1f);
         Rlgl.TexCoord2f(0.5f, 0.5f);
-        Rlgl.Vertex3f(x, y, 0f);
+        Rlgl.Vertex3f(x, y, z);
+    }
+
+    /// <summary>A rectangle of the frame buffer, in its pixels from the bottom left.</summary>
+    private readonly record struct ScreenRect(int X, int Y, int W, int H);
+
+    /// <summary>True for an opaque mesh that can come out with alpha below 1 and so blends with what is
+    /// under it: a texture with see-through texels (a mirror's picture among them) or vertex colours
+    /// with alpha below 1.</summary>
+    private static bool ShowsThrough(in DrawItem item)
+    {
+        if (item.kind != DrawKind.Mesh) return false;
+        if (item.material.mainTex is { } t && t.IsAlive() && !RaylibTextures.IsOpaque(t)) return true;
+        return RaylibMeshes.Get(item.mesh!, item.submesh).Translucent;
+    }
+
+    /// <summary>The part of the view a mesh's bounds cover (with a pixel to spare), or the whole view
+    /// when they reach behind the camera.</summary>
+    private static ScreenRect Footprint(in DrawItem item, in LaneRush.Engine.Matrix4x4 viewProj, ScreenRect view)
+    {
+        var b = Renderer.TransformBounds(item.mesh!.bounds, item.matrix);
+        var c = b.center;
+        var e = b.extents;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            float px = c.x + ((i & 1) == 0 ? -e.x : e.x), py = c.y + ((i & 2) == 0 ? -e.y : e.y), pz = c.z + ((i & 4) == 0 ? -e.z : e.z);
+            float w = viewProj.m30 * px + viewProj.m31 * py + viewProj.m32 * pz + viewProj.m33;
+            if (w <= 1E-4f) return view;
+            float x = (viewProj.m00 * px + viewProj.m01 * py + viewProj.m02 * pz + viewProj.m03) / w;
+            float y = (viewProj.m10 * px + viewProj.m11 * py + viewProj.m12 * pz + viewProj.m13) / w;
+            minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);
+        }
+        int x0 = Math.Max(view.X, (int)MathF.Floor(view.X + (minX * 0.5f + 0.5f) * view.W) - 1);
+        int y0 = Math.Max(view.Y, (int)MathF.Floor(view.Y + (minY * 0.5f + 0.5f) * view.H) - 1);
+        int x1 = Math.Min(view.X + view.W, (int)MathF.Ceiling(view.X + (maxX * 0.5f + 0.5f) * view.W) + 1);
+        int y1 = Math.Min(view.Y + view.H, (int)MathF.Ceiling(view.Y + (maxY * 0.5f + 0.5f) * view.H) + 1);
+        return new ScreenRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 }

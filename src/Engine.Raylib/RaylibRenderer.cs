@@ -37,7 +37,8 @@ public static partial class RaylibRenderer
     /// True (the default): the renderer takes the short ways that leave the picture as it is: a surface
     /// wholly past a linear fog's end is drawn in the fog's colour without working out its light, an
     /// additive glow there (which would add nothing) is left out, and the sky is laid without blending
-    /// (it is opaque). False draws everything the long way, so a test or a benchmark can compare.
+    /// (it is opaque) after the opaque surfaces, only on the pixels none of them covers. False draws
+    /// everything the long way, so a test or a benchmark can compare.
     /// </summary>
     public static bool Shortcuts { get; set; } = true;
 
@@ -55,6 +56,8 @@ public static partial class RaylibRenderer
         var world = context.GetSystem<RenderWorld>();
         _globals = world.Globals;
         _stats = default;
+        LitProgram.SkipHeld = Shortcuts;
+        int handed = LitProgram.Handed, skipped = LitProgram.Skipped;
         if (++_frame % 120 == 0)
         {
             RaylibTextures.Sweep();
@@ -74,6 +77,8 @@ public static partial class RaylibRenderer
             Cams.Clear();
             Camera.current = null;
         }
+        _stats.ValuesHanded = LitProgram.Handed - handed;
+        _stats.ValuesSkipped = LitProgram.Skipped - skipped;
         LastFrame = _stats;
         RaylibUi.Draw(context);
     }
@@ -126,8 +131,7 @@ public static partial class RaylibRenderer
         return new RlColor(k.r, k.g, k.b, k.a);
     }
 
-    // LATER(frame): every material change hands all of its values over again; keeping each program's last
-    // material and its version would skip the repeats between cameras and after a blend change.
+    // A material's values go to the bound program, which skips those it already holds (see LitProgram).
     private static void SetMaterial(Material m, bool transparent)
     {
         var p = _bound!;

@@ -18,6 +18,8 @@ public static class RaylibTextures
         public RlTexture Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
+        /// <summary>Every texel of the uploaded pixels has alpha 1.</summary>
+        public bool Opaque;
         public int Version = int.MinValue;
         public int Width, Height;
         public LaneRush.Engine.FilterMode Filter = (LaneRush.Engine.FilterMode)(-1);
@@ -36,6 +38,18 @@ public static class RaylibTextures
         if (e.Version != t2.version || e.Width != t2.width || e.Height != t2.height) Upload(e, t2);
         ApplySampling(e, tex);
         return e.Texture;
+    }
+
+    /// <summary>
+    /// True when every texel of the texture (as uploaded) has alpha 1, so whatever is drawn with it
+    /// opaque keeps alpha 1. A render texture holds what its camera last drew, which may be
+    /// see-through anywhere, so it is never counted opaque.
+    /// </summary>
+    public static bool IsOpaque(LaneRush.Engine.Texture tex)
+    {
+        if (tex is not LaneRush.Engine.Texture2D) return false;
+        Get(tex);
+        return EntryOf(tex).Opaque;
     }
 
     /// <summary>The frame buffer a camera draws into for a render texture (made on first use).</summary>
@@ -142,9 +156,17 @@ public static class RaylibTextures
                 e.Wrap = (LaneRush.Engine.TextureWrapMode)(-1);
             }
         }
+        e.Opaque = AllOpaque(pixels);
         e.Version = t.version;
         e.Width = t.width;
         e.Height = t.height;
+    }
+
+    private static bool AllOpaque(LaneRush.Engine.Color32[] pixels)
+    {
+        foreach (var p in pixels)
+            if (p.a != 255) return false;
+        return true;
     }
 
     private static void ApplySampling(Entry e, LaneRush.Engine.Texture t)

@@ -13,8 +13,14 @@ public struct RenderStats
     public int ProgramBinds;
     /// <summary>Times a material's values were handed to the bound program.</summary>
     public int MaterialSets;
+    /// <summary>Single values and vectors handed to the programs (materials, lights, fog), and those
+    /// skipped because the program already held them.</summary>
+    public int ValuesHanded, ValuesSkipped;
     /// <summary>Draws of surfaces wholly past the fog's end, shaded as the fog's colour alone.</summary>
     public int BeyondFogDraws;
+    /// <summary>Skies laid after opaque surfaces, only where none lies (a whole one or a patch under a
+    /// see-through surface).</summary>
+    public int LateSkies;
     /// <summary>Cameras drawn (a mirror's counts like the screen's).</summary>
     public int Cameras;
 }

@@ -110,7 +110,7 @@ public static partial class RaceFrameBench
 
             var times = new List<double>();
             long allocated = 0;
-            long draws = 0, tris = 0, programs = 0, materials = 0;
+            long draws = 0, tris = 0, programs = 0, materials = 0, handed = 0, skipped = 0;
             var sw = new Stopwatch();
             rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
@@ -125,6 +125,7 @@ public static partial class RaceFrameBench
                     pacer.Run(loop, pacer.NextFrame(window.Now));
                     var st = RaylibRenderer.LastFrame;
                     draws += st.Draws; tris += st.Triangles; programs += st.ProgramBinds; materials += st.MaterialSets;
+                    handed += st.ValuesHanded; skipped += st.ValuesSkipped;
                 }
                 times.Add(sw.Elapsed.TotalMilliseconds / frames);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -165,6 +166,7 @@ public static partial class RaceFrameBench
             }
             double n = rounds * (double)frames;
             Console.WriteLine(FormattableString.Invariant($"  submitted           : {draws / n:F0} draws, {tris / n:F0} triangles, {programs / n:F0} program binds, {materials / n:F0} material sets a frame (every camera, mirrors included)"));
+            Console.WriteLine(FormattableString.Invariant($"  program values      : {handed / n:F0} handed over, {skipped / n:F0} skipped as already held, a frame"));
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
             Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));

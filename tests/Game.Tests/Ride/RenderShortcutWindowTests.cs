@@ -7,8 +7,11 @@ namespace LaneRush.Game.Tests.Ride;
 
 /// <summary>
 /// The renderer's shortcuts (the fog's colour alone past the fog's end, additive glows lost in the fog
-/// left out, the sky laid unblended) never change the race's picture: the same frozen moment drawn the
-/// long way and with the shortcuts, in a real window (skipped without a display).
+/// left out, the sky laid unblended after the opaque surfaces, only where none lies, values a program
+/// already holds not handed to it again) never change the race's picture: the same frozen moment drawn
+/// the long way and with the shortcuts, in a real window (skipped without a display). From behind, the mirrors' glass is in view: it shows a picture that
+/// can be see-through, so it blends with the sky under it, which must be there first; from the hood
+/// the dashboard's digits are drawn close to the lens after the sky.
 /// </summary>
 public sealed class RenderShortcutWindowTests : IDisposable
 {
@@ -21,18 +24,22 @@ public sealed class RenderShortcutWindowTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData(LevelType.City, WeatherType.Night)]
-    [InlineData(LevelType.Winter, WeatherType.Day)]
-    public void A_race_frame_with_the_shortcuts_matches_the_frame_drawn_the_long_way(LevelType map, WeatherType weather)
+    [InlineData(LevelType.City, WeatherType.Night, CameraPos.BACK)]
+    [InlineData(LevelType.Winter, WeatherType.Day, CameraPos.BACK)]
+    [InlineData(LevelType.City, WeatherType.Night, CameraPos.HOOD)]
+    [InlineData(LevelType.Desert, WeatherType.Evening, CameraPos.BACK)]
+    public void A_race_frame_with_the_shortcuts_matches_the_frame_drawn_the_long_way(LevelType map, WeatherType weather, CameraPos view)
     {
         WindowTest.RequireDisplay();
-        using var run = WindowRun.Open(dataDir: _dir["data-" + map], seed: 11);
+        using var run = WindowRun.Open(dataDir: _dir[$"data-{map}-{view}"], seed: 11);
         var store = DataController.Create();
         store.selectedGameType = GameType.FreeRide;
         store.selectedLevel = map;
         store.setSelectedWeatherForLevel(map, weather);
         store.lastSelectedCarModel = RideFixtures.NitroBike;
-        store.cameraMode = CameraPos.BACK;
+        store.cameraMode = view;
+        // The mirrors show from quality level 2 up.
+        store.qualityLevel = 2;
         run.Context.LoadSceneNow(RaceScene.Name);
         Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
         // Up to speed with the traffic about, then the moment is held still for both pictures.
@@ -40,14 +47,23 @@ public sealed class RenderShortcutWindowTests : IDisposable
         run.Ticks(240);
         Time.timeScale = 0f;
 
-        string longWay = Path.Combine(_dir.ShotDir, $"shortcuts-long-{map}.png"), shortcut = Path.Combine(_dir.ShotDir, $"shortcuts-short-{map}.png");
+        string longWay = Path.Combine(_dir.ShotDir, $"shortcuts-long-{map}-{view}.png"), shortcut = Path.Combine(_dir.ShotDir, $"shortcuts-short-{map}-{view}.png");
         RaylibRenderer.Shortcuts = false;
         run.Shoot(longWay);
         Assert.Equal(0, RaylibRenderer.LastFrame.BeyondFogDraws);
+        Assert.Equal(0, RaylibRenderer.LastFrame.LateSkies);
+        Assert.Equal(0, RaylibRenderer.LastFrame.ValuesSkipped);
         RaylibRenderer.Shortcuts = true;
         run.Shoot(shortcut);
-        // The shortcut was taken: the far end of the road lies past the fog.
-        Assert.True(RaylibRenderer.LastFrame.BeyondFogDraws > 0, "nothing was drawn past the fog's end");
+        var shortFrame = RaylibRenderer.LastFrame;
+        // The shortcuts were taken: the far end of the road lies past the fog, and every camera laid
+        // its sky after its opaque surfaces.
+        Assert.True(shortFrame.BeyondFogDraws > 0, "nothing was drawn past the fog's end");
+        Assert.True(shortFrame.LateSkies >= shortFrame.Cameras, $"{shortFrame.LateSkies} late skies for {shortFrame.Cameras} cameras");
+        // Values a program already held were not handed to it again.
+        Assert.True(shortFrame.ValuesSkipped > shortFrame.ValuesHanded, $"{shortFrame.ValuesSkipped} values skipped, {shortFrame.ValuesHanded} handed");
+        // From behind, the mirrors' cameras draw too, and each glass got a patch of sky before it.
+        if (view == CameraPos.BACK) Assert.True(shortFrame.Cameras == 3 && shortFrame.LateSkies >= 5, $"{shortFrame.LateSkies} late skies for {shortFrame.Cameras} cameras");
 
         var a = Picture.Load(longWay);
         var b = Picture.Load(shortcut);
