@@ -75,6 +75,7 @@ public static partial class RaylibRenderer
             Camera.current = null;
         }
         LastFrame = _stats;
+        WarmTemplates(world);
         RaylibUi.Draw(context);
     }
 
@@ -90,6 +91,8 @@ public static partial class RaylibRenderer
         _programs = null;
         _bound = null;
         _litFailed = false;
+        WarmItems.Clear();
+        _warmNext = 0;
     }
 
     private static bool EnsureProgram()
