@@ -31,6 +31,9 @@ internal static class RaylibMeshes
     private static readonly GpuCopies<LaneRush.Engine.Mesh, Entry> Entries = new(Release);
     private static bool _warnedBad;
 
+    /// <summary>Uploads so far and the time they took (stopwatch ticks), for benchmarks.</summary>
+    internal static (int count, long ticks) Uploads;
+
     /// <summary>Meshes with a GPU copy now.</summary>
     public static int Count => Entries.Count;
 
@@ -44,10 +47,12 @@ internal static class RaylibMeshes
         var e = Entries.Of(mesh);
         if (e.Version != mesh.version)
         {
+            long since = System.Diagnostics.Stopwatch.GetTimestamp();
             Release(e);
             e.Parts = new Part[mesh.subMeshCount];
             for (int s = 0; s < e.Parts.Length; s++) e.Parts[s] = Upload(mesh, s);
             e.Version = mesh.version;
+            Uploads = (Uploads.count + 1, Uploads.ticks + System.Diagnostics.Stopwatch.GetTimestamp() - since);
         }
         return (uint)submesh < (uint)e.Parts.Length ? e.Parts[submesh] : default;
     }

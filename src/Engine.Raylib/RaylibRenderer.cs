@@ -80,6 +80,7 @@ public static partial class RaylibRenderer
         _stats.ValuesHanded = LitProgram.Handed - handed;
         _stats.ValuesSkipped = LitProgram.Skipped - skipped;
         LastFrame = _stats;
+        WarmTemplates(world);
         RaylibUi.Draw(context);
     }
 
@@ -95,6 +96,8 @@ public static partial class RaylibRenderer
         _programs = null;
         _bound = null;
         _litFailed = false;
+        WarmItems.Clear();
+        _warmNext = 0;
     }
 
     private static bool EnsureProgram()

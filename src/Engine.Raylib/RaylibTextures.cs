@@ -29,13 +29,21 @@ public static class RaylibTextures
     private static readonly GpuCopies<LaneRush.Engine.Texture, Entry> Entries = new(Release);
     private static RlTexture _white;
 
+    /// <summary>Uploads so far and the time they took (stopwatch ticks), for benchmarks.</summary>
+    internal static (int count, long ticks) Uploads;
+
     /// <summary>The GPU texture of an engine texture, uploaded or refreshed as needed.</summary>
     public static RlTexture Get(LaneRush.Engine.Texture tex)
     {
         if (tex is LaneRush.Engine.RenderTexture rt) return GetTarget(rt).Texture;
         var e = EntryOf(tex);
         var t2 = (LaneRush.Engine.Texture2D)tex;
-        if (e.Version != t2.version || e.Width != t2.width || e.Height != t2.height) Upload(e, t2);
+        if (e.Version != t2.version || e.Width != t2.width || e.Height != t2.height)
+        {
+            long since = System.Diagnostics.Stopwatch.GetTimestamp();
+            Upload(e, t2);
+            Uploads = (Uploads.count + 1, Uploads.ticks + System.Diagnostics.Stopwatch.GetTimestamp() - since);
+        }
         ApplySampling(e, tex);
         return e.Texture;
     }

@@ -25,6 +25,8 @@ public static class RaceLoadBench
 {
     private static readonly string[] Options = ["--race-load-bench", "--map", "--race", "--headless-only", "--width", "--height", "--sources"];
     private static bool _sources;
+    private static double _drawMs;
+    private static bool _sawLoading;
 
     public static int Run(string[] args)
     {
@@ -68,7 +70,12 @@ public static class RaceLoadBench
             QualitySettings.antiAliasing = device.DefaultAntiAliasing > 0 ? 4 : 0;
             window = new RaylibBackend(width, height, "LaneRush race load bench");
             window.SetTargetFps(0);
-            window.DrawScene = RaylibRenderer.DrawFrame;
+            window.DrawScene = static context =>
+            {
+                long since = Stopwatch.GetTimestamp();
+                RaylibRenderer.DrawFrame(context);
+                _drawMs = Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+            };
             return window;
         }))
         {
@@ -90,15 +97,15 @@ public static class RaceLoadBench
     }
 
     private sealed record Result(double goToStart, int loadingFrames, double longestLoading, int longestAt, double loadingTotal,
-        double buildFrame, double firstRaceFrame, double versusPanel, int ticks);
+        double buildFrame, double firstRaceFrame, double versusPanel, int ticks, double longestDrawing, double firstRaceDrawing);
 
     private static void Print(Result r, bool headless)
     {
         if (!headless) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  versus panel        : {r.versusPanel:0} ms (the wait before the loading scene)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  loading scene       : {r.loadingFrames} frames, {r.loadingTotal:0} ms, the longest {r.longestLoading:0.0} ms (frame {r.longestAt}){(headless ? "" : " (target 50 ms)")}"));
+            $"  loading scene       : {r.loadingFrames} frames, {r.loadingTotal:0} ms, the longest {r.longestLoading:0.0} ms (frame {r.longestAt}){(headless ? "" : $", {r.longestDrawing:0.0} ms of it drawing (target 50 ms)")}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  race scene's build  : {r.buildFrame:0.0} ms (the frame that swaps the loading scene for the race; target 300 ms)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  race's first frame  : {r.firstRaceFrame:0.0} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  race's first frame  : {r.firstRaceFrame:0.0} ms{(headless ? "" : $", {r.firstRaceDrawing:0.0} ms of it drawing")}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  Go to the start     : {r.goToStart / 1000.0:0.00} s{(headless ? " of wall time" : "")}, {r.ticks} ticks ({r.ticks / 60.0:0.00} s of game time)"));
     }
@@ -150,7 +157,7 @@ public static class RaceLoadBench
         clock.Restart();
         if (menus) RaceStart.startCareerRace();
         else RaceStart.loadNow();
-        var frames = new List<(string scene, double ms)>();
+        var frames = new List<(string scene, double ms, double drawMs)>();
         var probe = _sources ? new AllocationProbe() : null;
         host.Context.AllocationProbe = probe;
         var pacer = window is null ? null : new FramePacer(window.Now);
@@ -161,13 +168,26 @@ public static class RaceLoadBench
             string scene = SceneManager.GetActiveScene().name;
             if (scene == RaceScene.Name && InGameController.instance is { isStarting: true }) break;
             frame.Restart();
+            _drawMs = 0;
+            var meshesBefore = RaylibMeshes.Uploads;
+            var texturesBefore = RaylibTextures.Uploads;
             if (pacer is not null) ticks += pacer.Run(host.Loop, pacer.NextFrame(window!.Now));
             else
             {
                 host.Step();
                 ticks++;
             }
-            frames.Add((scene, frame.Elapsed.TotalMilliseconds));
+            frames.Add((scene, frame.Elapsed.TotalMilliseconds, _drawMs));
+            if (probe is not null && window is not null && scene == LoadingScene.Name && !_sawLoading)
+            {
+                _sawLoading = true;
+                Console.WriteLine("  the loading scene's first frame (ms):");
+                foreach (var (source, ms) in probe.Times.Take(4)) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {ms,8:0.0}  {source}"));
+            }
+            if (scene != LoadingScene.Name) probe?.Clear();
+            if (_sources && window is not null && (RaylibMeshes.Uploads.count > meshesBefore.count || RaylibTextures.Uploads.count > texturesBefore.count))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"  frame {frames.Count} ({scene}): {RaylibMeshes.Uploads.count - meshesBefore.count} meshes uploaded in {(RaylibMeshes.Uploads.ticks - meshesBefore.ticks) * 1000.0 / Stopwatch.Frequency:0.0} ms, {RaylibTextures.Uploads.count - texturesBefore.count} textures in {(RaylibTextures.Uploads.ticks - texturesBefore.ticks) * 1000.0 / Stopwatch.Frequency:0.0} ms, {frames[^1].ms:0.0} ms in all"));
             if (scene != LoadingScene.Name && SceneManager.GetActiveScene().name == LoadingScene.Name) versus = clock.Elapsed.TotalMilliseconds;
         }
         double goToStart = clock.Elapsed.TotalMilliseconds;
@@ -198,7 +218,8 @@ public static class RaceLoadBench
             total += frames[i].ms;
             if (frames[i].ms > longest) (longest, at) = (frames[i].ms, i - first + 1);
         }
-        return new Result(goToStart, last - first, longest, at, total, frames[last].ms, frames[last + 1].ms, versus, ticks);
+        return new Result(goToStart, last - first, longest, at, total, frames[last].ms, frames[last + 1].ms, versus, ticks,
+            frames[first + at - 1].drawMs, frames[last + 1].drawMs);
     }
 
     private static string? Text(string[] args, string name)

@@ -24,6 +24,12 @@ internal sealed class RenderWorld : EngineSystem
     /// <summary>Cameras asked to draw once with <see cref="Camera.Render"/> since the last drawn frame.</summary>
     public readonly List<Camera> ManualRenders = new();
 
+    /// <summary>Templates to ready before their copies are drawn (<see cref="RenderWarmUp"/>).</summary>
+    public readonly Queue<GameObject> ToWarm = new();
+
+    /// <summary>Set by a renderer that readies <see cref="ToWarm"/>; left false headless, where nothing is queued.</summary>
+    public bool WarmsTemplates;
+
     /// <summary>Screenshots asked for with <see cref="ScreenCapture"/>, written by the window after the next
     /// drawn frame, oldest first.</summary>
     public readonly List<PictureRequest> PendingCaptures = new();

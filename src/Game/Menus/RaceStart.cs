@@ -29,6 +29,19 @@ public static class RaceStart
         loadNow();
     }
 
+    /// <summary>
+    /// Asks for the assets the loading scene will ask for (the bike, the theme, the traffic and the
+    /// rivals), so they are built one a frame while the versus panel shows: the loading scene then
+    /// finds them ready and its frames only draw the bar. Its own order and pace stay as they are.
+    /// </summary>
+    public static void prebuildRaceAssets()
+    {
+        Resources.LoadAsync("Cars/" + loading.nextBike());
+        Resources.LoadAsync(loading.themePath(ApplicationController.currentLevelType, Resources.Exists));
+        Resources.LoadAsync(loading.TrafficControllerPath);
+        foreach (var name in Menus.LoadingScene.trafficNames()) Resources.LoadAsync(loading.TrafficPrefix + name);
+    }
+
     /// <summary>The career race of the selected map: the menus give way to the versus panel, then the race loads.</summary>
     public static void startCareerRace()
     {
@@ -42,7 +55,11 @@ public static class RaceStart
         MenuController.instance?.ActiveScreenHide();
         MenuController.instance?.containerGO?.SetActive(false);
         LoadingController.displayScence(true, false);
-        if (MenuController.instance is { } menu) loadSceneDelayed(menu);
+        if (MenuController.instance is { } menu)
+        {
+            prebuildRaceAssets();
+            loadSceneDelayed(menu);
+        }
         else loadNow();
     }
 }

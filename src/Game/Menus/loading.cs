@@ -102,14 +102,23 @@ public sealed class loading : Behaviour
         {
             var request = Resources.LoadAsync(TrafficPrefix + name);
             while (request.progress < 1f) yield return null;
-            if (request.asset is GameObject vehicle) racing.trafficDic[name] = vehicle;
+            if (request.asset is GameObject vehicle)
+            {
+                racing.trafficDic[name] = vehicle;
+                RenderWarmUp.Add(vehicle);
+            }
         }
         operation = SceneManager.LoadSceneAsync(RaceScene);
         if (operation is not null) operation.allowSceneActivation = false;
     }
 
+    private bool _bikeWarmed, _themeWarmed;
+
     public override void Update()
     {
+        // The bike and the theme are readied for drawing as soon as they are built, while the bar moves.
+        warmWhenBuilt(motoRequest, ref _bikeWarmed);
+        warmWhenBuilt(scenceRequest, ref _themeWarmed);
         if (operation is null || motoRequest is null || scenceRequest is null || progressBar is null) return;
         float target = progressTarget(motoRequest.progress, operation.progress, scenceRequest.progress);
         curProgressValue = target;
@@ -129,6 +138,13 @@ public sealed class loading : Behaviour
             racing.SCENCE = scenceRequest.asset as GameObject;
             racing.TRAFFIC = trafficRequest?.asset as GameObject;
         }
+    }
+
+    private static void warmWhenBuilt(ResourceRequest? request, ref bool warmed)
+    {
+        if (warmed || request is not { isDone: true }) return;
+        warmed = true;
+        RenderWarmUp.Add(request.asset as GameObject);
     }
 
     /// <summary>Where the bar heads: mostly the scene load, a tenth each the bike and the theme. A

@@ -116,7 +116,10 @@ public sealed partial class GameController : Controller<GameController?>
 
         var racing = RacingController.instance;
         // LATER(perf): the race's first frame still places the theme, the traffic and its pool and the
-        // bike in one go (a frame of tens of milliseconds, more for the first race of a process).
+        // bike in one go (15-30 ms headless). In a window the first race of a process also pays
+        // ~100-125 ms for the 3D texts' font (its 1024 px atlas's mipmaps made by the driver on first
+        // use, one call that cannot be split over frames); the loaded templates' meshes and textures
+        // are uploaded while the bar fills (RenderWarmUp).
         if (racing?.TRAFFIC is { } trafficTemplate)
             trafficController = Object.Instantiate(trafficTemplate).GetComponent<TrafficController>();
         if (type == GameType.Relaxation) racingController = racing;

@@ -2,6 +2,7 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
 using LaneRush.Game.Race;
+using LaneRush.Game.Ride;
 
 namespace LaneRush.Game.Tests.Menus;
 
@@ -156,5 +157,57 @@ public sealed class LoadingTests
         host.Step(3);
         Assert.False(LoadingController.isOpen);
         Assert.Equal(MenuState.INGAME, MenuController.menuState);
+    }
+    /// <summary>The race as it stands when its start sequence begins: the bike, where it is, and every
+    /// vehicle of the road and the rivals with its place, plus the ticks from the load to the start.</summary>
+    private static (string race, int ticks) RaceAtStart(bool prebuilt)
+    {
+        using var host = MenuHost.Start();
+        if (prebuilt) RaceStart.prebuildRaceAssets();
+        host.Step(60);
+        RaceStart.loadNow();
+        int ticks = 0;
+        while (!(SceneManager.GetActiveScene().name == RaceScene.Name && InGameController.instance is { isStarting: true }) && ticks < 60 * 20)
+        {
+            host.Step();
+            ticks++;
+        }
+        Assert.True(InGameController.instance is { isStarting: true });
+        var bike = GameController.carController!;
+        var traffic = TrafficController.instance!;
+        var text = new System.Text.StringBuilder();
+        text.Append(bike.name).Append(' ').Append(Place(bike.transform.position)).Append('\n');
+        foreach (var ai in traffic.activeAI.Concat(traffic.usableTrafficAI).Concat(traffic.usableSportAI).Concat(traffic.usablePoliceAI).Concat(traffic.usableRacerAI))
+            text.Append(ai.name).Append(' ').Append(ai.gameObject.activeSelf).Append(' ')
+                .Append(Place(ai.transform.position)).Append('\n');
+        return (text.ToString(), ticks);
+    }
+
+    private static string Place(Vector3 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{p.x:F3} {p.y:F3} {p.z:F3}");
+
+    [Fact]
+    public void Assets_built_while_the_versus_panel_shows_give_the_same_race_no_later()
+    {
+        var plain = RaceAtStart(prebuilt: false);
+        var prebuilt = RaceAtStart(prebuilt: true);
+        Assert.Contains("\n", plain.race);
+        Assert.Equal(plain.race, prebuilt.race);
+        // Nothing waits on a build any more: the bar may fill a frame or two sooner, never later.
+        Assert.InRange(prebuilt.ticks, plain.ticks - 5, plain.ticks);
+    }
+
+    [Fact]
+    public void A_career_go_builds_the_loading_scenes_assets_before_the_loading_scene_shows()
+    {
+        using var host = MenuHost.Start();
+        RaceStart.startCareerRace();
+        Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().name == LoadingScene.Name, 60 * 5));
+        host.Step();
+        // Built already, every request of the loading scene's first frame is answered at its end,
+        // where one still to build would wait its turn of one a frame.
+        var l = Object.FindObjectOfType<loading>()!;
+        Assert.True(l.motoRequest is { isDone: true, asset: not null });
+        Assert.True(l.scenceRequest is { isDone: true, asset: not null });
+        Assert.True(l.trafficRequest is { isDone: true, asset: not null });
     }
 }
