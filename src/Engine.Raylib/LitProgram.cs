@@ -12,6 +12,9 @@ namespace LaneRush.Engine.Raylib;
 internal sealed class LitProgram
 {
     public readonly Raylib_cs.Shader Shader;
+
+    /// <summary>The camera pass whose light and fog this variant holds (0: none yet).</summary>
+    public int Camera;
     public readonly int Mvp, Model, Normal, UvTransform, Diffuse, Eye, SunDir, SunColor, AmbientSky, AmbientGround,
         Spec, Gloss, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0, DetailTex, DetailAmount;
 

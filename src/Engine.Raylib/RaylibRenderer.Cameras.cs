@@ -97,11 +97,13 @@ public static partial class RaylibRenderer
             {
                 case DrawKind.Mesh:
                     var program = ProgramFor(mat, item.nearest);
+                    if (program is null) break;
                     if (_beyondFog >= 0f && item.nearest >= _beyondFog) _stats.BeyondFogDraws++;
                     // Raylib's batch drawing unbinds the program; a material of another mode needs another.
                     if (current is null || !ReferenceEquals(program, _bound))
                     {
                         Rlgl.EnableShader(program.Shader.Id);
+                        TakeCamera(program);
                         _stats.ProgramBinds++;
                         _bound = program;
                         current = null;

@@ -81,41 +81,59 @@ public static partial class RaylibRenderer
         _pointLights = n > 0;
         SetBeyondFog(s);
 
-        // Every variant gets the camera's light and fog (a uniform belongs to its program).
-        foreach (var p in _programs!)
-        {
-            Rlgl.EnableShader(p.Shader.Id);
-            p.Set(p.Eye, eye.x, eye.y, eye.z);
-            p.Set(p.SunDir, lights.SunDir.x, lights.SunDir.y, lights.SunDir.z);
-            p.Set(p.SunColor, lights.SunColor.r, lights.SunColor.g, lights.SunColor.b);
-            p.Set(p.AmbientSky, lights.AmbientSky.r, lights.AmbientSky.g, lights.AmbientSky.b);
-            p.Set(p.AmbientGround, lights.AmbientGround.r, lights.AmbientGround.g, lights.AmbientGround.b);
-            p.Set(p.FogMode, s.fog ? (int)s.fogMode : 0);
-            p.Set(p.FogParams, s.fogDensity, s.fogStartDistance, s.fogEndDistance);
-            p.Set(p.FogColor, s.fogColor.r, s.fogColor.g, s.fogColor.b);
-            p.Set(p.Texture0, 0);
-            p.Set(p.DetailTex, 1);
-            p.Set(p.PointCount, n);
-            if (n > 0)
-            {
-                fixed (System.Numerics.Vector4* pp = PointPos) p.Set(p.PointPos, pp, n);
-                fixed (System.Numerics.Vector4* pc = PointCol) p.Set(p.PointColor, pc, n);
-            }
-        }
-        _bound = _programs![^1];
+        // A variant takes the camera's light and fog when it is first bound for this camera (a uniform
+        // belongs to its program), so variants this camera never draws with are left alone.
+        _camera++;
+        _eye = eye;
+        _lights = lights;
+        _fogMode = s.fog ? (int)s.fogMode : 0;
+        _fogParams = new LaneRush.Engine.Vector3(s.fogDensity, s.fogStartDistance, s.fogEndDistance);
+        _fogColor = s.fogColor;
+        _pointCount = n;
+        _bound = null;
         var white = new System.Numerics.Vector4(1f, 1f, 1f, 1f);
         Rlgl.SetVertexAttributeDefault(3, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
+    private static int _camera;
+    private static LaneRush.Engine.Vector3 _eye, _fogParams;
+    private static FrameLights _lights;
+    private static int _fogMode, _pointCount;
+    private static LaneRush.Engine.Color _fogColor;
+
+    /// <summary>Hands the current camera's light and fog to a variant that has just been bound, unless it
+    /// already has them.</summary>
+    private static unsafe void TakeCamera(LitProgram p)
+    {
+        if (p.Camera == _camera) return;
+        p.Camera = _camera;
+        p.Set(p.Eye, _eye.x, _eye.y, _eye.z);
+        p.Set(p.SunDir, _lights.SunDir.x, _lights.SunDir.y, _lights.SunDir.z);
+        p.Set(p.SunColor, _lights.SunColor.r, _lights.SunColor.g, _lights.SunColor.b);
+        p.Set(p.AmbientSky, _lights.AmbientSky.r, _lights.AmbientSky.g, _lights.AmbientSky.b);
+        p.Set(p.AmbientGround, _lights.AmbientGround.r, _lights.AmbientGround.g, _lights.AmbientGround.b);
+        p.Set(p.FogMode, _fogMode);
+        p.Set(p.FogParams, _fogParams.x, _fogParams.y, _fogParams.z);
+        p.Set(p.FogColor, _fogColor.r, _fogColor.g, _fogColor.b);
+        p.Set(p.Texture0, 0);
+        p.Set(p.DetailTex, 1);
+        p.Set(p.PointCount, _pointCount);
+        if (_pointCount > 0)
+        {
+            fixed (System.Numerics.Vector4* pp = PointPos) p.Set(p.PointPos, pp, _pointCount);
+            fixed (System.Numerics.Vector4* pc = PointCol) p.Set(p.PointColor, pc, _pointCount);
+        }
+    }
+
     /// <summary>The variant that shades a material: by its mode and texture (its own or a detail texture
-    /// over it), and lit ones by whether point lights reach the camera.</summary>
-    private static LitProgram ProgramFor(Material m, float nearest) => _programs![(m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + (
+    /// over it), and lit ones by whether point lights reach the camera; null if it cannot be compiled.</summary>
+    private static LitProgram? ProgramFor(Material m, float nearest) => Variant((m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + (
         _beyondFog >= 0f && nearest >= _beyondFog ? BeyondFog : m.shader.mode switch
         {
             ShaderMode.Lit => _pointLights ? 0 : 1,
             ShaderMode.Emissive => 2,
             _ => 3,
-        })];
+        }));
 
     /// <summary>The distance past which a surface shows only the fog's colour (a linear fog's end, with
     /// a margin for the interpolated positions), or -1 when there is no such distance or no shortcut.</summary>

@@ -21,7 +21,9 @@ public static partial class RaylibRenderer
     // colour alone for what lies wholly past a linear fog's end; then the same five reading a texture.
     private const int Shadings = 5;
     private const int BeyondFog = 4;
-    private static LitProgram[]? _programs;
+    // Each variant is compiled the first time something is drawn with it: a screen that shows one
+    // unlit model does not hold the native code of all ten.
+    private static LitProgram?[]? _programs;
     private static LitProgram? _bound;
     private static bool _pointLights;
     private static bool _litFailed;
@@ -90,7 +92,8 @@ public static partial class RaylibRenderer
         RaylibMeshes.ReleaseAll();
         RaylibTextures.ReleaseAll();
         RaylibUi.Shutdown();
-        foreach (var p in _programs ?? []) global::Raylib_cs.Raylib.UnloadShader(p.Shader);
+        foreach (var p in _programs ?? [])
+            if (p is not null) global::Raylib_cs.Raylib.UnloadShader(p.Shader);
         if (_loadedTextFont is { } f && f.Texture.Id != global::Raylib_cs.Raylib.GetFontDefault().Texture.Id) global::Raylib_cs.Raylib.UnloadFont(f);
         _loadedTextFont = null;
         _programs = null;
@@ -102,23 +105,33 @@ public static partial class RaylibRenderer
 
     private static bool EnsureProgram()
     {
-        if (_programs is not null) return true;
         if (_litFailed) return false;
-        var p = new LitProgram[2 * Shadings];
-        for (int i = 0; i < p.Length; i++)
-        {
-            var mode = (i % Shadings) switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
-            p[i] = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: i % Shadings == 0, textured: i >= Shadings, beyondFog: i % Shadings == BeyondFog));
-        }
-        if (!Array.TrueForAll(p, static v => v.Ready))
-        {
-            foreach (var v in p) if (v.Shader.Id != 0) global::Raylib_cs.Raylib.UnloadShader(v.Shader);
-            _litFailed = true;
-            Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
-            return false;
-        }
-        _programs = p;
+        _programs ??= new LitProgram?[2 * Shadings];
         return true;
+    }
+
+    /// <summary>The variant in the given slot, compiled now if it has not been yet; null when it cannot be
+    /// compiled (then the 3D view is given up from here on).</summary>
+    private static LitProgram? Variant(int slot)
+    {
+        var programs = _programs!;
+        if (programs[slot] is { } ready) return ready;
+        var made = Compile(slot);
+        if (made is null) return null;
+        programs[slot] = made;
+        return made;
+    }
+
+    private static LitProgram? Compile(int slot)
+    {
+        int shading = slot % Shadings;
+        var mode = shading switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
+        var v = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: shading == 0, textured: slot >= Shadings, beyondFog: shading == BeyondFog));
+        if (v.Ready) return v;
+        if (v.Shader.Id != 0) global::Raylib_cs.Raylib.UnloadShader(v.Shader);
+        if (!_litFailed) Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
+        _litFailed = true;
+        return null;
     }
 
     /// <summary>An engine matrix in Raylib's layout (both act on column vectors).</summary>

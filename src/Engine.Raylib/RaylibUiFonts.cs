@@ -30,8 +30,6 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
 
     /// <summary>Drawn frames an atlas may go unused before it is released.</summary>
     public const int IdleFrames = 600;
-    /// <summary>Above this pixel size an atlas starts with the printable ASCII only, not all of Latin-1.</summary>
-    private const int LatinPreloadMax = 48;
 
     private readonly Dictionary<(int face, int size), Atlas> _atlases = new();
     private readonly List<int> _scratch = new();
@@ -63,10 +61,9 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         {
             atlas = new Atlas { loadSize = loadSize };
             // Raylib sizes an atlas from its glyphs and can run out of room on a very small set (the last
-            // glyph then gets no rectangle), so every atlas starts with at least the printable ASCII
-            // (and the rest of Latin-1 at text sizes, where it costs little).
-            int last = face == Engine.Font.FaceCjk || loadSize > LatinPreloadMax ? 127 : 256;
-            for (int c = 32; c < last; c++) atlas.codepoints.Add(c);
+            // glyph then gets no rectangle), so every atlas starts with the printable ASCII; any other
+            // character (an accent, a symbol) is added when a text first draws it.
+            for (int c = 32; c < 127; c++) atlas.codepoints.Add(c);
             atlas.emPx = loadSize / heightEm;
             atlas.ascentPx = loadSize * ff.Ascender / (ff.Ascender - ff.Descender);
             atlas.missing = true;

@@ -19,10 +19,13 @@ namespace LaneRush.Bench.Memory;
 /// rivals, traffic and HUD. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 218 MB against 170 MB. What is left is mostly the stack's
-// own: some 55 MB of the software renderer's LLVM pages, 45 MB of managed heap regions, 44 MB of
-// native heap (a third of it the lit and UI shader programs, 12 MB glyph atlases) and 14 MB of JIT code.
-// LATER(start): the menu's interface cues are still made while the boot scene builds (about 60 ms).
+// LATER(memory): the home screen holds about 213 MB against 170 MB (the lit variants it never draws
+// with are no longer compiled, its glyph atlases take 6.4 MB). What is left is mostly the stack's own:
+// about 100 MB of mapped files (the software renderer's LLVM, Mesa, the runtime), some 30 MB of managed
+// heap (27 MB live; the menu music alone 2.5 MB), the four lit and the UI shader programs, and JIT code.
+// LATER(start): a second start takes about 0.8 s here under load (0.9 s before the menu's cues were
+// deferred); the window's opening (about 250 ms), the boot scene's services (about 100 ms, the popup
+// builder 35-45 ms of it) and the first frame (about 90 ms) are the largest shares.
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];

@@ -7,16 +7,50 @@ namespace LaneRush.Engine;
 /// </summary>
 public sealed class AudioClip : Object
 {
-    private readonly float[] _data;
+    private float[] _data;
+    private int _samples, _version;
+    // A clip made on first use: its maker runs (once) when anything reads its samples or their count.
+    private volatile Func<float[]>? _make;
+    private readonly object _making = new();
 
     private AudioClip(string name, int samples, int channels, int frequency, bool stream)
     {
         this.name = name;
-        this.samples = samples;
+        _samples = samples;
         this.channels = channels;
         this.frequency = frequency;
         isStream = stream;
         _data = new float[samples * channels];
+    }
+
+    /// <summary>
+    /// A clip whose interleaved samples are made the first time they are needed (played, mixed, read
+    /// or counted), not now: a sound that is seldom or never played costs nothing until then. The
+    /// samples are taken as <see cref="FromSamples"/> takes them.
+    /// </summary>
+    public static AudioClip Deferred(string name, int channels, int frequency, Func<float[]> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var clip = Create(name, 0, channels, frequency, false);
+        clip._make = make;
+        return clip;
+    }
+
+    /// <summary>True once the samples exist (always, for a clip that was not deferred).</summary>
+    public bool isMade => _make is null;
+
+    private void Make()
+    {
+        if (_make is null) return;
+        lock (_making)
+        {
+            if (_make is not { } make) return;
+            var made = make();
+            _data = new float[made.Length / channels * channels];
+            _samples = made.Length / channels;
+            Copy(made, 0);
+            _make = null;
+        }
     }
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames, to be filled with <see cref="SetData"/>.</summary>
@@ -36,20 +70,49 @@ public sealed class AudioClip : Object
         return clip;
     }
 
-    public int samples { get; }
+    public int samples
+    {
+        get
+        {
+            Make();
+            return _samples;
+        }
+    }
+
     public int channels { get; }
     public int frequency { get; }
     public bool isStream { get; }
     public float length => samples / (float)frequency;
-    public int version { get; private set; }
-    public bool LoadAudioData() => true;
+
+    public int version
+    {
+        get
+        {
+            Make();
+            return _version;
+        }
+    }
+
+    public bool LoadAudioData()
+    {
+        Make();
+        return true;
+    }
+
     public bool UnloadAudioData() => true;
 
     /// <summary>Copies samples in from frame <paramref name="offsetSamples"/>; values are clamped to −1..1
     /// and whatever does not fit is dropped. False when the offset is outside the clip.</summary>
     public bool SetData(float[] data, int offsetSamples)
     {
-        if (data is null || offsetSamples < 0 || offsetSamples > samples) return false;
+        Make();
+        if (data is null || offsetSamples < 0 || offsetSamples > _samples) return false;
+        Copy(data, offsetSamples);
+        return true;
+    }
+
+    private void Copy(float[] data, int offsetSamples)
+    {
         int start = offsetSamples * channels;
         int n = Math.Min(data.Length, _data.Length - start);
         for (int i = 0; i < n; i++)
@@ -57,14 +120,14 @@ public sealed class AudioClip : Object
             float v = data[i];
             _data[start + i] = float.IsNaN(v) ? 0f : Math.Clamp(v, -1f, 1f);
         }
-        version++;
-        return true;
+        _version++;
     }
 
     /// <summary>Copies samples out from frame <paramref name="offsetSamples"/>, wrapping round to the
     /// start as the classic API does; false when the offset is outside the clip.</summary>
     public bool GetData(float[] data, int offsetSamples)
     {
+        Make();
         if (data is null || offsetSamples < 0 || offsetSamples >= Math.Max(1, samples) || _data.Length == 0) return false;
         int start = offsetSamples * channels;
         for (int i = 0; i < data.Length; i++) data[i] = _data[(start + i) % _data.Length];
@@ -72,5 +135,12 @@ public sealed class AudioClip : Object
     }
 
     /// <summary>The samples themselves, for audio devices; no copy.</summary>
-    internal float[] RawData => _data;
+    internal float[] RawData
+    {
+        get
+        {
+            Make();
+            return _data;
+        }
+    }
 }

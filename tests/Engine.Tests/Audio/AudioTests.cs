@@ -180,4 +180,31 @@ public sealed class AudioTests : IDisposable
         cam.transform.position = new Vector3(0f, 0f, 499f);
         Assert.Equal(1f, s.distanceGain);
     }
+
+    [Fact]
+    public void A_deferred_clip_is_made_once_when_first_needed_and_holds_what_a_made_clip_holds()
+    {
+        float[] samples = { 0.5f, -2f, float.NaN, 0.25f, 1.5f, -0.75f };
+        int made = 0;
+        var deferred = AudioClip.Deferred("later", 2, 22050, () => { made++; return samples; });
+        var now = AudioClip.FromSamples("now", samples, 2, 22050);
+        var s = Source(deferred);
+        Assert.Equal(0, made);
+        Assert.False(deferred.isMade);
+
+        s.Play();
+        _host.StepSeconds(0.1f);
+        Assert.Equal(1, made);
+        Assert.True(deferred.isMade);
+        Assert.Equal((now.samples, now.channels, now.frequency, now.version), (deferred.samples, deferred.channels, deferred.frequency, deferred.version));
+        float[] a = new float[6], b = new float[6];
+        Assert.True(deferred.GetData(a, 0));
+        Assert.True(now.GetData(b, 0));
+        Assert.Equal(b, a);
+        Assert.Equal(1, made);
+
+        // Counting the samples is enough to make it.
+        var counted = AudioClip.Deferred("counted", 1, 22050, () => new float[441]);
+        Assert.Equal(0.02f, counted.length, 4);
+    }
 }

@@ -94,4 +94,28 @@ public sealed class SoundClipTests : IDisposable
         }
         Assert.Null(SoundBank.Get("jet_off"));
     }
+
+    [Fact]
+    public void The_menu_makes_a_cue_when_it_first_plays_and_the_race_has_every_cue_ready()
+    {
+        var menu = SoundPools.ForMenu();
+        var click = Array.Find(menu, p => p.type == LaneRush.Game.Race.AudioType.UI_CLICK)!;
+        // One clip for a name, whichever player asked first.
+        foreach (var p in menu)
+            foreach (var c in p.clips) Assert.Same(SoundBank.Get(c.name), c);
+
+        var player = new GameObject("MenuSound").AddComponent<LaneRush.Game.Race.MenuSoundController>();
+        _host.StepSeconds(0.2f);
+        var voice = player.audioList[LaneRush.Game.Race.AudioType.UI_CLICK];
+        var next = voice.sources[voice.index].clip!;
+        player.playFromPool(LaneRush.Game.Race.AudioType.UI_CLICK);
+        _host.Step();
+        Assert.True(next.isMade);
+        Assert.InRange(next.length, 0.01f, 2f);
+        Assert.True(Rms(Samples(next), 0, next.samples) > 0.01, "the click is silent");
+        Assert.Contains(next, click.clips);
+
+        foreach (var p in SoundPools.ForRace())
+            foreach (var c in p.clips) Assert.True(c.isMade, c.name + " is left to be made in the race");
+    }
 }

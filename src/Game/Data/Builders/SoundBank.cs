@@ -61,13 +61,28 @@ internal static partial class SoundBank
         }
     }
 
-    private static AudioClip? Make(string name)
+    /// <summary>
+    /// The clip of that name as <see cref="Get"/> gives it, but when it is not made yet its samples are
+    /// made the first time it plays, not now: the menu's cues, most of which a visit never plays, cost
+    /// nothing while the game starts. The same clip is what <see cref="Get"/> returns from then on.
+    /// </summary>
+    public static AudioClip Deferred(string name)
+    {
+        if (Built.TryGetValue(name, out var clip)) return clip;
+        clip = AudioClip.Deferred(name, 1, Rate, () => Samples(name) ?? []);
+        Built[name] = clip;
+        return clip;
+    }
+
+    private static AudioClip? Make(string name) => Samples(name) is { } data ? Clip(name, data) : null;
+
+    private static float[]? Samples(string name)
     {
         if (name.EndsWith("_off", StringComparison.Ordinal) || name.EndsWith("_on", StringComparison.Ordinal))
         {
             string id = name[..name.LastIndexOf('_')];
             var engine = Array.Find(SoundData.current.engines, e => e.id == id);
-            return engine is null ? null : Clip(name, Engine(engine, name.EndsWith("_on", StringComparison.Ordinal)));
+            return engine is null ? null : Engine(engine, name.EndsWith("_on", StringComparison.Ordinal));
         }
         float[]? data = name switch
         {
@@ -81,7 +96,7 @@ internal static partial class SoundBank
         data ??= Cue(name);
         data ??= Pickup(name);
         data ??= Music(name);
-        return data is null ? null : Clip(name, data);
+        return data;
     }
 
     /// <summary>
