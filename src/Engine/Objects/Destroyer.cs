@@ -70,6 +70,7 @@ internal sealed class Destroyer
             foreach (var c in g.components.ToArray())
                 if (c is Behaviour b && b.awoken && !g.isAsset) Lifecycle.Guard(b, b.OnDestroy);
         go.transform.parent?.children.Remove(go.transform);
+        Transform.ShapeChanged();
         foreach (var g in subtree)
         {
             foreach (var c in g.components)
@@ -103,5 +104,6 @@ internal sealed class Destroyer
         c.gameObject.components.Remove(c);
         c.destroyed = true;
         c.OnComponentDestroyed();
+        Transform.ShapeChanged();
     }
 }

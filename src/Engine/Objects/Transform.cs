@@ -22,6 +22,12 @@ public class Transform : Component, IEnumerable<Transform>
 
     public bool hasChanged { get; set; }
 
+    /// <summary>Raised whenever any transform's place in a hierarchy changes or an object is destroyed
+    /// (for UI rectangles, which keep their size until something their size depends on may have moved).</summary>
+    internal static int shapeStamp;
+
+    internal static void ShapeChanged() => Interlocked.Increment(ref shapeStamp);
+
     public Transform? parent
     {
         get => _parent;
@@ -155,6 +161,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
         _parent?.children.Remove(this);
         _parent = newParent;
+        ShapeChanged();
         newParent?.children.Add(this);
         _dirty = false;
         MarkDirty();
@@ -292,6 +299,7 @@ public class Transform : Component, IEnumerable<Transform>
         _localRotation = old._localRotation;
         _localScale = old._localScale;
         _parent = old._parent;
+        ShapeChanged();
         if (_parent is not null) _parent.children[_parent.children.IndexOf(old)] = this;
         children = old.children;
         old.children = new List<Transform>();
@@ -304,6 +312,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void ResetCloneLinks()
     {
         _parent = null;
+        ShapeChanged();
         children = new List<Transform>();
         _dirty = false;
         MarkDirty();
@@ -312,6 +321,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void AttachCloneChild(Transform child)
     {
         child._parent = this;
+        ShapeChanged();
         children.Add(child);
         child._dirty = false;
         child.MarkDirty();

@@ -12,6 +12,17 @@ public sealed class Texture2D : Texture
         _pixels = new Color32[this.width * this.height];
     }
 
+    /// <summary>A texture over pixels that already exist, taken as they are (not copied): for one
+    /// picture shown by many textures, which none of them writes to.</summary>
+    public Texture2D(int width, int height, Color32[] pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        this.width = Math.Max(1, width);
+        this.height = Math.Max(1, height);
+        if (pixels.Length != this.width * this.height) throw new ArgumentException($"expected {this.width * this.height} pixels, got {pixels.Length}");
+        _pixels = pixels;
+    }
+
     public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
 
     /// <summary>The pixel array itself, for backends and fast fills; call <see cref="Apply"/> after writing.</summary>

@@ -64,12 +64,15 @@ public sealed class Canvas : Behaviour
     public override void Awake()
     {
         var rt = UiUtil.EnsureRect(this);
+        if (rt.canvasHere != this) Transform.ShapeChanged();
         rt.canvasHere = this;
     }
 
     public override void OnEnable()
     {
-        UiUtil.EnsureRect(this).canvasHere = this;
+        var rt = UiUtil.EnsureRect(this);
+        if (rt.canvasHere != this) Transform.ShapeChanged();
+        rt.canvasHere = this;
         EventSystem.current.RegisterCanvas(this);
     }
 

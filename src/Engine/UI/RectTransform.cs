@@ -23,11 +23,13 @@ public sealed class RectTransform : Transform
     internal Canvas? canvasHere;
     /// <summary>Raised after the rectangle's size changed through its own values (layout re-runs).</summary>
     internal int sizeVersion;
+    private int _sizeStamp = -1, _sizeScreenW, _sizeScreenH;
+    private Vector2 _size;
 
-    public Vector2 anchorMin { get => _anchorMin; set { Sync(); _anchorMin = value; sizeVersion++; Sync(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { Sync(); _anchorMax = value; sizeVersion++; Sync(); } }
-    public Vector2 pivot { get => _pivot; set { Sync(); _pivot = value; sizeVersion++; Sync(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); _sizeDelta = value; sizeVersion++; Sync(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { Sync(); _anchorMin = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { Sync(); _anchorMax = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 pivot { get => _pivot; set { Sync(); _pivot = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); _sizeDelta = value; sizeVersion++; ShapeChanged(); Sync(); } }
 
     public Vector2 anchoredPosition
     {
@@ -60,6 +62,7 @@ public sealed class RectTransform : Transform
             _sizeDelta -= d;
             _anchored += new Vector2(d.x * (1f - _pivot.x), d.y * (1f - _pivot.y));
             sizeVersion++;
+            ShapeChanged();
             Sync();
         }
     }
@@ -76,6 +79,7 @@ public sealed class RectTransform : Transform
             _sizeDelta += d;
             _anchored += new Vector2(d.x * _pivot.x, d.y * _pivot.y);
             sizeVersion++;
+            ShapeChanged();
             Sync();
         }
     }
@@ -100,8 +104,18 @@ public sealed class RectTransform : Transform
             float s = Canvas.ScaleForScreen();
             return new Vector2(Screen.width / s, Screen.height / s);
         }
-        var pr = parent is RectTransform p ? p.RectSize() : Vector2.zero;
-        return new Vector2(pr.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x, pr.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+        if (parent is not RectTransform p) return new Vector2(0f * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x, 0f * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+        // A size depends on every rectangle above it up to the canvas and on the screen: it is kept
+        // until any rectangle changes shape or place, an object is destroyed or the screen resizes,
+        // so the tree's walks (layout, raycasts, drawing) stop climbing to the canvas for each element.
+        int w = Screen.width, h = Screen.height;
+        if (_sizeStamp == shapeStamp && _sizeScreenW == w && _sizeScreenH == h) return _size;
+        var pr = p.RectSize();
+        _size = new Vector2(pr.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x, pr.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+        _sizeStamp = shapeStamp;
+        _sizeScreenW = w;
+        _sizeScreenH = h;
+        return _size;
     }
 
     private Vector2 AnchorReference()
@@ -209,6 +223,7 @@ public sealed class RectTransform : Transform
         Sync();
         _anchorMin = amin; _anchorMax = amax; _sizeDelta = sd; _anchored = ap;
         sizeVersion++;
+        ShapeChanged();
         Sync();
     }
 

@@ -1,3 +1,5 @@
+using LaneRush.Game.Menus;
+
 namespace LaneRush.Game.Garage;
 
 /// <summary>
@@ -8,6 +10,14 @@ public static class CasePainter
 {
     /// <summary>Paints a picture from a colour function of (u, v), u right and v up, both 0..1; four samples a pixel.</summary>
     public static Sprite Paint(string name, int width, int height, Func<float, float, Color> colour)
+        => Sprite.Create(PaintTexture(name, width, height, colour));
+
+    /// <summary>The same, painted once a process for a <paramref name="key"/> that names every input of
+    /// <paramref name="colour"/> (the mini-game's screens are built again after every race).</summary>
+    private static Sprite Paint(object key, string name, int width, int height, Func<float, float, Color> colour)
+        => Sprite.Create(PaintedPixels.Get((key, name, width, height), () => PaintTexture(name, width, height, colour)));
+
+    private static Texture2D PaintTexture(string name, int width, int height, Func<float, float, Color> colour)
     {
         var tex = new Texture2D(width, height) { name = name, filterMode = FilterMode.Bilinear };
         var px = tex.RawPixels;
@@ -23,7 +33,7 @@ public static class CasePainter
                 px[y * width + x] = a <= 0f ? new Color(0f, 0f, 0f, 0f) : new Color(r / a, g / a, b / a, a / 4f);
             }
         tex.Apply();
-        return Sprite.Create(tex);
+        return tex;
     }
 
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
@@ -58,7 +68,7 @@ public static class CasePainter
         float top = (rows - 1) * dy + stack * thick * 1.2f + ry + 0.05f, bottom = -ry - thick - 0.05f;
         float spanW = 2f * halfW, spanH = top - bottom;
         float scale = MathF.Max(spanW / width, spanH / height);
-        return Paint(name, width, height, (u, v) =>
+        return Paint((nameof(CoinPile), rows, stack), name, width, height, (u, v) =>
         {
             float x = (u - 0.5f) * width * scale, y = bottom + (v * height * scale) - (height * scale - spanH) / 2f;
             // The front-most coin that covers the point decides its colour.
@@ -101,7 +111,7 @@ public static class CasePainter
     /// <summary><paramref name="count"/> tickets fanned out, the front one straight.</summary>
     public static Sprite Tickets(string name, int count, int width, int height)
     {
-        return Paint(name, width, height, (u, v) =>
+        return Paint((nameof(Tickets), count), name, width, height, (u, v) =>
         {
             float x = (u - 0.5f) * width / height, y = v - 0.5f;
             for (int i = 0; i < count; i++)
@@ -140,7 +150,7 @@ public static class CasePainter
     }
 
     /// <summary>A motorcycle's outline, white: wheels, frame, tank, seat and bars.</summary>
-    public static Sprite Bike(int width = 150, int height = 96) => Paint("caseBike", width, height, (u, v) =>
+    public static Sprite Bike(int width = 150, int height = 96) => Paint(nameof(Bike), "caseBike", width, height, (u, v) =>
     {
         float x = u * width / height, y = v;
         float w = width / (float)height;
@@ -162,7 +172,7 @@ public static class CasePainter
     // ---- Case chests ----
 
     /// <summary>A case's chest body: a metal box with two straps and a lock plate.</summary>
-    public static Sprite Chest(string name, Color light, Color dark, Color strap) => Paint(name, 220, 130, (u, v) =>
+    public static Sprite Chest(string name, Color light, Color dark, Color strap) => Paint((nameof(Chest), light, dark, strap), name, 220, 130, (u, v) =>
     {
         float x = u * 220f, y = v * 130f;
         if (!RoundRect(x, y, 110f, 65f, 106f, 63f, 14f)) return Clear;
@@ -181,7 +191,7 @@ public static class CasePainter
     });
 
     /// <summary>A case's lid, painted as its own picture so that it can open.</summary>
-    public static Sprite Lid(string name, Color light, Color dark, Color strap) => Paint(name, 232, 70, (u, v) =>
+    public static Sprite Lid(string name, Color light, Color dark, Color strap) => Paint((nameof(Lid), light, dark, strap), name, 232, 70, (u, v) =>
     {
         float x = u * 232f, y = v * 70f;
         // A domed top: rounded at its upper corners, flat below.
@@ -197,7 +207,7 @@ public static class CasePainter
     });
 
     /// <summary>The pointer's pin: a needle pointing down, with a round head at its top.</summary>
-    public static Sprite Pin() => Paint("casePin", 40, 64, (u, v) =>
+    public static Sprite Pin() => Paint(nameof(Pin), "casePin", 40, 64, (u, v) =>
     {
         float x = u * 40f - 20f, y = v * 64f;
         var red = new Color(0.94f, 0.2f, 0.22f, 1f);

@@ -13,7 +13,10 @@ public static class RoadPainter
     private static readonly float[] Lanes = { -0.5f, 0f, 0.5f };
     private static readonly int[] Sides = { -1, 1 };
 
-    public static Texture2D Paint()
+    /// <summary>The backdrop, painted once a process (it is always the same picture).</summary>
+    public static Texture2D Paint() => PaintedPixels.Get(nameof(RoadPainter), PaintNew);
+
+    private static Texture2D PaintNew()
     {
         var tex = new Texture2D(Width, Height) { name = "home_road" };
         var px = tex.RawPixels;

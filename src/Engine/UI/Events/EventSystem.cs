@@ -114,8 +114,10 @@ public sealed class EventSystem : EngineSystem
     public override void OnInput()
     {
         if (_canvases.Count == 0 && _pointer.pointerPress is null && _pointer.pointerDrag is null && _pointer.hovered.Count == 0) return;
-        // LATER(perf): this layout pass and tree rebuild run every tick and are the largest share of a
-        // headless race tick; skip them when nothing under the pointer can have changed.
+        // LATER(perf): this layout pass and tree rebuild still run every tick and are the largest share
+        // of a headless race tick (cheaper since each rectangle keeps its size between walks). Skipping
+        // them when nothing under the pointer can have changed needs the UI to report what changes
+        // (the race HUD moves its cursors and labels every tick, so a plain "anything changed" never rests).
         RunLayout(force: true);
         tree.Build(_canvases);
 

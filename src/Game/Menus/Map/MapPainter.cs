@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneRush.Game.Menus.Map;
 
 /// <summary>Paints a career map's picture: its ground, a winding road through the race points and scenery dots.</summary>
@@ -7,7 +9,14 @@ public static class MapPainter
     public const int Scale = 2;
     public const float Height = 380f;
 
+    /// <summary>The map's picture, painted once a process for the same ground, road and race points.</summary>
     public static Texture2D Paint(LevelData level)
+    {
+        var key = (nameof(MapPainter), level.type, level.mapBackgroundLength, level.ground, level.road, string.Join(';', level.points.Select(static p => string.Create(CultureInfo.InvariantCulture, $"{p.x:R},{p.y:R}"))));
+        return PaintedPixels.Get(key, () => PaintNew(level));
+    }
+
+    private static Texture2D PaintNew(LevelData level)
     {
         int w = Math.Max(1, level.mapBackgroundLength / Scale), h = (int)(Height / Scale);
         var tex = new Texture2D(w, h) { name = "map_" + level.type };

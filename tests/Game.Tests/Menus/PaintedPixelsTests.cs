@@ -1,0 +1,59 @@
+using LaneRush.Game.Data;
+using LaneRush.Game.Garage;
+using LaneRush.Game.Menus;
+using LaneRush.Game.Menus.Map;
+
+namespace LaneRush.Game.Tests.Menus;
+
+/// <summary>
+/// The menus' painted pictures are kept as pixels for the process and copied when the menus are built
+/// again: a picture asked for again must be its own texture showing the same pixels, and a picture
+/// painted from other inputs must never be served from another's pixels.
+/// </summary>
+public class PaintedPixelsTests
+{
+    public static TheoryData<string> Pictures => new() { "map", "road", "chest", "lid", "coins", "tickets", "bike", "pin" };
+
+    private static Texture2D Picture(string what) => what switch
+    {
+        "map" => MapPainter.Paint(GameCatalogue.Current.mapLevels.levels[0]),
+        "road" => RoadPainter.Paint(),
+        "chest" => CasePainter.Chest("silverChest", Color.white, Color.gray, Color.black).texture!,
+        "lid" => CasePainter.Lid("silverLid", Color.white, Color.gray, Color.black).texture!,
+        "coins" => CasePainter.CoinPiles()[3].texture!,
+        "tickets" => CasePainter.TicketIcons()[2].texture!,
+        "bike" => CasePainter.Bike().texture!,
+        _ => CasePainter.Pin().texture!,
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_picture_asked_for_again_is_a_fresh_texture_showing_the_same_pixels(string what)
+    {
+        var first = Picture(what);
+        var again = Picture(what);
+        Assert.NotSame(first, again);
+        Assert.Equal((first.width, first.height, first.name, first.filterMode, first.wrapMode), (again.width, again.height, again.name, again.filterMode, again.wrapMode));
+        Assert.Equal(first.RawPixels, again.RawPixels);
+        // One set of pixels for the process, so building the menus again holds no more than once.
+        Assert.Same(Picture(what).RawPixels, again.RawPixels);
+        Assert.True(again.version > 0, "the texture is applied, so the renderer uploads it");
+    }
+
+    [Fact]
+    public void Pictures_painted_from_other_inputs_are_painted_again()
+    {
+        var shipped = GameCatalogue.Current.mapLevels.levels[0];
+        var moved = new LevelData { type = shipped.type, mapBackgroundLength = shipped.mapBackgroundLength, ground = shipped.ground, road = shipped.road, points = shipped.points.Select(static p => new Vector2(p.x, p.y + 40f)).ToArray() };
+        Assert.NotEqual(MapPainter.Paint(shipped).RawPixels, MapPainter.Paint(moved).RawPixels);
+        var recoloured = new LevelData { type = shipped.type, mapBackgroundLength = shipped.mapBackgroundLength, ground = Color.red, road = shipped.road, points = shipped.points };
+        Assert.NotEqual(MapPainter.Paint(shipped).RawPixels, MapPainter.Paint(recoloured).RawPixels);
+
+        var silver = CasePainter.Chest("caseChest", Color.white, Color.gray, Color.black).texture;
+        var gold = CasePainter.Chest("caseChest", Color.yellow, Color.red, Color.black).texture;
+        Assert.NotEqual(silver!.RawPixels, gold!.RawPixels);
+        var small = CasePainter.CoinPile("pile", 1, 0, 70, 56).texture;
+        var big = CasePainter.CoinPile("pile", 3, 1, 70, 56).texture;
+        Assert.NotEqual(small!.RawPixels, big!.RawPixels);
+    }
+}
