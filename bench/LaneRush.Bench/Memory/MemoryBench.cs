@@ -65,7 +65,7 @@ public static class MemoryBench
         int code = 0;
         foreach (string p in new[] { "race", "home", "start" })
         {
-            var (c, output) = Child([.. args, "--part", p]);
+            var (c, output) = LaneRush.Bench.Core.BenchProcess.Run([.. args, "--part", p]);
             Console.Write(output);
             if (c != 0) code = c;
         }
@@ -166,20 +166,6 @@ public static class MemoryBench
         p.WaitForExit();
         double seconds = clock.Elapsed.TotalSeconds;
         return (p.ExitCode, seconds, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>This benchmark run again in a process of its own.</summary>
-    private static (int code, string output) Child(string[] args)
-    {
-        string self = Environment.ProcessPath!;
-        var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(MemoryBench).Assembly.Location);
-        foreach (string a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.WaitForExit();
-        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
     /// <summary>A figure in kB from this process's /proc status.</summary>

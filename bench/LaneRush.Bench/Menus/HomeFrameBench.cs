@@ -18,25 +18,6 @@ namespace LaneRush.Bench.Menus;
 /// </summary>
 public static class HomeFrameBench
 {
-    /// <summary>Forwards to the window; counts the bytes drawing allocates.</summary>
-    private sealed class Counted(RaylibBackend window) : IBackend
-    {
-        public long drawAllocated;
-
-        public void PollInput(RawInput input) => window.PollInput(input);
-
-        public void Render(EngineContext context)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window.Render(context);
-            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        public bool CloseRequested => window.CloseRequested;
-        public int Width => window.Width;
-        public int Height => window.Height;
-    }
-
     public static int Run(string[] args)
     {
         if (!RaylibBackend.DisplayAvailable())
@@ -60,7 +41,7 @@ public static class HomeFrameBench
             using var window = new RaylibBackend(width, height, "LaneRush home bench");
             window.SetTargetFps(0);
             window.DrawScene = RaylibRenderer.DrawFrame;
-            var counted = new Counted(window);
+            var counted = new CountedWindow(window);
             var loop = new EngineLoop(ctx, counted);
             ctx.LoadSceneNow(MenuShowcaseScene.SceneName);
             // Until the bike rests beside the camera and the logo has slid in: the screen then stands.

@@ -128,19 +128,7 @@ public static class CareerRun
     /// <summary>A fresh store in the menus' services, as a new player's, with a name and no tours or
     /// in-race tutorials waiting for a press.</summary>
     private static GameHost StartHost(int seed)
-    {
-        var host = new GameHost(seed: seed);
-        GameSetup.StartServices();
-        host.Step();
-        var store = DataController.instance;
-        store.playerName = "Rider";
-        store.shouldDisplayTrainerForMap = false;
-        store.shouldDisplayTutorialForControls = false;
-        store.shouldDisplayTutorialForHighSpeed = false;
-        store.shouldDisplayTutorialForFrontLift = false;
-        store.shouldDisplayTutorialForNitro = false;
-        return host;
-    }
+        => QuietRider.Ready(new GameHost(seed: seed));
 
     private static string? Text(string[] args, string name)
     {

@@ -27,13 +27,11 @@ public static partial class RaceFrameBench
     /// <summary>Forwards to the window and holds the gas key down, as a rider would, steering round the
     /// traffic by the gaps ahead; a bump the steering did not avoid is forgiven as a spent mistake
     /// (a crash would time the continue screen, not the ride). Counts the bytes drawing allocates.</summary>
-    private sealed class GasHeld(RaylibBackend window) : IBackend
+    private sealed class GasHeld(RaylibBackend window) : CountedWindow(window)
     {
-        public long drawAllocated;
-
-        public void PollInput(RawInput input)
+        public override void PollInput(RawInput input)
         {
-            window.PollInput(input);
+            base.PollInput(input);
             input.keys[(int)KeyCode.UpArrow] = true;
             LaneRush.Game.Ride.CarController.mistakeNum = 1000;
             if (LaneRush.Game.Ride.TrafficController.instance is { } traffic && LaneRush.Game.Ride.LaneGapRider.Toward(traffic) is { } toward)
@@ -42,17 +40,6 @@ public static partial class RaceFrameBench
                 input.keys[(int)KeyCode.RightArrow] = toward > 0.3f;
             }
         }
-
-        public void Render(EngineContext context)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window.Render(context);
-            drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        public bool CloseRequested => window.CloseRequested;
-        public int Width => window.Width;
-        public int Height => window.Height;
     }
 
     public static int Run(string[] args)

@@ -111,19 +111,7 @@ public static class RaceLoadBench
     }
 
     private static GameHost StartHost(Func<IBackend>? openWindow)
-    {
-        var host = openWindow is null ? new GameHost() : GameHost.InWindow(openWindow);
-        GameSetup.StartServices();
-        host.Step();
-        var store = DataController.instance;
-        store.playerName = "Rider";
-        store.shouldDisplayTrainerForMap = false;
-        store.shouldDisplayTutorialForControls = false;
-        store.shouldDisplayTutorialForHighSpeed = false;
-        store.shouldDisplayTutorialForFrontLift = false;
-        store.shouldDisplayTutorialForNitro = false;
-        return host;
-    }
+        => QuietRider.Ready(openWindow is null ? new GameHost() : GameHost.InWindow(openWindow));
 
     /// <summary>What the career map's Go chooses for the race.</summary>
     private static bool Select(string mapName, int raceNumber, out string title)

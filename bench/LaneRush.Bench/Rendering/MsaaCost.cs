@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using LaneRush.Engine.Raylib;
@@ -48,7 +47,7 @@ public static partial class MsaaCost
         for (int r = 0; r < runs; r++)
             foreach (bool msaa in new[] { false, true })
             {
-                var (code, output) = Child(["--race-bench", "--map", map, "--weather", weather, "--rounds", rounds, msaa ? "--msaa" : "--no-msaa"]);
+                var (code, output) = LaneRush.Bench.Core.BenchProcess.Run(["--race-bench", "--map", map, "--weather", weather, "--rounds", rounds, msaa ? "--msaa" : "--no-msaa"]);
                 var m = FrameLine().Match(output);
                 if (code != 0 || !m.Success)
                 {
@@ -65,19 +64,6 @@ public static partial class MsaaCost
         Console.WriteLine(FormattableString.Invariant(
             $"  4x costs {share * 100.0:F0} % of the frame: {(share <= CheapShare ? "cheap enough to turn on here" : "more than 25 %, kept off here")} (the game's default: {(device.DefaultAntiAliasing > 0 ? "on" : "off")}); load average {load}"));
         return 0;
-    }
-
-    private static (int code, string output) Child(string[] args)
-    {
-        string self = Environment.ProcessPath!;
-        var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(MsaaCost).Assembly.Location);
-        foreach (string a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.WaitForExit();
-        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 
     private static string? Text(string[] args, string name)
