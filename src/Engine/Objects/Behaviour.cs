@@ -25,6 +25,7 @@ public class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Transform.TreeChanged();
             Lifecycle.RefreshEnabled(this);
         }
     }

@@ -18,6 +18,9 @@ public sealed class EventSystem : EngineSystem
     private GameObject? _selected;
     private Graphic? _lastHit;
     private int _layoutFrame = -1;
+    // What the tree was built from: a later pass keeps it while all of these hold.
+    private int _builtShape = -1, _builtTree = -1, _builtWidth = -1, _builtHeight = -1;
+    private readonly List<Matrix4x4> _maskPoses = new(16);
 
     /// <summary>The running context's event system.</summary>
     public static EventSystem current => EngineContext.Current.GetSystem<EventSystem>();
@@ -67,7 +70,7 @@ public sealed class EventSystem : EngineSystem
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         tree.RaycastAll(eventData.position, raycastResults);
     }
 
@@ -75,7 +78,7 @@ public sealed class EventSystem : EngineSystem
     public GameObject? RaycastTop(Vector2 screenPoint)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         return tree.RaycastTop(screenPoint)?.gameObject;
     }
 
@@ -88,7 +91,7 @@ public sealed class EventSystem : EngineSystem
     public void RaycastTop(IReadOnlyList<Vector2> screenPoints, List<GameObject?> results)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         results.Clear();
         for (int i = 0; i < screenPoints.Count; i++) results.Add(tree.RaycastTop(screenPoints[i])?.gameObject);
     }
@@ -107,19 +110,73 @@ public sealed class EventSystem : EngineSystem
     internal UiTree PrepareDraw()
     {
         RunLayout(force: true);
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         return tree;
     }
+
+    /// <summary>
+    /// Brings the tree up to date after a layout pass. It is rebuilt when asked, or when anything it
+    /// was built from may have changed: the hierarchy, an activation or enabled flag, a sibling order,
+    /// a raycast, group, mask or sorting setting, a rectangle's shape, the screen, or the place on
+    /// screen of a mask (the items keep their clips; a raycast reads every graphic's place live).
+    /// Otherwise it is kept (its alphas may be old: drawing always rebuilds), and the rectangles whose
+    /// position was written since are brought in line as the rebuild would have done.
+    /// </summary>
+    private void RefreshTree(bool rebuild)
+    {
+        var written = RectTransform.TakeWritten(out bool overflow);
+        if (rebuild || overflow || TreeMayHaveChanged())
+        {
+            tree.Build(_canvases);
+            _builtShape = Transform.shapeStamp;
+            _builtTree = Transform.treeStamp;
+            _builtWidth = Screen.width;
+            _builtHeight = Screen.height;
+            _maskPoses.Clear();
+            foreach (var rt in tree.masks) _maskPoses.Add(rt.localToWorldMatrix);
+        }
+        else if (written is not null)
+        {
+            foreach (var rt in written)
+                if (InTree(rt)) rt.Sync();
+        }
+        if (written is not null) RectTransform.ClearWritten(written);
+    }
+
+    private bool TreeMayHaveChanged()
+    {
+        if (_builtShape != Transform.shapeStamp || _builtTree != Transform.treeStamp) return true;
+        if (_builtWidth != Screen.width || _builtHeight != Screen.height) return true;
+        var masks = tree.masks;
+        for (int i = 0; i < masks.Count; i++)
+            if (!SamePose(masks[i].localToWorldMatrix, _maskPoses[i])) return true;
+        return false;
+    }
+
+    /// <summary>True when a build walks this rectangle: it is active and under an enabled canvas.</summary>
+    private static bool InTree(RectTransform rt)
+    {
+        var go = rt.gameObject;
+        if (go.destroyed || !go.activeInHierarchy) return false;
+        for (Transform? t = rt; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c && c.isActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static bool SamePose(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.m00.Equals(b.m00) && a.m01.Equals(b.m01) && a.m02.Equals(b.m02) && a.m03.Equals(b.m03)
+        && a.m10.Equals(b.m10) && a.m11.Equals(b.m11) && a.m12.Equals(b.m12) && a.m13.Equals(b.m13)
+        && a.m20.Equals(b.m20) && a.m21.Equals(b.m21) && a.m22.Equals(b.m22) && a.m23.Equals(b.m23)
+        && a.m30.Equals(b.m30) && a.m31.Equals(b.m31) && a.m32.Equals(b.m32) && a.m33.Equals(b.m33);
 
     public override void OnInput()
     {
         if (_canvases.Count == 0 && _pointer.pointerPress is null && _pointer.pointerDrag is null && _pointer.hovered.Count == 0) return;
-        // LATER(perf): this layout pass and tree rebuild still run every tick and are the largest share
-        // of a headless race tick (cheaper since each rectangle keeps its size between walks). Skipping
-        // them when nothing under the pointer can have changed needs the UI to report what changes
-        // (the race HUD moves its cursors and labels every tick, so a plain "anything changed" never rests).
+        // LATER(perf): the layout still walks down to every layout group and runs it each tick (the
+        // race's racer list), and the raycast still tests each target from the top; both could rest
+        // once the layout's inputs (texts, sizes, layout settings) report their changes.
         RunLayout(force: true);
-        tree.Build(_canvases);
+        RefreshTree(rebuild: false);
 
         var mp = Input.mousePosition;
         var pos = new Vector2(mp.x, mp.y);
@@ -128,7 +185,7 @@ public sealed class EventSystem : EngineSystem
         p.delta = pos - p.position;
         p.position = pos;
         p.button = PointerEventData.InputButton.Left;
-        var hit = tree.RaycastTop(pos);
+        var hit = tree.RaycastTop(pos, synced: true);
         _lastHit = hit;
         var hitGo = hit?.gameObject;
         p.pointerCurrentRaycast = hitGo is null ? default : new RaycastResult { gameObject = hitGo, screenPosition = pos, depth = hit!.depth, worldPosition = new Vector3(pos.x, pos.y, 0f) };
