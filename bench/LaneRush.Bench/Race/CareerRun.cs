@@ -82,7 +82,7 @@ public static class CareerRun
                     cpu += last.cpuSeconds;
                     won = last.won;
                     if (verbose)
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins"));
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0})"));
                     if (verbose && last.crashLog.Count > 0) Console.WriteLine("        crashes: " + string.Join("; ", last.crashLog));
                 }
                 totalAttempts += attempts;
