@@ -25,7 +25,7 @@ public class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Transform.TreeChanged();
+            if (attachedObject is { } go) Transform.TreeChangedAt(go.transform);
             Lifecycle.RefreshEnabled(this);
         }
     }

@@ -58,7 +58,7 @@ public sealed class GameObject : Object
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
-        Transform.TreeChanged();
+        Transform.TreeChangedAt(_transform);
         Lifecycle.RefreshActive(this);
     }
 
@@ -85,7 +85,7 @@ public sealed class GameObject : Object
     internal void SetActiveSilently(bool value)
     {
         _activeSelf = value;
-        Transform.TreeChanged();
+        Transform.TreeChangedAt(_transform);
     }
 
     internal void ReplaceTransformForClone(Transform t)

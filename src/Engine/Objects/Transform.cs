@@ -41,6 +41,15 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal static void TreeChanged() => Interlocked.Increment(ref treeStamp);
 
+    /// <summary><see cref="TreeChanged"/> for a change to an object, when it can be in a UI at all: a
+    /// canvas is a rectangle, so nothing without a rectangle at or above it is drawn by one (a 3D
+    /// object blinking or a vehicle taken from its pool leaves the UI's list alone).</summary>
+    internal static void TreeChangedAt(Transform t)
+    {
+        for (Transform? p = t; p is not null; p = p._parent)
+            if (p.isRect) { TreeChanged(); return; }
+    }
+
     internal static void HierarchyChanged()
     {
         Interlocked.Increment(ref hierarchyStamp);
@@ -48,7 +57,7 @@ public class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>True for a <see cref="RectTransform"/> (a field, so moving a 3D object tests no type).</summary>
-    private protected bool isRect;
+    internal bool isRect;
 
     public Transform? parent
     {

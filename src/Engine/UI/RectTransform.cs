@@ -35,10 +35,12 @@ public sealed class RectTransform : Transform
 
     public RectTransform() => isRect = true;
 
-    public Vector2 anchorMin { get => _anchorMin; set { Sync(); _anchorMin = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { Sync(); _anchorMax = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 pivot { get => _pivot; set { Sync(); _pivot = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); _sizeDelta = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    // Writing the value a rectangle already has changes no shape (the race's cursors write their
+    // anchors every tick), so the sizes kept below it and the pointer's list stay.
+    public Vector2 anchorMin { get => _anchorMin; set { Sync(); if (SameBits(_anchorMin, value)) return; _anchorMin = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { Sync(); if (SameBits(_anchorMax, value)) return; _anchorMax = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 pivot { get => _pivot; set { Sync(); if (SameBits(_pivot, value)) return; _pivot = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); if (SameBits(_sizeDelta, value)) return; _sizeDelta = value; sizeVersion++; ShapeChanged(); Sync(); } }
 
     public Vector2 anchoredPosition
     {
@@ -224,6 +226,9 @@ public sealed class RectTransform : Transform
         _layoutStamp = stamp;
         return any;
     }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x) && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y);
 
     private static bool SameBits(Vector3 a, Vector3 b) => a.x.Equals(b.x) && a.y.Equals(b.y) && a.z.Equals(b.z);
 

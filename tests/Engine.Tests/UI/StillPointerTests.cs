@@ -14,7 +14,7 @@ public sealed class StillPointerTests : IDisposable
     public enum Change
     {
         Activated, MovedIn, ParentMovedIn, WrittenIn, Enabled, RaycastTargetOn, GroupBlocksAgain, Created,
-        BroughtToFront, CanvasSortedUp, Grown, MaskMovedAway, LaidOutIn, Destroyed,
+        BroughtToFront, CanvasSortedUp, Grown, MaskMovedAway, LaidOutIn, Destroyed, HolderOfCanvasDeactivated,
     }
 
     [Theory]
@@ -32,6 +32,7 @@ public sealed class StillPointerTests : IDisposable
     [InlineData(Change.MaskMovedAway, "Back")]
     [InlineData(Change.LaidOutIn, "Second")]
     [InlineData(Change.Destroyed, "Back")]
+    [InlineData(Change.HolderOfCanvasDeactivated, "Back")]
     public void A_change_under_a_resting_pointer_is_hit_by_the_next_click(Change change, string expected)
     {
         var canvas = UiBuilder.Canvas("Canvas");
@@ -41,6 +42,7 @@ public sealed class StillPointerTests : IDisposable
         var mask = mover.gameObject.AddComponent<RectMask2D>();
         var front = UiTestScene.Target(mover, "Front", Vector2.zero, new Vector2(100f, 100f), _log);
         Canvas? other = null;
+        GameObject? holder3D = null;
         VerticalLayoutGroup? column = null;
         LayoutElement? first = null;
         switch (change)
@@ -61,6 +63,14 @@ public sealed class StillPointerTests : IDisposable
                 break;
             case Change.Grown: front.rectTransform.sizeDelta = new Vector2(10f, 10f); front.rectTransform.anchoredPosition = new Vector2(30f, 0f); break;
             case Change.MaskMovedAway: break;
+            case Change.HolderOfCanvasDeactivated:
+                // A canvas carried by a plain 3D object covers the front one until its carrier goes.
+                holder3D = new GameObject("Carrier");
+                var carried = UiBuilder.Canvas("Carried", sortingOrder: 2);
+                carried.transform.SetParent(holder3D.transform, false);
+                UiTestScene.Target(carried.transform, "Carried", Vector2.zero, new Vector2(50f, 50f), _log);
+                front.gameObject.SetActive(false);
+                break;
             case Change.LaidOutIn:
                 front.gameObject.SetActive(false);
                 var list = UiTestScene.Rect(canvas.transform, "List", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(100f, 300f), new Vector2(0.5f, 1f));
@@ -95,6 +105,7 @@ public sealed class StillPointerTests : IDisposable
             case Change.MaskMovedAway: mover.anchoredPosition = new Vector2(300f, 0f); front.transform.position = front.transform.parent!.parent!.TransformPoint(Vector3.zero); break;
             case Change.LaidOutIn: first!.preferredHeight = 50f; break;
             case Change.Destroyed: Object.Destroy(front.gameObject); break;
+            case Change.HolderOfCanvasDeactivated: holder3D!.SetActive(false); break;
         }
         _host.Step();
         _host.PointerDown();

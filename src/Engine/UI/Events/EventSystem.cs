@@ -41,9 +41,14 @@ public sealed class EventSystem : EngineSystem
     {
         c.enableStamp = ++_stamp;
         if (!_canvases.Contains(c)) _canvases.Add(c);
+        Transform.TreeChanged();
     }
 
-    internal void UnregisterCanvas(Canvas c) => _canvases.Remove(c);
+    internal void UnregisterCanvas(Canvas c)
+    {
+        _canvases.Remove(c);
+        Transform.TreeChanged();
+    }
 
     /// <summary>True when the pointer is over a UI graphic that takes it.</summary>
     public bool IsPointerOverGameObject() => Object.IsAlive(_lastHit) && _lastHit!.gameObject.activeInHierarchy;
