@@ -32,15 +32,19 @@ public sealed class RectTransform : Transform
     /// looked (on this thread): a pass that keeps its list still brings them in line, as a rebuild would.</summary>
     [ThreadStatic] private static List<RectTransform>? t_written;
     [ThreadStatic] private static bool t_writtenOverflow;
+    /// <summary>Rectangles whose own shape changed since the pointer pass last looked (on this thread):
+    /// everything below them is brought in line with its anchors, as a rebuild would.</summary>
+    [ThreadStatic] private static List<RectTransform>? t_reshaped;
+    private bool _reshapedPending;
 
     public RectTransform() => isRect = true;
 
     // Writing the value a rectangle already has changes no shape (the race's cursors write their
     // anchors every tick), so the sizes kept below it and the pointer's list stay.
-    public Vector2 anchorMin { get => _anchorMin; set { Sync(); if (SameBits(_anchorMin, value)) return; _anchorMin = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { Sync(); if (SameBits(_anchorMax, value)) return; _anchorMax = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 pivot { get => _pivot; set { Sync(); if (SameBits(_pivot, value)) return; _pivot = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); if (SameBits(_sizeDelta, value)) return; _sizeDelta = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { Sync(); if (SameBits(_anchorMin, value)) return; _anchorMin = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { Sync(); if (SameBits(_anchorMax, value)) return; _anchorMax = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 pivot { get => _pivot; set { Sync(); if (SameBits(_pivot, value)) return; _pivot = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); if (SameBits(_sizeDelta, value)) return; _sizeDelta = value; sizeVersion++; Reshaped(); Sync(); } }
 
     public Vector2 anchoredPosition
     {
@@ -73,7 +77,7 @@ public sealed class RectTransform : Transform
             _sizeDelta -= d;
             _anchored += new Vector2(d.x * (1f - _pivot.x), d.y * (1f - _pivot.y));
             sizeVersion++;
-            ShapeChanged();
+            Reshaped();
             Sync();
         }
     }
@@ -90,7 +94,7 @@ public sealed class RectTransform : Transform
             _sizeDelta += d;
             _anchored += new Vector2(d.x * _pivot.x, d.y * _pivot.y);
             sizeVersion++;
-            ShapeChanged();
+            Reshaped();
             Sync();
         }
     }
@@ -193,7 +197,42 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>A clone starts with nothing noted.</summary>
-    internal void ForgetWritten() => _writtenPending = false;
+    internal void ForgetWritten() => _writtenPending = _reshapedPending = false;
+
+    /// <summary>The rectangle's anchors, pivot or size changed: every size kept below it is stale, and
+    /// the pointer pass brings its subtree in line.</summary>
+    private void Reshaped()
+    {
+        ShapeChanged();
+        if (_reshapedPending) return;
+        var list = t_reshaped ??= new List<RectTransform>();
+        if (list.Count >= 4096)
+        {
+            t_writtenOverflow = true;
+            ClearReshaped(list);
+            return;
+        }
+        _reshapedPending = true;
+        list.Add(this);
+    }
+
+    internal static List<RectTransform>? TakeReshaped() => t_reshaped;
+
+    internal static void ClearReshaped(List<RectTransform> list)
+    {
+        foreach (var rt in list) rt._reshapedPending = false;
+        list.Clear();
+    }
+
+    /// <summary>Syncs every active rectangle from here down, as the tree's walk does.</summary>
+    internal static void SyncSubtree(Transform t)
+    {
+        var go = t.gameObject;
+        if (go.destroyed || !go.activeSelf) return;
+        (t as RectTransform)?.Sync();
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) SyncSubtree(children[i]);
+    }
 
     /// <summary>The rectangles noted since the last call, and whether some were dropped; the caller
     /// clears the list with <see cref="ClearWritten"/> when done.</summary>
@@ -295,7 +334,7 @@ public sealed class RectTransform : Transform
         Sync();
         _anchorMin = amin; _anchorMax = amax; _sizeDelta = sd; _anchored = ap;
         sizeVersion++;
-        ShapeChanged();
+        Reshaped();
         Sync();
     }
 

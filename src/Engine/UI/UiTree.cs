@@ -103,6 +103,9 @@ internal sealed class UiTree
         clip = Rect.MinMaxRect(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
     }
 
+    /// <summary>The screen-aligned bounds of a rectangle in window pixels (what a mask clips to, before its padding).</summary>
+    public Rect MaskBounds(RectTransform rt) => ScreenBounds(rt, default);
+
     private Rect ScreenBounds(RectTransform rt, Vector4 padding)
     {
         rt.Sync();

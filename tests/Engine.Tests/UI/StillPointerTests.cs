@@ -15,6 +15,7 @@ public sealed class StillPointerTests : IDisposable
     {
         Activated, MovedIn, ParentMovedIn, WrittenIn, Enabled, RaycastTargetOn, GroupBlocksAgain, Created,
         BroughtToFront, CanvasSortedUp, Grown, MaskMovedAway, LaidOutIn, Destroyed, HolderOfCanvasDeactivated,
+        CarriedInByItsParent,
     }
 
     [Theory]
@@ -33,6 +34,7 @@ public sealed class StillPointerTests : IDisposable
     [InlineData(Change.LaidOutIn, "Second")]
     [InlineData(Change.Destroyed, "Back")]
     [InlineData(Change.HolderOfCanvasDeactivated, "Back")]
+    [InlineData(Change.CarriedInByItsParent, "Edge")]
     public void A_change_under_a_resting_pointer_is_hit_by_the_next_click(Change change, string expected)
     {
         var canvas = UiBuilder.Canvas("Canvas");
@@ -43,6 +45,7 @@ public sealed class StillPointerTests : IDisposable
         var front = UiTestScene.Target(mover, "Front", Vector2.zero, new Vector2(100f, 100f), _log);
         Canvas? other = null;
         GameObject? holder3D = null;
+        RectTransform? strip = null;
         VerticalLayoutGroup? column = null;
         LayoutElement? first = null;
         switch (change)
@@ -63,6 +66,13 @@ public sealed class StillPointerTests : IDisposable
                 break;
             case Change.Grown: front.rectTransform.sizeDelta = new Vector2(10f, 10f); front.rectTransform.anchoredPosition = new Vector2(30f, 0f); break;
             case Change.MaskMovedAway: break;
+            case Change.CarriedInByItsParent:
+                // A target held at the right edge of a strip, away from the pointer until the strip narrows.
+                strip = UiTestScene.Rect(canvas.transform, "Strip", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 40f));
+                var edge = UiTestScene.Target(strip, "Edge", Vector2.zero, new Vector2(40f, 40f), _log);
+                edge.rectTransform.anchorMin = edge.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+                front.gameObject.SetActive(false);
+                break;
             case Change.HolderOfCanvasDeactivated:
                 // A canvas carried by a plain 3D object covers the front one until its carrier goes.
                 holder3D = new GameObject("Carrier");
@@ -106,6 +116,7 @@ public sealed class StillPointerTests : IDisposable
             case Change.LaidOutIn: first!.preferredHeight = 50f; break;
             case Change.Destroyed: Object.Destroy(front.gameObject); break;
             case Change.HolderOfCanvasDeactivated: holder3D!.SetActive(false); break;
+            case Change.CarriedInByItsParent: strip!.sizeDelta = new Vector2(0f, 40f); break;
         }
         _host.Step();
         _host.PointerDown();

@@ -19,8 +19,8 @@ public sealed class EventSystem : EngineSystem
     private Graphic? _lastHit;
     private int _layoutFrame = -1;
     // What the tree was built from: a later pass keeps it while all of these hold.
-    private int _builtShape = -1, _builtTree = -1, _builtWidth = -1, _builtHeight = -1;
-    private readonly List<Matrix4x4> _maskPoses = new(16);
+    private int _builtTree = -1, _builtWidth = -1, _builtHeight = -1;
+    private readonly List<Rect> _maskBounds = new(16);
 
     /// <summary>The running context's event system.</summary>
     public static EventSystem current => EngineContext.Current.GetSystem<EventSystem>();
@@ -120,41 +120,48 @@ public sealed class EventSystem : EngineSystem
     }
 
     /// <summary>
-    /// Brings the tree up to date after a layout pass. It is rebuilt when asked, or when anything it
-    /// was built from may have changed: the hierarchy, an activation or enabled flag, a sibling order,
-    /// a raycast, group, mask or sorting setting, a rectangle's shape, the screen, or the place on
-    /// screen of a mask (the items keep their clips; a raycast reads every graphic's place live).
-    /// Otherwise it is kept (its alphas may be old: drawing always rebuilds), and the rectangles whose
-    /// position was written since are brought in line as the rebuild would have done.
+    /// Brings the tree up to date after a layout pass. First the rectangles that were reshaped (and
+    /// everything below them) or written by hand since the last pass are brought in line with their
+    /// anchors, as the tree's walk would. The tree is then rebuilt when asked, or when anything it was
+    /// built from may have changed: the hierarchy, an activation or enabled flag, a sibling order, a
+    /// raycast, group, mask or sorting setting, the screen, or the place or size on screen of a mask
+    /// (the items keep their clips; a raycast reads every graphic's place and size live). Otherwise it
+    /// is kept (its alphas may be old: drawing always rebuilds).
     /// </summary>
     private void RefreshTree(bool rebuild)
     {
         var written = RectTransform.TakeWritten(out bool overflow);
-        if (rebuild || overflow || TreeMayHaveChanged())
+        var reshaped = RectTransform.TakeReshaped();
+        if (reshaped is not null)
         {
-            tree.Build(_canvases);
-            _builtShape = Transform.shapeStamp;
-            _builtTree = Transform.treeStamp;
-            _builtWidth = Screen.width;
-            _builtHeight = Screen.height;
-            _maskPoses.Clear();
-            foreach (var rt in tree.masks) _maskPoses.Add(rt.localToWorldMatrix);
+            foreach (var rt in reshaped)
+                if (InTree(rt)) RectTransform.SyncSubtree(rt);
+            RectTransform.ClearReshaped(reshaped);
         }
-        else if (written is not null)
+        if (written is not null)
         {
             foreach (var rt in written)
                 if (InTree(rt)) rt.Sync();
+            RectTransform.ClearWritten(written);
         }
-        if (written is not null) RectTransform.ClearWritten(written);
+        if (rebuild || overflow || TreeMayHaveChanged())
+        {
+            tree.Build(_canvases);
+            _builtTree = Transform.treeStamp;
+            _builtWidth = Screen.width;
+            _builtHeight = Screen.height;
+            _maskBounds.Clear();
+            foreach (var rt in tree.masks) _maskBounds.Add(tree.MaskBounds(rt));
+        }
     }
 
     private bool TreeMayHaveChanged()
     {
-        if (_builtShape != Transform.shapeStamp || _builtTree != Transform.treeStamp) return true;
+        if (_builtTree != Transform.treeStamp) return true;
         if (_builtWidth != Screen.width || _builtHeight != Screen.height) return true;
         var masks = tree.masks;
         for (int i = 0; i < masks.Count; i++)
-            if (!SamePose(masks[i].localToWorldMatrix, _maskPoses[i])) return true;
+            if (!SameRect(tree.MaskBounds(masks[i]), _maskBounds[i])) return true;
         return false;
     }
 
@@ -168,11 +175,10 @@ public sealed class EventSystem : EngineSystem
         return false;
     }
 
-    private static bool SamePose(in Matrix4x4 a, in Matrix4x4 b) =>
-        a.m00.Equals(b.m00) && a.m01.Equals(b.m01) && a.m02.Equals(b.m02) && a.m03.Equals(b.m03)
-        && a.m10.Equals(b.m10) && a.m11.Equals(b.m11) && a.m12.Equals(b.m12) && a.m13.Equals(b.m13)
-        && a.m20.Equals(b.m20) && a.m21.Equals(b.m21) && a.m22.Equals(b.m22) && a.m23.Equals(b.m23)
-        && a.m30.Equals(b.m30) && a.m31.Equals(b.m31) && a.m32.Equals(b.m32) && a.m33.Equals(b.m33);
+    private static bool SameRect(Rect a, Rect b) =>
+        Same(a.xMin, b.xMin) && Same(a.yMin, b.yMin) && Same(a.xMax, b.xMax) && Same(a.yMax, b.yMax);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     public override void OnInput()
     {
