@@ -54,7 +54,7 @@ internal static class SoundSynth
     [ThreadStatic] private static bool t_forgetful;
 
     /// <summary>Remembers the tones struck on this thread until the result is disposed: a tune strikes
-    /// the same few notes hundreds of times. At most a few million samples are kept.</summary>
+    /// the same few notes hundreds of times. At most two million samples are kept.</summary>
     public static IDisposable Remember()
     {
         var memo = new StrikeMemo();
@@ -77,7 +77,7 @@ internal static class SoundSynth
 
     private sealed class StrikeMemo : IDisposable
     {
-        private const long MaxSamples = 4_000_000;
+        private const long MaxSamples = 2_000_000;
         private readonly Dictionary<(int hz, int decay, int attack, int n, float[] ratios, float[] levels), float[]> _tones = new();
         private readonly Dictionary<(int decay, int attack, int n), float[]> _envelopes = new();
         private long _samples;
