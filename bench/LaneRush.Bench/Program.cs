@@ -13,6 +13,8 @@ if (args.Contains("--career-run")) return LaneRush.Bench.Race.CareerRun.Run(args
 if (args.Contains("--alloc-bench")) return LaneRush.Bench.Race.AllocationBench.Run(args);
 // From a race's Go to its start: the loading scene's frames and the race scene's build.
 if (args.Contains("--race-load-bench")) return LaneRush.Bench.Race.RaceLoadBench.Run(args);
+// The career race tick in processor time, steadier than wall time on a busy machine.
+if (args.Contains("--race-tick-cpu")) return LaneRush.Bench.Race.CareerRaceTickBenchmarks.RunCpu(args);
 // The long menu walk is a headless run with a step count, not a timed job either.
 if (args.Contains("--menu-walk")) return LaneRush.Bench.Menus.MenuWalkBench.Run(args);
 

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using LaneRush.Bench.Rendering;
 using LaneRush.Engine;
 using LaneRush.Game;
 using LaneRush.Game.Core;
@@ -61,6 +64,52 @@ public class CareerRaceTickBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
+
+    /// <summary>
+    /// The same ticks timed by the ticking thread's processor time rather than the wall clock, which a
+    /// busy machine stretches (the process's other threads, compiling or making music, are left out):
+    /// each case rides --rounds rounds (9) of --ticks ticks (600) after a warm-up of 1,200 ticks and
+    /// prints the median and the fastest round in microseconds a tick.
+    /// </summary>
+    public static int RunCpu(string[] args)
+    {
+        int rounds = Math.Max(1, BenchArgs.Int(args, "--rounds", 9)), ticks = Math.Max(60, BenchArgs.Int(args, "--ticks", 600)) / 60 * 60;
+        foreach (bool hud in new[] { false, true })
+            foreach (var mode in new[] { RaceType.Normal, RaceType.Timed })
+            {
+                var b = new CareerRaceTickBenchmarks { RacingHud = hud, Mode = mode };
+                b.Setup();
+                for (int i = 0; i < 20; i++) b.RaceTick();
+                var us = new double[rounds];
+                for (int r = 0; r < rounds; r++)
+                {
+                    double start = ThreadCpuMicroseconds();
+                    for (int i = 0; i < ticks / 60; i++) b.RaceTick();
+                    us[r] = (ThreadCpuMicroseconds() - start) / ticks;
+                }
+                b.Cleanup();
+                Array.Sort(us);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"career race tick: HUD {(hud ? "on " : "off")} {mode,-6} {us[rounds / 2],6:0.0} us of processor time a tick (median of {rounds} rounds of {ticks} ticks; fastest {us[0]:0.0})"));
+            }
+        return 0;
+    }
+
+    private struct TimeSpec
+    {
+        public long seconds, nanoseconds;
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>The calling thread's processor time (Linux; the process's elsewhere).</summary>
+    private static double ThreadCpuMicroseconds()
+    {
+        const int ThreadCpuClock = 3;
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0) return t.seconds * 1e6 + t.nanoseconds / 1e3;
+        return Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds * 1000.0;
+    }
 
     [Benchmark(OperationsPerInvoke = 60)]
     public void RaceTick()

@@ -82,7 +82,7 @@ public static class CareerRun
                     cpu += last.cpuSeconds;
                     won = last.won;
                     if (verbose)
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins"));
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0})"));
                     if (verbose && last.crashLog.Count > 0) Console.WriteLine("        crashes: " + string.Join("; ", last.crashLog));
                 }
                 totalAttempts += attempts;
@@ -109,11 +109,15 @@ public static class CareerRun
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: {races} races, {totalAttempts} attempts, at most {worst} for a race, {(stuck ? "stopped at a race not won" : passed > 0 ? passed + " passed over unwon" : "every race won")}; processor time {totalCpu / Math.Max(1, totalAttempts):0.00} s a race attempt"));
-        // LATER(perf): a race attempt should cost at most 400 ms of processor time; it is about 750 ms:
-        // the ride some 400 (the UI pointer pass, the rivals' AI, the rider's limbs), Go to the start
-        // some 200 (the loading scene's ticks, the race's build) and back to the menus some 130 (their
-        // scene built again; its painted pictures are kept for the process). Each track of music is
-        // made once a process on a worker, and that counts too: this is every thread's processor time.
+        // LATER(perf): a race attempt should cost at most 400 ms of processor time; over the first map
+        // it is about 780 ms under a load of 35-40 (1,030 before the pointer pass kept its list):
+        // the ride some 400 (the rider's limbs, the rivals' AI and looks, the mirrors' view checks,
+        // the layout of the racer list), Go to the start some 220 (the loading scene's ticks, the
+        // race's build) and back to the menus some 160 (their scene built again; its painted pictures
+        // are kept for the process). The first attempt of a process still costs about 2.6 s (4.8 s
+        // before), mostly the compiler's first use of the race's and the menus' code, and a track of
+        // music made on the game's thread while the worker that was asked for it is still making it:
+        // this is every thread's processor time.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: processor time {totalCpu * 1000.0 / Math.Max(1, totalAttempts):0} ms a race, build included (Go to the start {PhaseTotals[0] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the ride {PhaseTotals[1] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the results {PhaseTotals[2] * 1000.0 / Math.Max(1, _phaseAttempts):0}, back to the menus {PhaseTotals[3] * 1000.0 / Math.Max(1, _phaseAttempts):0}); the first attempt of the process pays for first use"));
         if (_probe is not null)

@@ -150,9 +150,9 @@ public sealed class AudioSource : Behaviour
     public override void OnDisable() => Stop();
 
     /// <summary>Moves playback on by <paramref name="dt"/> seconds of real time.</summary>
-    internal void Advance(float dt)
+    internal void Advance(float dt, bool listenerPaused)
     {
-        if (dt <= 0f || (AudioListener.pause && !ignoreListenerPause)) return;
+        if (dt <= 0f || (listenerPaused && !ignoreListenerPause)) return;
         float step = dt * _pitch;
         if (playing && !paused && clip is not null)
         {

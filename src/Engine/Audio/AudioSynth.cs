@@ -57,6 +57,18 @@ public static class AudioSynth
     /// </summary>
     public static AudioClip EngineLoop(string name, float baseHz, float duration, float[] harmonics, float roughness = 0.3f, float volume = 0.5f)
     {
+        // Every rival and every vehicle of a kind asks for the same loop, race after race: the samples
+        // are made once a process for each set of values and copied into each named clip.
+        var key = string.Join(',', new[] { baseHz, duration, roughness, volume }.Concat(harmonics).Select(static v => BitConverter.SingleToInt32Bits(v)));
+        var samples = EngineLoops.GetOrAdd(key, _ => EngineLoopSamples(baseHz, duration, harmonics, roughness, volume));
+        return AudioClip.FromSamples(name, samples, 1, SampleRate);
+    }
+
+    [ProcessCache]
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, float[]> EngineLoops = new(StringComparer.Ordinal);
+
+    private static float[] EngineLoopSamples(float baseHz, float duration, float[] harmonics, float roughness, float volume)
+    {
         int n = Frames(duration);
         int cycles = Math.Max(1, (int)MathF.Round(baseHz * n / SampleRate));
         double f = cycles * (double)SampleRate / n;
@@ -83,7 +95,7 @@ public static class AudioSynth
             y += k * (raw[i] - y);
             data[i] = Math.Clamp(y * volume * 1.6f, -1f, 1f);
         }
-        return AudioClip.FromSamples(name, data, 1, SampleRate);
+        return data;
     }
 
     /// <summary>The sum of mono clips, each from its start, as long as the longest; clipped to −1..1.</summary>

@@ -61,11 +61,12 @@ public sealed class AudioSystem : EngineSystem
     {
         float dt = Time.unscaledDeltaTime;
         if (mixer.hasSinks) mixer.Mix(Sources);
+        bool listenerPaused = paused;
         for (int i = 0; i < _sources.Count; i++)
         {
             var s = _sources[i];
             if (s.destroyed) continue;
-            s.Advance(dt);
+            s.Advance(dt, listenerPaused);
         }
         if (_sources.Count > 64 && Time.frameCount % 600 == 0) _sources.RemoveAll(static s => s.destroyed);
     }

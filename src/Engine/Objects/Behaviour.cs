@@ -25,6 +25,7 @@ public class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (attachedObject is { } go) Transform.TreeChangedAt(go.transform);
             Lifecycle.RefreshEnabled(this);
         }
     }

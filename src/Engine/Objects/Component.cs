@@ -6,6 +6,8 @@ public class Component : Object
     private GameObject? _gameObject;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached");
+    /// <summary>The object, or null before the component is attached.</summary>
+    internal GameObject? attachedObject => _gameObject;
     public Transform transform => gameObject.transform;
 
     public override string name { get => _gameObject?.name ?? base.name; set { if (_gameObject is not null) _gameObject.name = value; else base.name = value; } }

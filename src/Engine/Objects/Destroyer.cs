@@ -71,6 +71,7 @@ internal sealed class Destroyer
                 if (c is Behaviour b && b.awoken && !g.isAsset) Lifecycle.Guard(b, b.OnDestroy);
         go.transform.parent?.children.Remove(go.transform);
         Transform.ShapeChanged();
+        Transform.HierarchyChanged();
         foreach (var g in subtree)
         {
             foreach (var c in g.components)
@@ -105,5 +106,6 @@ internal sealed class Destroyer
         c.destroyed = true;
         c.OnComponentDestroyed();
         Transform.ShapeChanged();
+        Transform.HierarchyChanged();
     }
 }

@@ -58,6 +58,7 @@ public sealed class GameObject : Object
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Transform.TreeChangedAt(_transform);
         Lifecycle.RefreshActive(this);
     }
 
@@ -76,11 +77,16 @@ public sealed class GameObject : Object
             ?? throw new InvalidOperationException($"Cannot create component {type.Name}"));
         c.Attach(this);
         components.Add(c);
+        Transform.HierarchyChanged();
         Lifecycle.ComponentAdded(c);
         return c;
     }
 
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        Transform.TreeChangedAt(_transform);
+    }
 
     internal void ReplaceTransformForClone(Transform t)
     {

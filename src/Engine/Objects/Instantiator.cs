@@ -126,6 +126,7 @@ internal static class Instantiator
                 b.enableDelivered = false;
             }
             go.components.Add(copy);
+            Transform.HierarchyChanged();
             map[c] = copy;
         }
 

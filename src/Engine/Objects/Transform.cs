@@ -17,7 +17,9 @@ public class Transform : Component, IEnumerable<Transform>
     internal List<Transform> children = new();
 
     private bool _dirty = true;
+    private bool _inverseKnown;
     private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
     private Quaternion _worldRotation;
 
     public bool hasChanged { get; set; }
@@ -27,6 +29,35 @@ public class Transform : Component, IEnumerable<Transform>
     internal static int shapeStamp;
 
     internal static void ShapeChanged() => Interlocked.Increment(ref shapeStamp);
+
+    /// <summary>Raised whenever a change could alter the UI's draw list or what the pointer hits, other
+    /// than a shape change or a move: the hierarchy, an activation, an enabled flag, a sibling order or
+    /// a raycast setting. The pointer pass rebuilds its list when it moves (moves it checks itself).</summary>
+    internal static int treeStamp;
+
+    /// <summary>Raised whenever children or components are added or removed (the layout pass keeps,
+    /// for each rectangle, whether anything below it lays out, until this moves).</summary>
+    internal static int hierarchyStamp;
+
+    internal static void TreeChanged() => Interlocked.Increment(ref treeStamp);
+
+    /// <summary><see cref="TreeChanged"/> for a change to an object, when it can be in a UI at all: a
+    /// canvas is a rectangle, so nothing without a rectangle at or above it is drawn by one (a 3D
+    /// object blinking or a vehicle taken from its pool leaves the UI's list alone).</summary>
+    internal static void TreeChangedAt(Transform t)
+    {
+        for (Transform? p = t; p is not null; p = p._parent)
+            if (p.isRect) { TreeChanged(); return; }
+    }
+
+    internal static void HierarchyChanged()
+    {
+        Interlocked.Increment(ref hierarchyStamp);
+        Interlocked.Increment(ref treeStamp);
+    }
+
+    /// <summary>True for a <see cref="RectTransform"/> (a field, so moving a 3D object tests no type).</summary>
+    internal bool isRect;
 
     public Transform? parent
     {
@@ -49,7 +80,12 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+            if (isRect) ((RectTransform)this).NoteWritten();
+        }
     }
 
     public Quaternion localRotation
@@ -117,13 +153,27 @@ public class Transform : Component, IEnumerable<Transform>
     }
 
     public Matrix4x4 localToWorldMatrix { get { Refresh(); return _localToWorld; } }
-    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            // Kept until the transform next moves: writing a child's world position asks for it each time.
+            if (!_inverseKnown)
+            {
+                _worldToLocal = _localToWorld.inverse;
+                _inverseKnown = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     private void MarkDirty()
     {
         hasChanged = true;
         if (_dirty) return; // every descendant of a dirty transform is dirty already
         _dirty = true;
+        _inverseKnown = false;
         foreach (var c in children) c.MarkDirty();
     }
 
@@ -162,6 +212,7 @@ public class Transform : Component, IEnumerable<Transform>
         _parent?.children.Remove(this);
         _parent = newParent;
         ShapeChanged();
+        HierarchyChanged();
         newParent?.children.Add(this);
         _dirty = false;
         MarkDirty();
@@ -225,6 +276,7 @@ public class Transform : Component, IEnumerable<Transform>
         var list = _parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        TreeChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -300,6 +352,7 @@ public class Transform : Component, IEnumerable<Transform>
         _localScale = old._localScale;
         _parent = old._parent;
         ShapeChanged();
+        HierarchyChanged();
         if (_parent is not null) _parent.children[_parent.children.IndexOf(old)] = this;
         children = old.children;
         old.children = new List<Transform>();
@@ -313,6 +366,8 @@ public class Transform : Component, IEnumerable<Transform>
     {
         _parent = null;
         ShapeChanged();
+        HierarchyChanged();
+        if (isRect) ((RectTransform)this).ForgetWritten();
         children = new List<Transform>();
         _dirty = false;
         MarkDirty();
@@ -322,6 +377,8 @@ public class Transform : Component, IEnumerable<Transform>
     {
         child._parent = this;
         ShapeChanged();
+        HierarchyChanged();
+        if (child.isRect) ((RectTransform)child).ForgetWritten();
         children.Add(child);
         child._dirty = false;
         child.MarkDirty();

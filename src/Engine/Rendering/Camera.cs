@@ -14,6 +14,11 @@ public sealed class Camera : Behaviour
     private List<DrawItem> _drawList = new();
     private List<DrawItem> _transparent = new();
     private Vector4[] _planes = new Vector4[6];
+    // What the planes were made from: many renderers ask a camera in a tick whether it sees them.
+    private bool _planesKnown, _planesOrthographic;
+    private Vector3 _planesPosition;
+    private Quaternion _planesRotation;
+    private float _planesFov, _planesAspect, _planesNear, _planesFar, _planesSize;
 
     public Camera() => RenderWorld.Current.Cameras.Add(this);
 
@@ -202,6 +207,24 @@ public sealed class Camera : Behaviour
     /// <summary>The frustum's planes (inside: dot(plane.xyz, p) + plane.w ≥ 0) for the current pose.</summary>
     private void ComputePlanes()
     {
+        var t = transform;
+        Vector3 pos = t.position;
+        Quaternion rot = t.rotation;
+        float fov = fieldOfView, asp = aspect, near = nearClipPlane, far = farClipPlane, size = orthographicSize;
+        bool ortho = orthographic;
+        if (_planesKnown && ortho == _planesOrthographic && Same(pos.x, _planesPosition.x) && Same(pos.y, _planesPosition.y) && Same(pos.z, _planesPosition.z)
+            && Same(rot.x, _planesRotation.x) && Same(rot.y, _planesRotation.y) && Same(rot.z, _planesRotation.z) && Same(rot.w, _planesRotation.w)
+            && Same(fov, _planesFov) && Same(asp, _planesAspect) && Same(near, _planesNear) && Same(far, _planesFar) && Same(size, _planesSize))
+            return;
+        _planesKnown = true;
+        _planesOrthographic = ortho;
+        _planesPosition = pos;
+        _planesRotation = rot;
+        _planesFov = fov;
+        _planesAspect = asp;
+        _planesNear = near;
+        _planesFar = far;
+        _planesSize = size;
         var m = projectionMatrix * worldToCameraMatrix;
         Vector4 r0 = new(m.m00, m.m01, m.m02, m.m03), r1 = new(m.m10, m.m11, m.m12, m.m13);
         Vector4 r2 = new(m.m20, m.m21, m.m22, m.m23), r3 = new(m.m30, m.m31, m.m32, m.m33);
@@ -209,6 +232,8 @@ public sealed class Camera : Behaviour
         _planes[2] = r3 + r1; _planes[3] = r3 - r1;
         _planes[4] = r3 + r2; _planes[5] = r3 - r2;
     }
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     internal bool SeesBounds(Bounds b)
     {
@@ -324,5 +349,13 @@ public sealed class Camera : Behaviour
         return c != 0 ? c : b.distance.CompareTo(a.distance);
     };
 
-    protected internal override void OnCloned(Component original) => RenderWorld.Current.Cameras.Add(this);
+    protected internal override void OnCloned(Component original)
+    {
+        // A clone draws its own list and keeps its own planes (a memberwise copy would share them).
+        _drawList = new List<DrawItem>();
+        _transparent = new List<DrawItem>();
+        _planes = new Vector4[6];
+        _planesKnown = false;
+        RenderWorld.Current.Cameras.Add(this);
+    }
 }

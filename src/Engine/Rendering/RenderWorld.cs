@@ -127,7 +127,9 @@ internal sealed class ComponentList<T> where T : Component
         {
             var c = _items[r];
             if (c.destroyed) continue;
-            _items[w++] = c;
+            // Only entries that move are written: a list with nothing destroyed is read, not rewritten.
+            if (w != r) _items[w] = c;
+            w++;
         }
         if (w < _items.Count) _items.RemoveRange(w, _items.Count - w);
         return _items;

@@ -16,7 +16,18 @@ public sealed class Canvas : Behaviour
     internal long enableStamp;
 
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
-    public bool overrideSorting { get; set; }
+    private bool _overrideSorting;
+
+    public bool overrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            Transform.TreeChanged();
+        }
+    }
     public bool pixelPerfect { get; set; }
     public float referencePixelsPerUnit { get; set; } = 100f;
     public int sortingLayerID { get; set; }
@@ -25,7 +36,12 @@ public sealed class Canvas : Behaviour
     public int sortingOrder
     {
         get => _sortingOrder;
-        set => _sortingOrder = value;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            Transform.TreeChanged();
+        }
     }
 
     /// <summary>Window pixels per canvas unit (window height / 720).</summary>

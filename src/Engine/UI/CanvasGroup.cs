@@ -11,6 +11,27 @@ public sealed class CanvasGroup : Behaviour
 
     public float alpha { get => _alpha; set => _alpha = Mathf.Clamp01(value); }
     public bool interactable { get; set; } = true;
-    public bool blocksRaycasts { get; set; } = true;
-    public bool ignoreParentGroups { get; set; }
+    private bool _blocksRaycasts = true, _ignoreParentGroups;
+
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            Transform.TreeChanged();
+        }
+    }
+
+    public bool ignoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            Transform.TreeChanged();
+        }
+    }
 }

@@ -15,7 +15,18 @@ public class Graphic : Behaviour
     private bool _alphaUnscaled = true;
 
     public virtual Color color { get => _color; set => _color = value; }
-    public bool raycastTarget { get; set; } = true;
+    private bool _raycastTarget = true;
+
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            Transform.TreeChanged();
+        }
+    }
 
     /// <summary>How the graphic is drawn: none (or <see cref="defaultMaterial"/>) for normal colours, a
     /// desaturating material (<see cref="UIMaterials.Desaturate"/>) for grey, or a spotlight material with
@@ -87,10 +98,19 @@ public class Graphic : Behaviour
     }
 
     /// <summary>True when the screen point (pixels, bottom left) lies on this graphic's rectangle.</summary>
-    public virtual bool Raycast(Vector2 screenPoint)
+    public bool Raycast(Vector2 screenPoint)
     {
-        if (!rectTransform.ScreenPointToLocal(screenPoint, out var local)) return false;
-        var r = rectTransform.rect;
+        rectTransform.SyncChain();
+        return RaycastInLine(screenPoint);
+    }
+
+    /// <summary><see cref="Raycast"/> for a graphic whose rectangles up to the canvas are in line with
+    /// their anchors already (the pointer pass, right after the tree is brought up to date).</summary>
+    internal bool RaycastInLine(Vector2 screenPoint)
+    {
+        var rt = rectTransform;
+        if (!rt.ScreenPointToLocalSynced(screenPoint, out var local)) return false;
+        var r = rt.rect;
         return local.x >= r.xMin && local.x <= r.xMax && local.y >= r.yMin && local.y <= r.yMax;
     }
 

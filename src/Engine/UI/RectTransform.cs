@@ -25,11 +25,26 @@ public sealed class RectTransform : Transform
     internal int sizeVersion;
     private int _sizeStamp = -1, _sizeScreenW, _sizeScreenH;
     private Vector2 _size;
+    private int _layoutStamp = -1;
+    private bool _laysOut, _syncing, _writtenPending;
 
-    public Vector2 anchorMin { get => _anchorMin; set { Sync(); _anchorMin = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { Sync(); _anchorMax = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 pivot { get => _pivot; set { Sync(); _pivot = value; sizeVersion++; ShapeChanged(); Sync(); } }
-    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); _sizeDelta = value; sizeVersion++; ShapeChanged(); Sync(); } }
+    /// <summary>Rectangles whose local position was written from outside since the pointer pass last
+    /// looked (on this thread): a pass that keeps its list still brings them in line, as a rebuild would.</summary>
+    [ThreadStatic] private static List<RectTransform>? t_written;
+    [ThreadStatic] private static bool t_writtenOverflow;
+    /// <summary>Rectangles whose own shape changed since the pointer pass last looked (on this thread):
+    /// everything below them is brought in line with its anchors, as a rebuild would.</summary>
+    [ThreadStatic] private static List<RectTransform>? t_reshaped;
+    private bool _reshapedPending;
+
+    public RectTransform() => isRect = true;
+
+    // Writing the value a rectangle already has changes no shape (the race's cursors write their
+    // anchors every tick), so the sizes kept below it and the pointer's list stay.
+    public Vector2 anchorMin { get => _anchorMin; set { Sync(); if (SameBits(_anchorMin, value)) return; _anchorMin = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { Sync(); if (SameBits(_anchorMax, value)) return; _anchorMax = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 pivot { get => _pivot; set { Sync(); if (SameBits(_pivot, value)) return; _pivot = value; sizeVersion++; Reshaped(); Sync(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { Sync(); if (SameBits(_sizeDelta, value)) return; _sizeDelta = value; sizeVersion++; Reshaped(); Sync(); } }
 
     public Vector2 anchoredPosition
     {
@@ -62,7 +77,7 @@ public sealed class RectTransform : Transform
             _sizeDelta -= d;
             _anchored += new Vector2(d.x * (1f - _pivot.x), d.y * (1f - _pivot.y));
             sizeVersion++;
-            ShapeChanged();
+            Reshaped();
             Sync();
         }
     }
@@ -79,7 +94,7 @@ public sealed class RectTransform : Transform
             _sizeDelta += d;
             _anchored += new Vector2(d.x * _pivot.x, d.y * _pivot.y);
             sizeVersion++;
-            ShapeChanged();
+            Reshaped();
             Sync();
         }
     }
@@ -132,6 +147,13 @@ public sealed class RectTransform : Transform
     /// was written from outside, the anchored position in line with it).</summary>
     internal void Sync()
     {
+        _syncing = true;
+        try { SyncNow(); }
+        finally { _syncing = false; }
+    }
+
+    private void SyncNow()
+    {
         if (isCanvasRoot)
         {
             float s = Canvas.ScaleForScreen();
@@ -157,6 +179,95 @@ public sealed class RectTransform : Transform
         _written = localPosition;
         _hasWritten = true;
     }
+
+    /// <summary>Called when the local position is written; Sync's own writes are not noted.</summary>
+    internal void NoteWritten()
+    {
+        if (_syncing || _writtenPending) return;
+        var list = t_written ??= new List<RectTransform>();
+        if (list.Count >= 4096)
+        {
+            // Nobody has looked for a long while: the next pass rebuilds, which brings every one in line.
+            t_writtenOverflow = true;
+            ClearWritten(list);
+            return;
+        }
+        _writtenPending = true;
+        list.Add(this);
+    }
+
+    /// <summary>A clone starts with nothing noted.</summary>
+    internal void ForgetWritten() => _writtenPending = _reshapedPending = false;
+
+    /// <summary>The rectangle's anchors, pivot or size changed: every size kept below it is stale, and
+    /// the pointer pass brings its subtree in line.</summary>
+    private void Reshaped()
+    {
+        ShapeChanged();
+        if (_reshapedPending) return;
+        var list = t_reshaped ??= new List<RectTransform>();
+        if (list.Count >= 4096)
+        {
+            t_writtenOverflow = true;
+            ClearReshaped(list);
+            return;
+        }
+        _reshapedPending = true;
+        list.Add(this);
+    }
+
+    internal static List<RectTransform>? TakeReshaped() => t_reshaped;
+
+    internal static void ClearReshaped(List<RectTransform> list)
+    {
+        foreach (var rt in list) rt._reshapedPending = false;
+        list.Clear();
+    }
+
+    /// <summary>Syncs every active rectangle from here down, as the tree's walk does.</summary>
+    internal static void SyncSubtree(Transform t)
+    {
+        var go = t.gameObject;
+        if (go.destroyed || !go.activeSelf) return;
+        (t as RectTransform)?.Sync();
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) SyncSubtree(children[i]);
+    }
+
+    /// <summary>The rectangles noted since the last call, and whether some were dropped; the caller
+    /// clears the list with <see cref="ClearWritten"/> when done.</summary>
+    internal static List<RectTransform>? TakeWritten(out bool overflow)
+    {
+        overflow = t_writtenOverflow;
+        t_writtenOverflow = false;
+        return t_written;
+    }
+
+    internal static void ClearWritten(List<RectTransform> list)
+    {
+        foreach (var rt in list) rt._writtenPending = false;
+        list.Clear();
+    }
+
+    /// <summary>True when this rectangle or one below it holds a size fitter or a layout group (enabled
+    /// or not): the layout pass has nothing to do anywhere else. Kept until children or components change.</summary>
+    internal bool LaysOutBelow()
+    {
+        int stamp = hierarchyStamp;
+        if (_layoutStamp == stamp) return _laysOut;
+        bool any = false;
+        foreach (var c in gameObject.components)
+            if (c is ContentSizeFitter or LayoutGroup) { any = true; break; }
+        if (!any)
+            foreach (var child in children)
+                if (child is RectTransform crt && crt.LaysOutBelow()) { any = true; break; }
+        _laysOut = any;
+        _layoutStamp = stamp;
+        return any;
+    }
+
+    private static bool SameBits(Vector2 a, Vector2 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x) && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y);
 
     private static bool SameBits(Vector3 a, Vector3 b) => a.x.Equals(b.x) && a.y.Equals(b.y) && a.z.Equals(b.z);
 
@@ -223,7 +334,7 @@ public sealed class RectTransform : Transform
         Sync();
         _anchorMin = amin; _anchorMax = amax; _sizeDelta = sd; _anchored = ap;
         sizeVersion++;
-        ShapeChanged();
+        Reshaped();
         Sync();
     }
 
@@ -232,6 +343,12 @@ public sealed class RectTransform : Transform
     public bool ScreenPointToLocal(Vector2 screen, out Vector2 local)
     {
         SyncChain();
+        return ScreenPointToLocalSynced(screen, out local);
+    }
+
+    /// <summary><see cref="ScreenPointToLocal"/> for a rectangle whose chain is known to be in line.</summary>
+    internal bool ScreenPointToLocalSynced(Vector2 screen, out Vector2 local)
+    {
         var m = localToWorldMatrix;
         // Solve the 2D affine part (UI rectangles live in the z = const plane).
         float a = m.m00, b = m.m01, c = m.m10, d = m.m11;

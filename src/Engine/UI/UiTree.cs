@@ -9,6 +9,10 @@ namespace LaneRush.Engine;
 internal sealed class UiTree
 {
     public readonly List<UiDrawItem> items = new(256);
+
+    /// <summary>The rectangles of the masks that clip the items, as of the last build (their clips are
+    /// kept in the items; everything else a raycast reads live).</summary>
+    public readonly List<RectTransform> masks = new(16);
     private readonly List<Canvas> _layers = new(8);
     private readonly Vector3[] _corners = new Vector3[4];
     private static readonly Comparison<Canvas> LayerOrder = static (a, b) =>
@@ -20,6 +24,7 @@ internal sealed class UiTree
     public void Build(List<Canvas> canvases)
     {
         items.Clear();
+        masks.Clear();
         _layers.Clear();
         foreach (var c in canvases)
         {
@@ -42,7 +47,11 @@ internal sealed class UiTree
                     foreach (var comp in p.gameObject.components)
                     {
                         if (comp is CanvasGroup g && g.enabled) { alpha *= g.alpha; blocks &= g.blocksRaycasts; }
-                        else if (comp is RectMask2D m && m.enabled && p is RectTransform mrt) Intersect(ref clip, ref clipped, ScreenBounds(mrt, m.padding));
+                        else if (comp is RectMask2D m && m.enabled && p is RectTransform mrt)
+                        {
+                            Intersect(ref clip, ref clipped, ScreenBounds(mrt, m.padding));
+                            masks.Add(mrt);
+                        }
                     }
                 }
             }
@@ -77,7 +86,11 @@ internal sealed class UiTree
                 items.Add(new UiDrawItem { graphic = gr, alpha = alpha, clip = clip, clipped = clipped, blocksRaycasts = blocks, sortingOrder = order });
             }
         }
-        if (mask is not null && t is RectTransform rt) Intersect(ref clip, ref clipped, ScreenBounds(rt, mask.padding));
+        if (mask is not null && t is RectTransform rt)
+        {
+            Intersect(ref clip, ref clipped, ScreenBounds(rt, mask.padding));
+            masks.Add(rt);
+        }
         var children = t.children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], layer, order, alpha, blocks, clip, clipped);
     }
@@ -89,6 +102,9 @@ internal sealed class UiTree
         float x1 = MathF.Min(clip.xMax, r.xMax), y1 = MathF.Min(clip.yMax, r.yMax);
         clip = Rect.MinMaxRect(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
     }
+
+    /// <summary>The screen-aligned bounds of a rectangle in window pixels (what a mask clips to, before its padding).</summary>
+    public Rect MaskBounds(RectTransform rt) => ScreenBounds(rt, default);
 
     private Rect ScreenBounds(RectTransform rt, Vector4 padding)
     {
@@ -109,13 +125,15 @@ internal sealed class UiTree
         return Rect.MinMaxRect(x0, y0, x1, y1);
     }
 
-    /// <summary>The top-most graphic that takes the pointer at a screen point (pixels, bottom left), or null.</summary>
-    public Graphic? RaycastTop(Vector2 p)
+    /// <summary>The top-most graphic that takes the pointer at a screen point (pixels, bottom left), or
+    /// null. <paramref name="synced"/> says every rectangle of the tree is in line with its anchors
+    /// (built or brought in line just now), so the test need not bring each one's chain in line again.</summary>
+    public Graphic? RaycastTop(Vector2 p, bool synced = false)
     {
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var it = items[i];
-            if (Hits(it, p)) return it.graphic;
+            if (synced ? HitsSynced(it, p) : Hits(it, p)) return it.graphic;
         }
         return null;
     }
@@ -144,5 +162,13 @@ internal sealed class UiTree
         if (!g.raycastTarget || !it.blocksRaycasts || g.destroyed) return false;
         if (it.clipped && !(p.x >= it.clip.xMin && p.x <= it.clip.xMax && p.y >= it.clip.yMin && p.y <= it.clip.yMax)) return false;
         return g.Raycast(p);
+    }
+
+    private static bool HitsSynced(in UiDrawItem it, Vector2 p)
+    {
+        var g = it.graphic;
+        if (!g.raycastTarget || !it.blocksRaycasts || g.destroyed) return false;
+        if (it.clipped && !(p.x >= it.clip.xMin && p.x <= it.clip.xMax && p.y >= it.clip.yMin && p.y <= it.clip.yMax)) return false;
+        return g.RaycastInLine(p);
     }
 }

@@ -111,6 +111,30 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Engine_loops_made_with_the_same_values_sound_the_same_but_are_clips_of_their_own()
+    {
+        var harmonics = new[] { 1f, 0.5f, 0.3f, 0.15f };
+        var first = AudioSynth.EngineLoop("rival_1_engine", 70f, 1f, harmonics, 0.4f, 0.35f);
+        var second = AudioSynth.EngineLoop("rival_2_engine", 70f, 1f, (float[])harmonics.Clone(), 0.4f, 0.35f);
+        var other = AudioSynth.EngineLoop("bus_engine", 38f, 1f, new[] { 1f, 0.7f, 0.45f, 0.2f }, 0.55f, 0.4f);
+        float[] Samples(AudioClip c)
+        {
+            var d = new float[c.samples];
+            c.GetData(d, 0);
+            return d;
+        }
+        Assert.Equal("rival_2_engine", second.name);
+        Assert.Equal(Samples(first), Samples(second));
+        Assert.NotEqual(Samples(first), Samples(other));
+
+        // Writing into one clip leaves the other, and the next loop made with those values, as they were.
+        var before = Samples(second);
+        first.SetData(new float[first.samples], 0);
+        Assert.Equal(before, Samples(second));
+        Assert.Equal(before, Samples(AudioSynth.EngineLoop("rival_3_engine", 70f, 1f, harmonics, 0.4f, 0.35f)));
+    }
+
+    [Fact]
     public void Synthesised_clips_have_their_length_stay_in_range_and_loops_join_without_a_seam()
     {
         var tone = AudioSynth.Tone("beep", 880f, 0.25f, AudioEnvelope.Pluck, 0.7f, 1f, 0.5f, 0.25f);

@@ -18,6 +18,9 @@ public sealed class EventSystem : EngineSystem
     private GameObject? _selected;
     private Graphic? _lastHit;
     private int _layoutFrame = -1;
+    // What the tree was built from: a later pass keeps it while all of these hold.
+    private int _builtTree = -1, _builtWidth = -1, _builtHeight = -1;
+    private readonly List<Rect> _maskBounds = new(16);
 
     /// <summary>The running context's event system.</summary>
     public static EventSystem current => EngineContext.Current.GetSystem<EventSystem>();
@@ -38,9 +41,14 @@ public sealed class EventSystem : EngineSystem
     {
         c.enableStamp = ++_stamp;
         if (!_canvases.Contains(c)) _canvases.Add(c);
+        Transform.TreeChanged();
     }
 
-    internal void UnregisterCanvas(Canvas c) => _canvases.Remove(c);
+    internal void UnregisterCanvas(Canvas c)
+    {
+        _canvases.Remove(c);
+        Transform.TreeChanged();
+    }
 
     /// <summary>True when the pointer is over a UI graphic that takes it.</summary>
     public bool IsPointerOverGameObject() => Object.IsAlive(_lastHit) && _lastHit!.gameObject.activeInHierarchy;
@@ -67,7 +75,7 @@ public sealed class EventSystem : EngineSystem
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         tree.RaycastAll(eventData.position, raycastResults);
     }
 
@@ -75,7 +83,7 @@ public sealed class EventSystem : EngineSystem
     public GameObject? RaycastTop(Vector2 screenPoint)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         return tree.RaycastTop(screenPoint)?.gameObject;
     }
 
@@ -88,7 +96,7 @@ public sealed class EventSystem : EngineSystem
     public void RaycastTop(IReadOnlyList<Vector2> screenPoints, List<GameObject?> results)
     {
         RunLayout();
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         results.Clear();
         for (int i = 0; i < screenPoints.Count; i++) results.Add(tree.RaycastTop(screenPoints[i])?.gameObject);
     }
@@ -107,19 +115,79 @@ public sealed class EventSystem : EngineSystem
     internal UiTree PrepareDraw()
     {
         RunLayout(force: true);
-        tree.Build(_canvases);
+        RefreshTree(rebuild: true);
         return tree;
     }
+
+    /// <summary>
+    /// Brings the tree up to date after a layout pass. First the rectangles that were reshaped (and
+    /// everything below them) or written by hand since the last pass are brought in line with their
+    /// anchors, as the tree's walk would. The tree is then rebuilt when asked, or when anything it was
+    /// built from may have changed: the hierarchy, an activation or enabled flag, a sibling order, a
+    /// raycast, group, mask or sorting setting, the screen, or the place or size on screen of a mask
+    /// (the items keep their clips; a raycast reads every graphic's place and size live). Otherwise it
+    /// is kept (its alphas may be old: drawing always rebuilds).
+    /// </summary>
+    private void RefreshTree(bool rebuild)
+    {
+        var written = RectTransform.TakeWritten(out bool overflow);
+        var reshaped = RectTransform.TakeReshaped();
+        if (reshaped is not null)
+        {
+            foreach (var rt in reshaped)
+                if (InTree(rt)) RectTransform.SyncSubtree(rt);
+            RectTransform.ClearReshaped(reshaped);
+        }
+        if (written is not null)
+        {
+            foreach (var rt in written)
+                if (InTree(rt)) rt.Sync();
+            RectTransform.ClearWritten(written);
+        }
+        if (rebuild || overflow || TreeMayHaveChanged())
+        {
+            tree.Build(_canvases);
+            _builtTree = Transform.treeStamp;
+            _builtWidth = Screen.width;
+            _builtHeight = Screen.height;
+            _maskBounds.Clear();
+            foreach (var rt in tree.masks) _maskBounds.Add(tree.MaskBounds(rt));
+        }
+    }
+
+    private bool TreeMayHaveChanged()
+    {
+        if (_builtTree != Transform.treeStamp) return true;
+        if (_builtWidth != Screen.width || _builtHeight != Screen.height) return true;
+        var masks = tree.masks;
+        for (int i = 0; i < masks.Count; i++)
+            if (!SameRect(tree.MaskBounds(masks[i]), _maskBounds[i])) return true;
+        return false;
+    }
+
+    /// <summary>True when a build walks this rectangle: it is active and under an enabled canvas.</summary>
+    private static bool InTree(RectTransform rt)
+    {
+        var go = rt.gameObject;
+        if (go.destroyed || !go.activeInHierarchy) return false;
+        for (Transform? t = rt; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c && c.isActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static bool SameRect(Rect a, Rect b) =>
+        Same(a.xMin, b.xMin) && Same(a.yMin, b.yMin) && Same(a.xMax, b.xMax) && Same(a.yMax, b.yMax);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     public override void OnInput()
     {
         if (_canvases.Count == 0 && _pointer.pointerPress is null && _pointer.pointerDrag is null && _pointer.hovered.Count == 0) return;
-        // LATER(perf): this layout pass and tree rebuild still run every tick and are the largest share
-        // of a headless race tick (cheaper since each rectangle keeps its size between walks). Skipping
-        // them when nothing under the pointer can have changed needs the UI to report what changes
-        // (the race HUD moves its cursors and labels every tick, so a plain "anything changed" never rests).
+        // LATER(perf): the layout still walks down to every layout group and runs it each tick (the
+        // race's racer list), and the raycast still tests each target from the top; both could rest
+        // once the layout's inputs (texts, sizes, layout settings) report their changes.
         RunLayout(force: true);
-        tree.Build(_canvases);
+        RefreshTree(rebuild: false);
 
         var mp = Input.mousePosition;
         var pos = new Vector2(mp.x, mp.y);
@@ -128,7 +196,7 @@ public sealed class EventSystem : EngineSystem
         p.delta = pos - p.position;
         p.position = pos;
         p.button = PointerEventData.InputButton.Left;
-        var hit = tree.RaycastTop(pos);
+        var hit = tree.RaycastTop(pos, synced: true);
         _lastHit = hit;
         var hitGo = hit?.gameObject;
         p.pointerCurrentRaycast = hitGo is null ? default : new RaycastResult { gameObject = hitGo, screenPosition = pos, depth = hit!.depth, worldPosition = new Vector3(pos.x, pos.y, 0f) };

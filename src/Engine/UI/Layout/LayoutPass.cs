@@ -20,7 +20,7 @@ internal static class LayoutPass
     private static void SetAxis(RectTransform rt, int axis)
     {
         var go = rt.gameObject;
-        if (go.destroyed || !go.activeSelf) return;
+        if (go.destroyed || !go.activeSelf || !rt.LaysOutBelow()) return;
         ContentSizeFitter? fitter = null;
         LayoutGroup? group = null;
         foreach (var c in go.components)

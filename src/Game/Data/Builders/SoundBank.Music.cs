@@ -22,7 +22,8 @@ internal static partial class SoundBank
     private static readonly float[] Soft = { 1f, 2f, 3f };
     private static readonly float[] SoftLevels = { 1f, 0.25f, 0.08f };
 
-    private static float[]? Music(string name) => Array.Find(SoundData.current.music, t => t.name == name) is { } tune ? Render(tune) : null;
+    /// <summary>The named track's samples, made now (null for a name that is no track).</summary>
+    internal static float[]? Music(string name) => Array.Find(SoundData.current.music, t => t.name == name) is { } tune ? Render(tune) : null;
 
     /// <summary>
     /// A small sequencer: pads hold each bar's chord, the bass plays eighths on the root, an
@@ -31,6 +32,7 @@ internal static partial class SoundBank
     /// </summary>
     private static float[] Render(SoundData.Track tune)
     {
+        using var remembered = Remember();
         float beat = 60f / tune.bpm;
         int n = Frames(beat * 4f * tune.bars);
         var buf = new float[n];

@@ -22,10 +22,22 @@ internal static class SoundSynth
     }
 
     /// <summary>A decaying tone with partials at the given ratios and levels, added at <paramref name="at"/>
-    /// (wrapping round the buffer's end when <paramref name="wrap"/>).</summary>
+    /// (wrapping round the buffer's end when <paramref name="wrap"/>). Inside <see cref="Remember"/> a
+    /// tone struck again is read from the first strike's envelope and partials instead of computed
+    /// again: the same samples, bit for bit.</summary>
     public static void Strike(float[] buf, int at, float hz, float seconds, float decay, float level, float[] ratios, float[] levels, bool wrap = false, float attack = 0.002f)
     {
         int n = Frames(seconds);
+        if (t_memo is { } memo && (wrap || at + n <= buf.Length) && memo.Tone(hz, decay, attack, n, ratios, levels) is var (keptEnv, keptTone) && keptEnv is not null)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                int k = at + i;
+                if (k >= buf.Length) k %= buf.Length;
+                buf[k] += level * keptEnv[i] * keptTone![i];
+            }
+            return;
+        }
         for (int i = 0; i < n; i++)
         {
             int k = at + i;
@@ -35,6 +47,81 @@ internal static class SoundSynth
             float s = 0f;
             for (int p = 0; p < ratios.Length; p++) s += levels[p] * MathF.Sin(2f * MathF.PI * hz * ratios[p] * t);
             buf[k] += level * env * s;
+        }
+    }
+
+    [ThreadStatic] private static StrikeMemo? t_memo;
+    [ThreadStatic] private static bool t_forgetful;
+
+    /// <summary>Remembers the tones struck on this thread until the result is disposed: a tune strikes
+    /// the same few notes hundreds of times. At most two million samples are kept.</summary>
+    public static IDisposable Remember()
+    {
+        var memo = new StrikeMemo();
+        if (!t_forgetful) t_memo = memo;
+        return memo;
+    }
+
+    /// <summary>Until disposed, <see cref="Remember"/> remembers nothing on this thread: every strike is
+    /// computed (what a remembered one must equal).</summary>
+    public static IDisposable Forget()
+    {
+        t_forgetful = true;
+        return new Forgetting();
+    }
+
+    private sealed class Forgetting : IDisposable
+    {
+        public void Dispose() => t_forgetful = false;
+    }
+
+    private sealed class StrikeMemo : IDisposable
+    {
+        private const long MaxSamples = 2_000_000;
+        private readonly Dictionary<(int hz, int decay, int attack, int n, float[] ratios, float[] levels), float[]> _tones = new();
+        private readonly Dictionary<(int decay, int attack, int n), float[]> _envelopes = new();
+        private long _samples;
+
+        public (float[]? env, float[]? tone) Tone(float hz, float decay, float attack, int n, float[] ratios, float[] levels)
+        {
+            var envKey = (Bits(decay), Bits(attack), n);
+            var toneKey = (Bits(hz), envKey.Item1, envKey.Item2, n, ratios, levels);
+            _tones.TryGetValue(toneKey, out var tone);
+            _envelopes.TryGetValue(envKey, out var env);
+            if (tone is not null && env is not null) return (env, tone);
+            if (_samples + (tone is null ? n : 0) + (env is null ? n : 0) > MaxSamples) return (null, null);
+            if (env is null)
+            {
+                env = new float[n];
+                for (int i = 0; i < n; i++)
+                {
+                    float t = i / (float)Rate;
+                    env[i] = MathF.Exp(-decay * t) * MathF.Min(1f, t / attack) * MathF.Min(1f, (n - i) / (0.004f * Rate));
+                }
+                _envelopes[envKey] = env;
+                _samples += n;
+            }
+            if (tone is null)
+            {
+                tone = new float[n];
+                for (int i = 0; i < n; i++)
+                {
+                    float t = i / (float)Rate;
+                    float s = 0f;
+                    for (int p = 0; p < ratios.Length; p++) s += levels[p] * MathF.Sin(2f * MathF.PI * hz * ratios[p] * t);
+                    tone[i] = s;
+                }
+                _tones[toneKey] = tone;
+                _samples += n;
+            }
+            return (env, tone);
+        }
+
+        private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
+
+        public void Dispose()
+        {
+            if (t_memo == this) t_memo = null;
         }
     }
 
