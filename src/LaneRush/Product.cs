@@ -14,6 +14,7 @@ public static class Product
     /// <summary>The product's own settings (name, identifier, version, cipher key), without a data folder.</summary>
     public static EngineOptions Settings => new() { ProductName = Name, Identifier = Identifier, Version = Version, ObscuredKey = ObscuredKey };
 
-    /// <summary>The engine options of a run keeping its files in <paramref name="dataDir"/>.</summary>
-    public static EngineOptions Options(string dataDir) => Settings with { DataDir = dataDir };
+    /// <summary>The engine options of a run keeping its files in <paramref name="dataDir"/>; a scene load
+    /// hands back the memory it left free.</summary>
+    public static EngineOptions Options(string dataDir) => Settings with { DataDir = dataDir, ReturnMemoryAfterLoads = true };
 }

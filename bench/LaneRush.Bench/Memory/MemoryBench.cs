@@ -54,6 +54,13 @@ public static class MemoryBench
             return 2;
         }
         int seconds = BenchArgs.Int(args, "--seconds", 15);
+        if (part is "race" or "home" && !LaneRush.Bench.Core.BenchProcess.HasGameRuntime)
+        {
+            // The game's memory as the game's process holds it: under its runtime settings, not the bench's.
+            var (c, output) = LaneRush.Bench.Core.BenchProcess.RunWithGameRuntime(args);
+            Console.Write(output);
+            return c;
+        }
         switch (part)
         {
             case "race": return Scene(args, seconds, race: true);
@@ -88,7 +95,8 @@ public static class MemoryBench
             ctx.Graphics = RaylibGraphics.Describe();
             window.DrawScene = RaylibRenderer.DrawFrame;
             var loop = new EngineLoop(ctx, race ? new GasHeld(window) : window);
-            ctx.LoadSceneNow(race ? RaceScene.Name : LaneRush.Game.Menus.MenuScene.Name);
+            // The home screen as a player reaches it: the boot screen first, then the menus it loads.
+            ctx.LoadSceneNow(race ? RaceScene.Name : GameSetup.BootScene);
             var pacer = new FramePacer(window.Now);
             var clock = Stopwatch.StartNew();
             long frames = 0;
@@ -105,7 +113,7 @@ public static class MemoryBench
             var gc = GC.GetGCMemoryInfo();
             long managed = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
-                $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
+                $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB; {Status("RssAnon") / 1024.0:F0} MB anonymous, {Status("RssFile") / 1024.0:F0} MB mapped files, {Status("RssShmem") / 1024.0:F0} MB shared), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
             Console.WriteLine($"    drawing side: {gpu}");
             loop.Shutdown();
             RaylibRenderer.Shutdown(); // while the window still has its GL context
