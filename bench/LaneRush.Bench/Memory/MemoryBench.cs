@@ -16,16 +16,23 @@ namespace LaneRush.Bench.Memory;
 /// and the renderer's uploaded copies beside it; then the game executable started twice in a fresh data
 /// folder with one drawn frame, where the second start (the renderer already known) is the one that counts.
 /// The race is the one a new player's store starts with <c>--scene game</c>: the first career race, with its
-/// rivals, traffic and HUD. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
+/// rivals, traffic and HUD; the home screen is reached through the boot screen, as a player reaches it.
+/// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 213 MB against 170 MB (the lit variants it never draws
-// with are no longer compiled, its glyph atlases take 6.4 MB). What is left is mostly the stack's own:
-// about 100 MB of mapped files (the software renderer's LLVM, Mesa, the runtime), some 30 MB of managed
-// heap (27 MB live; the menu music alone 2.5 MB), the four lit and the UI shader programs, and JIT code.
-// LATER(start): a second start takes about 0.8 s here under load (0.9 s before the menu's cues were
-// deferred); the window's opening (about 250 ms), the boot scene's services (about 100 ms, the popup
-// builder 35-45 ms of it) and the first frame (about 90 ms) are the largest shares.
+// LATER(memory): the home screen holds about 195 MB against 170 MB (215 MB before the map pictures
+// were painted on first use and a load handed its garbage back). About 102 MB of it are mapped files
+// (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime) and 18 MB shared (the
+// JIT's double-mapped code, the window's image); of the 75 MB anonymous, the renderer's native heap
+// holds about 33 MB (the shader programs' compiled forms, textures, 18 glyph atlases of 8.4 MB, the
+// boot logo's among them until 600 drawn frames pass), LLVM's own objects about 8 MB, the managed heap
+// 14 MB. Left: large glyph atlases holding only the characters drawn (a race holds 30 MB of them),
+// fewer lit programs linked for the home, tiered PGO off (about 4 MB; its cost to a frame unmeasured).
+// LATER(start): a second start takes about 0.8 s under a load average of 27 (0.9 s before the popup
+// was built after the first frame and the data read without emitted code). Most of the main thread
+// is the runtime's own work (type loading and JIT, over half its samples); the window's opening is
+// about 250 ms quiet. Left: the game's code compiled ahead of time (ReadyToRun) and the game data read
+// by source-generated readers.
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
@@ -72,7 +79,8 @@ public static class MemoryBench
         int code = 0;
         foreach (string p in new[] { "race", "home", "start" })
         {
-            var (c, output) = LaneRush.Bench.Core.BenchProcess.Run([.. args, "--part", p]);
+            string[] partArgs = [.. args, "--part", p];
+            var (c, output) = p == "start" ? LaneRush.Bench.Core.BenchProcess.Run(partArgs) : LaneRush.Bench.Core.BenchProcess.RunWithGameRuntime(partArgs);
             Console.Write(output);
             if (c != 0) code = c;
         }
