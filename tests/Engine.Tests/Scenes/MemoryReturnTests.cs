@@ -19,7 +19,7 @@ public sealed class MemoryReturnTests
     public void A_scene_load_the_game_asks_for_collects_what_the_old_scene_held()
     {
         var held = new List<object>();
-        using var ctx = new EngineContext(new EngineOptions { ReturnMemoryAfterLoads = true });
+        using var ctx = new EngineContext(new EngineOptions { ReturnMemoryAfterLoadOf = static scene => scene == "race" });
         ctx.MakeCurrent();
         SceneManager.Register("menu", static () => new GameObject("menu"));
         SceneManager.Register("race", static () => new GameObject("race"));
