@@ -20,14 +20,14 @@ namespace LaneRush.Bench.Memory;
 /// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 195 MB against 170 MB (215 MB before the map pictures
-// were painted on first use and a load handed its garbage back). About 102 MB of it are mapped files
-// (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime) and 18 MB shared (the
-// JIT's double-mapped code, the window's image); of the 75 MB anonymous, the renderer's native heap
-// holds about 33 MB (the shader programs' compiled forms, textures, 18 glyph atlases of 8.4 MB, the
-// boot logo's among them until 600 drawn frames pass), LLVM's own objects about 8 MB, the managed heap
-// 14 MB. Left: large glyph atlases holding only the characters drawn (a race holds 30 MB of them),
-// fewer lit programs linked for the home, tiered PGO off (about 4 MB; its cost to a frame unmeasured).
+// LATER(memory): the home screen holds about 192 MB against 170 MB (212 MB before the map pictures
+// were painted on first use and the menus' load handed back what the scene before left). About 102 MB
+// of it are mapped files (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime)
+// and 18 MB shared (the JIT's double-mapped code, the window's image); of the 72 MB anonymous, the
+// renderer's native heap holds about 33 MB (the shader programs' compiled forms, textures, 17 glyph
+// atlases of 6.4 MB), LLVM's own objects about 8 MB, the managed heap 14 MB. Left: large glyph
+// atlases holding only the characters drawn (a race holds 30 MB of them), fewer lit programs linked
+// for the home, tiered PGO off (about 4 MB; its cost to a tick and a frame unmeasured).
 // LATER(start): a second start takes about 0.8 s under a load average of 27 (0.9 s before the popup
 // was built after the first frame and the data read without emitted code). Most of the main thread
 // is the runtime's own work (type loading and JIT, over half its samples); the window's opening is

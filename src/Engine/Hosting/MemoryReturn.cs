@@ -13,9 +13,14 @@ public static partial class MemoryReturn
 {
     private static bool _noTrim;
 
+    /// <summary>How many times this process has handed memory back: a cache that keeps things for later
+    /// (a renderer's glyph atlases) may drop, when it changes, what the new scene has not used since.</summary>
+    public static int Returns { get; private set; }
+
     /// <summary>Collects, compacts and returns what is free now.</summary>
     public static void Now()
     {
+        Returns++;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!OperatingSystem.IsLinux() || _noTrim) return;
