@@ -28,11 +28,11 @@ namespace LaneRush.Bench.Memory;
 // atlases of 6.4 MB), LLVM's own objects about 8 MB, the managed heap 14 MB. Left: large glyph
 // atlases holding only the characters drawn (a race holds 30 MB of them), fewer lit programs linked
 // for the home, tiered PGO off (about 4 MB; its cost to a tick and a frame unmeasured).
-// LATER(start): a second start takes about 0.8 s under a load average of 27 (0.9 s before the popup
-// was built after the first frame and the data read without emitted code). Most of the main thread
-// is the runtime's own work (type loading and JIT, over half its samples); the window's opening is
-// about 250 ms quiet. Left: the game's code compiled ahead of time (ReadyToRun) and the game data read
-// by source-generated readers.
+// LATER(start): a second start takes about 0.63 s (median) under a load average of 27, against 0.71 s
+// in the same minutes before the popup was built after the boot's first frame and the game data read
+// without emitted code. Most of the main thread is the runtime's own work (type loading and JIT, over
+// half its samples); the window's opening is about 250 ms quiet. Left: the game's code compiled ahead
+// of time (ReadyToRun) and the game data read by source-generated readers.
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
