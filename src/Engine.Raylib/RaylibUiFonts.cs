@@ -35,6 +35,9 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
     private readonly List<int> _scratch = new();
     private readonly List<(int face, int size)> _idle = new();
     private long _frame;
+    // The memory hand-backs seen, and the frame at which atlases the new scene has not drawn go.
+    private int _returnsSeen = MemoryReturn.Returns;
+    private long _trimAt = -1;
 
     /// <summary>Atlases held now and the bytes of their textures.</summary>
     public static int AtlasCount { get; private set; }
@@ -121,10 +124,20 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
     /// comes back has its atlas rasterised again).</summary>
     public void EndFrame()
     {
-        if (++_frame % 60 != 0) return;
+        ++_frame;
+        // Once a load has handed memory back (the menus after a race or the boot screen), the atlases of
+        // the scene before it go as soon as the new one has drawn two frames without them.
+        if (MemoryReturn.Returns != _returnsSeen)
+        {
+            _returnsSeen = MemoryReturn.Returns;
+            _trimAt = _frame + 2;
+        }
+        bool trim = _frame == _trimAt;
+        if (!trim && _frame % 60 != 0) return;
+        long idleFrames = trim ? 2 : IdleFrames;
         _idle.Clear();
         foreach (var (key, atlas) in _atlases)
-            if (_frame - atlas.usedFrame > IdleFrames) _idle.Add(key);
+            if (_frame - atlas.usedFrame > idleFrames) _idle.Add(key);
         if (_idle.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         foreach (var key in _idle)

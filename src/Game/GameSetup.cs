@@ -84,7 +84,9 @@ public static class GameSetup
         // and modes locked), so the pass runs now; the hub's own first frame then finds it done.
         if (!fromBoot) ApplicationController.instance?.runStartupPass();
         // One popup for the whole process, above every screen: reward messages may arrive in any scene.
-        PopupBuilder.Create();
+        // The boot screen builds it after its first frame (or when something shows one sooner).
+        if (fromBoot) PopupBuilder.CreateLater();
+        else PopupBuilder.Create();
         RaceAssets.RegisterBikes();
         // The decal pictures with the bikes: a race started at once paints the stored decal too.
         Garage.GarageAssets.Register();

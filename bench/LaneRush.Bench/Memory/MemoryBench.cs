@@ -16,16 +16,23 @@ namespace LaneRush.Bench.Memory;
 /// and the renderer's uploaded copies beside it; then the game executable started twice in a fresh data
 /// folder with one drawn frame, where the second start (the renderer already known) is the one that counts.
 /// The race is the one a new player's store starts with <c>--scene game</c>: the first career race, with its
-/// rivals, traffic and HUD. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
+/// rivals, traffic and HUD; the home screen is reached through the boot screen, as a player reaches it.
+/// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 213 MB against 170 MB (the lit variants it never draws
-// with are no longer compiled, its glyph atlases take 6.4 MB). What is left is mostly the stack's own:
-// about 100 MB of mapped files (the software renderer's LLVM, Mesa, the runtime), some 30 MB of managed
-// heap (27 MB live; the menu music alone 2.5 MB), the four lit and the UI shader programs, and JIT code.
-// LATER(start): a second start takes about 0.8 s here under load (0.9 s before the menu's cues were
-// deferred); the window's opening (about 250 ms), the boot scene's services (about 100 ms, the popup
-// builder 35-45 ms of it) and the first frame (about 90 ms) are the largest shares.
+// LATER(memory): the home screen holds about 192 MB against 170 MB (212 MB before the map pictures
+// were painted on first use and the menus' load handed back what the scene before left). About 102 MB
+// of it are mapped files (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime)
+// and 18 MB shared (the JIT's double-mapped code, the window's image); of the 72 MB anonymous, the
+// renderer's native heap holds about 33 MB (the shader programs' compiled forms, textures, 17 glyph
+// atlases of 6.4 MB), LLVM's own objects about 8 MB, the managed heap 14 MB. Left: large glyph
+// atlases holding only the characters drawn (a race holds 30 MB of them), fewer lit programs linked
+// for the home, tiered PGO off (about 4 MB; its cost to a tick and a frame unmeasured).
+// LATER(start): a second start takes about 0.63 s (median) under a load average of 27, against 0.71 s
+// in the same minutes before the popup was built after the boot's first frame and the game data read
+// without emitted code. Most of the main thread is the runtime's own work (type loading and JIT, over
+// half its samples); the window's opening is about 250 ms quiet. Left: the game's code compiled ahead
+// of time (ReadyToRun) and the game data read by source-generated readers.
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
@@ -54,6 +61,13 @@ public static class MemoryBench
             return 2;
         }
         int seconds = BenchArgs.Int(args, "--seconds", 15);
+        if (part is "race" or "home" && !LaneRush.Bench.Core.BenchProcess.HasGameRuntime)
+        {
+            // The game's memory as the game's process holds it: under its runtime settings, not the bench's.
+            var (c, output) = LaneRush.Bench.Core.BenchProcess.RunWithGameRuntime(args);
+            Console.Write(output);
+            return c;
+        }
         switch (part)
         {
             case "race": return Scene(args, seconds, race: true);
@@ -65,7 +79,8 @@ public static class MemoryBench
         int code = 0;
         foreach (string p in new[] { "race", "home", "start" })
         {
-            var (c, output) = LaneRush.Bench.Core.BenchProcess.Run([.. args, "--part", p]);
+            string[] partArgs = [.. args, "--part", p];
+            var (c, output) = p == "start" ? LaneRush.Bench.Core.BenchProcess.Run(partArgs) : LaneRush.Bench.Core.BenchProcess.RunWithGameRuntime(partArgs);
             Console.Write(output);
             if (c != 0) code = c;
         }
@@ -88,7 +103,8 @@ public static class MemoryBench
             ctx.Graphics = RaylibGraphics.Describe();
             window.DrawScene = RaylibRenderer.DrawFrame;
             var loop = new EngineLoop(ctx, race ? new GasHeld(window) : window);
-            ctx.LoadSceneNow(race ? RaceScene.Name : LaneRush.Game.Menus.MenuScene.Name);
+            // The home screen as a player reaches it: the boot screen first, then the menus it loads.
+            ctx.LoadSceneNow(race ? RaceScene.Name : GameSetup.BootScene);
             var pacer = new FramePacer(window.Now);
             var clock = Stopwatch.StartNew();
             long frames = 0;
@@ -105,7 +121,7 @@ public static class MemoryBench
             var gc = GC.GetGCMemoryInfo();
             long managed = GC.GetTotalMemory(false);
             Console.WriteLine(FormattableString.Invariant(
-                $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
+                $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB; {Status("RssAnon") / 1024.0:F0} MB anonymous, {Status("RssFile") / 1024.0:F0} MB mapped files, {Status("RssShmem") / 1024.0:F0} MB shared), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
             Console.WriteLine($"    drawing side: {gpu}");
             loop.Shutdown();
             RaylibRenderer.Shutdown(); // while the window still has its GL context

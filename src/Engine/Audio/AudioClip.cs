@@ -26,7 +26,8 @@ public sealed class AudioClip : Object
     /// <summary>
     /// A clip whose interleaved samples are made the first time they are needed (played, mixed, read
     /// or counted), not now: a sound that is seldom or never played costs nothing until then. The
-    /// samples are taken as <see cref="FromSamples"/> takes them.
+    /// samples are taken as <see cref="FromSamples"/> takes them, except that the maker's array
+    /// becomes the clip's own: the maker gives a fresh one and keeps no hold on it.
     /// </summary>
     public static AudioClip Deferred(string name, int channels, int frequency, Func<float[]> make)
     {
@@ -46,8 +47,10 @@ public sealed class AudioClip : Object
         {
             if (_make is not { } make) return;
             var made = make();
-            _data = new float[made.Length / channels * channels];
             _samples = made.Length / channels;
+            // The maker's samples become the clip's own, clamped where they stand: a track is
+            // megabytes, and a copy of it would only wait for the collector.
+            _data = made.Length == _samples * channels ? made : new float[_samples * channels];
             Copy(made, 0);
             _make = null;
         }
@@ -67,6 +70,18 @@ public sealed class AudioClip : Object
     {
         var clip = Create(name, interleaved.Length / Math.Max(1, channels), channels, frequency, false);
         clip.SetData(interleaved, 0);
+        return clip;
+    }
+
+    /// <summary>A clip that takes <paramref name="interleaved"/> as its own samples (clamped where they
+    /// stand, not copied): for samples just made for it, which nothing else keeps or writes.</summary>
+    public static AudioClip FromOwnSamples(string name, float[] interleaved, int channels, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(interleaved);
+        var clip = Create(name, 0, channels, frequency, false);
+        clip._samples = interleaved.Length / channels;
+        clip._data = interleaved.Length == clip._samples * channels ? interleaved : new float[clip._samples * channels];
+        clip.Copy(interleaved, 0);
         return clip;
     }
 

@@ -19,6 +19,11 @@ public sealed record EngineOptions
     public string Identifier { get; init; } = "engine.local";
     /// <summary>The product's version (<see cref="Application.version"/>); empty when the product gives none.</summary>
     public string Version { get; init; } = "";
+    /// <summary>The scenes after whose load (one the running game asks for, not the one it starts with)
+    /// the memory the load left free is handed back to the system (<see cref="MemoryReturn"/>, some tens
+    /// of milliseconds in a frame that builds a scene anyway): for a player's run, where resident memory
+    /// counts. None by default, so tests spend no time on it.</summary>
+    public Func<string, bool>? ReturnMemoryAfterLoadOf { get; init; }
 
     /// <summary>The default data folder of a product: $XDG_DATA_HOME/<paramref name="folderName"/>, else
     /// ~/.local/share/<paramref name="folderName"/>.</summary>

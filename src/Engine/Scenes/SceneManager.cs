@@ -94,6 +94,8 @@ internal sealed class SceneState
         pendingAsync = null;
         Load(ctx, name);
         op?.Complete();
+        // A load the running game asked for; the start-up load is left alone, the first frame waits on it.
+        if (ctx.Options.ReturnMemoryAfterLoadOf?.Invoke(name) == true) MemoryReturn.Now();
     }
 
     public void Load(EngineContext ctx, string name)

@@ -1,3 +1,4 @@
+using System.Collections;
 using LaneRush.Game.Core;
 
 namespace LaneRush.Game.Menus;
@@ -52,6 +53,14 @@ public sealed class LoaderController : Behaviour
         QualitySettings.SetQualityLevel(quality);
         Shader.globalMaximumLOD = shaderLodFor(quality);
         if (handOver) Invoke(nameof(next), Delay);
+        StartCoroutine(afterFirstFrame());
+    }
+
+    // What the start promised but the first frame does not show is made while the logo stands.
+    private static IEnumerator afterFirstFrame()
+    {
+        yield return null;
+        PopupBuilder.CreateIfDue();
     }
 
     private void next() => SceneManager.LoadScene(MenuScene);

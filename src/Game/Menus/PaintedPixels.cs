@@ -15,6 +15,10 @@ internal static class PaintedPixels
     [ProcessCache]
     private static readonly Dictionary<object, Picture> Painted = new();
 
+    // Pictures painted when a texture over them is first drawn (or read): the pixels of each, once.
+    [ProcessCache]
+    private static readonly Dictionary<object, Lazy<Color32[]>> OnFirstUse = new();
+
     /// <summary>The picture for <paramref name="key"/> (a value that names every input of
     /// <paramref name="paint"/>), painted the first time and shown again after.</summary>
     public static Texture2D Get(object key, Func<Texture2D> paint)
@@ -29,6 +33,25 @@ internal static class PaintedPixels
         }
         var tex = new Texture2D(picture.width, picture.height, picture.pixels) { name = picture.name, filterMode = picture.filterMode, wrapMode = picture.wrapMode };
         tex.Apply();
+        return tex;
+    }
+
+    /// <summary>
+    /// The picture for <paramref name="key"/> as <see cref="Get"/> gives it, but painted only when a
+    /// texture over it is first drawn or read: a picture of a screen the player never opens (a career
+    /// map) costs no memory. <paramref name="paint"/> gives the pixels of a <paramref name="width"/> by
+    /// <paramref name="height"/> picture; they are painted once a process, whichever texture asks first.
+    /// </summary>
+    public static Texture2D Deferred(object key, int width, int height, string name, Func<Color32[]> paint)
+    {
+        Lazy<Color32[]>? pixels;
+        lock (OnFirstUse)
+        {
+            if (!OnFirstUse.TryGetValue(key, out pixels))
+                OnFirstUse[key] = pixels = new Lazy<Color32[]>(paint, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        var tex = Texture2D.Deferred(width, height, () => pixels.Value);
+        tex.name = name;
         return tex;
     }
 }

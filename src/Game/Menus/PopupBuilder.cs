@@ -17,8 +17,32 @@ public static class PopupBuilder
     private static readonly Vector2 PanelSize = new(640f, 360f);
     private static readonly Vector2 ButtonSize = new(230f, 68f);
 
+    // Set while the boot screen has promised a popup that is not built yet.
+    private static bool _due;
+
+    static PopupBuilder() => StaticState.Register(static () => _due = false);
+
+    /// <summary>
+    /// Promises the popup without building it now: the boot screen's first frame is not kept waiting
+    /// on it. It is built by <see cref="CreateIfDue"/>, on the boot's next frame or the moment
+    /// anything shows, fills or closes a popup before then.
+    /// </summary>
+    public static void CreateLater()
+    {
+        if (PopupController.instance is null) _due = true;
+    }
+
+    /// <summary>Builds the promised popup now, if one is promised and not built yet; else null.</summary>
+    public static PopupController? CreateIfDue()
+    {
+        if (!_due) return null;
+        _due = false;
+        return Create();
+    }
+
     public static PopupController Create()
     {
+        _due = false;
         if (PopupController.instance is { } existing) return existing;
         var canvas = UiBuilder.Canvas("PopupCanvas", SortingOrder);
         Object.DontDestroyOnLoad(canvas.gameObject);

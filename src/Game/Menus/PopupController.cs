@@ -35,7 +35,7 @@ public sealed class PopupController : Controller<PopupController?>
     /// <summary>Closes any open popup at once, then shows the new one after the end of this frame.</summary>
     public static void display(string title, string message)
     {
-        var p = instance;
+        var p = instance ?? PopupBuilder.CreateIfDue();
         if (p is null)
         {
             Debug.LogWarning($"There is no popup to show \"{title}\"");
@@ -57,7 +57,7 @@ public sealed class PopupController : Controller<PopupController?>
     /// <summary>Takes the next free button, shows it after the others with the text and look, and binds the action.</summary>
     public static void addButton(string text, Action? buttonDelegate, PopupButtonColor color)
     {
-        var p = instance;
+        var p = instance ?? PopupBuilder.CreateIfDue();
         if (p is null) return;
         if (p.usableButtons.Count == 0)
         {

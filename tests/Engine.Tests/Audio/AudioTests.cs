@@ -231,4 +231,24 @@ public sealed class AudioTests : IDisposable
         var counted = AudioClip.Deferred("counted", 1, 22050, () => new float[441]);
         Assert.Equal(0.02f, counted.length, 4);
     }
+
+    [Fact]
+    public void A_clip_over_its_own_samples_holds_what_a_copying_clip_holds_without_the_copy()
+    {
+        float[] samples = { 0.5f, -2f, float.NaN, 0.25f, 1.5f, -0.75f, 0.1f };
+        var copied = AudioClip.FromSamples("copied", samples, 2, 22050);
+        var own = AudioClip.FromOwnSamples("own", samples, 2, 22050);
+        Assert.Equal((copied.samples, copied.channels, copied.version), (own.samples, own.channels, own.version));
+        float[] a = new float[6], b = new float[6];
+        Assert.True(own.GetData(a, 0));
+        Assert.True(copied.GetData(b, 0));
+        Assert.Equal(b, a);
+
+        // Whole frames are taken where they stand; a made track is not held twice.
+        var track = new float[8];
+        var deferred = AudioClip.Deferred("track", 2, 22050, () => track);
+        Assert.Equal(4, deferred.samples);
+        Assert.Same(track, deferred.RawData);
+        Assert.Same(track, AudioClip.FromOwnSamples("track2", track, 1, 22050).RawData);
+    }
 }

@@ -67,4 +67,32 @@ public sealed class GlyphAtlasTests : IDisposable
         Assert.True(px.CountPixels(px.Width / 2, 0, px.Width, px.Height, static c => c.R > 128) > 2000, "the big text did not come back");
         Assert.True(always.IsAlive());
     }
+
+    [SkippableFact]
+    public void Once_memory_is_handed_back_the_atlases_of_texts_gone_go_within_frames_and_the_shown_ones_stay()
+    {
+        WindowTest.RequireDisplay();
+        using var run = WindowRun.Open(640, 360, seed: 7);
+        var root = UiBuilder.Canvas("Canvas").transform;
+        var always = UiBuilder.Label(root, "always", "A", new Vector2(-200f, 0f), new Vector2(100f, 100f), 30, TextAnchor.MiddleCenter, Color.white);
+        var gone = UiBuilder.Label(root, "gone", "Big", new Vector2(150f, 0f), new Vector2(400f, 200f), 150, TextAnchor.MiddleCenter, Color.white);
+        run.Host.DrawFrames(3);
+        int shown = RaylibUiFonts.AtlasCount;
+
+        // The text of the scene before goes; without a hand-back its atlas waits out the idle frames.
+        gone.gameObject.SetActive(false);
+        run.Shoot(_dir["before.png"], 5);
+        Assert.Equal(shown, RaylibUiFonts.AtlasCount);
+        MemoryReturn.Now();
+        run.Host.DrawFrames(5);
+        Assert.Equal(shown - 1, RaylibUiFonts.AtlasCount);
+
+        // The text still on screen draws as it did.
+        run.Shoot(_dir["after.png"], 3);
+        static int Ink(Picture p) => p.CountPixels(0, 0, p.Width / 2, p.Height, static c => c.R > 128);
+        int before = Ink(Picture.Load(_dir["before.png"])), after = Ink(Picture.Load(_dir["after.png"]));
+        Assert.True(before > 0 && after == before, $"the text still shown has {after} ink pixels, {before} before");
+        Assert.Equal(shown - 1, RaylibUiFonts.AtlasCount);
+        Assert.True(always.IsAlive());
+    }
 }

@@ -1,3 +1,4 @@
+using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
@@ -55,5 +56,28 @@ public class PaintedPixelsTests
         var small = CasePainter.CoinPile("pile", 1, 0, 70, 56).texture;
         var big = CasePainter.CoinPile("pile", 3, 1, 70, 56).texture;
         Assert.NotEqual(small!.RawPixels, big!.RawPixels);
+    }
+
+    [Fact]
+    public void A_map_picture_is_painted_when_first_drawn_and_its_screen_holds_none_before()
+    {
+        // A level of its own, so no earlier test has painted its picture in this process.
+        var shipped = GameCatalogue.Current.mapLevels.levels[1];
+        var level = new LevelData { type = shipped.type, mapBackgroundLength = shipped.mapBackgroundLength + 2, ground = shipped.ground, road = shipped.road, points = shipped.points };
+        var first = MapPainter.Paint(level);
+        var again = MapPainter.Paint(level);
+        Assert.False(first.isPainted);
+        Assert.False(again.isPainted);
+        Assert.Equal((level.mapBackgroundLength / MapPainter.Scale, (int)(MapPainter.Height / MapPainter.Scale), "map_" + level.type), (first.width, first.height, first.name));
+
+        // The first texture drawn paints the picture; the other shows the same pixels without painting again.
+        var pixels = again.RawPixels;
+        Assert.Same(pixels, first.RawPixels);
+        Assert.Contains(pixels, p => p.Equals((Color32)level.road));
+
+        var weather = WeatherPainter.Paint(level, WeatherType.Night);
+        Assert.False(weather.isPainted);
+        Assert.Equal((WeatherPainter.Width, WeatherPainter.Height, FilterMode.Trilinear), (weather.width, weather.height, weather.filterMode));
+        Assert.NotEqual(WeatherPainter.Paint(level, WeatherType.Day).RawPixels, weather.RawPixels);
     }
 }

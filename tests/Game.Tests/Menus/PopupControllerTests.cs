@@ -203,4 +203,36 @@ public sealed class PopupControllerTests
         Assert.True(grey > samples / 20, $"the grey button is missing ({grey} of {samples})");
         Assert.True(white > 50, "no white title text");
     }
+
+    [Fact]
+    public void The_boot_screen_builds_the_popup_after_its_first_frame_and_one_shown_before_then_still_shows()
+    {
+        using (var host = new GameHost())
+        {
+            host.LoadScene(GameSetup.BootScene);
+            Assert.Null(GameObject.Find("PopupCanvas"));
+            host.Step();
+            Assert.Null(GameObject.Find("PopupCanvas"));
+            host.Step();
+            Assert.NotNull(GameObject.Find("PopupCanvas"));
+            Assert.NotNull(PopupController.instance);
+            Assert.False(PopupController.isOpen);
+            Assert.Empty(host.Errors);
+        }
+
+        // A message that arrives before the boot's second frame builds the popup itself and shows.
+        using (var host = new GameHost())
+        {
+            host.LoadScene(GameSetup.BootScene);
+            PopupController.display("Reward", "Paid");
+            PopupController.addButton("OK", null, PopupButtonColor.YELLOW);
+            host.Step();
+            Assert.True(PopupController.isOpen);
+            var popup = PopupController.instance!;
+            Assert.Equal(("Reward", "Paid", "OK"), (popup.titleLabel!.text, popup.messageLabel!.text, popup.activeButtons.Single().buttonLabel.text));
+            host.Step();
+            Assert.Single(GameObject.FindObjectsOfType<PopupController>(includeInactive: true));
+            Assert.Empty(host.Errors);
+        }
+    }
 }

@@ -197,7 +197,8 @@ internal static class SoundSynth
             }
     }
 
-    public static AudioClip Clip(string name, float[] data) => AudioClip.FromSamples(name, data, 1, Rate);
+    /// <summary>A clip over samples just made for it (taken, not copied).</summary>
+    public static AudioClip Clip(string name, float[] data) => AudioClip.FromOwnSamples(name, data, 1, Rate);
 
     public static float Midi(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 }

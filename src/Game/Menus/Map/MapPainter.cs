@@ -9,16 +9,22 @@ public static class MapPainter
     public const int Scale = 2;
     public const float Height = 380f;
 
-    /// <summary>The map's picture, painted once a process for the same ground, road and race points.</summary>
+    /// <summary>The map's picture, painted once a process for the same ground, road and race points,
+    /// the first time it is drawn.</summary>
     public static Texture2D Paint(LevelData level)
     {
         var key = (nameof(MapPainter), level.type, level.mapBackgroundLength, level.ground, level.road, string.Join(';', level.points.Select(static p => string.Create(CultureInfo.InvariantCulture, $"{p.x:R},{p.y:R}"))));
-        return PaintedPixels.Get(key, () => PaintNew(level));
+        var (w, h) = size(level);
+        // The painter keeps only what it paints from, not the screen's objects the level holds.
+        var inputs = new LevelData { type = level.type, mapBackgroundLength = level.mapBackgroundLength, points = level.points, ground = level.ground, road = level.road };
+        return PaintedPixels.Deferred(key, w, h, "map_" + level.type, () => PaintNew(inputs).RawPixels);
     }
+
+    private static (int w, int h) size(LevelData level) => (Math.Max(1, level.mapBackgroundLength / Scale), (int)(Height / Scale));
 
     private static Texture2D PaintNew(LevelData level)
     {
-        int w = Math.Max(1, level.mapBackgroundLength / Scale), h = (int)(Height / Scale);
+        var (w, h) = size(level);
         var tex = new Texture2D(w, h) { name = "map_" + level.type };
         var px = tex.RawPixels;
         var ground = level.ground;

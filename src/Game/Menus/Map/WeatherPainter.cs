@@ -12,9 +12,18 @@ public static class WeatherPainter
 {
     public const int Width = 160, Height = 96;
 
+    /// <summary>A weather tile's picture, painted the first time it is drawn.</summary>
     public static Texture2D Paint(LevelData level, WeatherType weather)
     {
-        var tex = new Texture2D(Width, Height) { name = "weather_" + level.type + "_" + weather, filterMode = FilterMode.Trilinear };
+        var tex = Texture2D.Deferred(Width, Height, () => PaintNew(level, weather).RawPixels);
+        tex.name = "weather_" + level.type + "_" + weather;
+        tex.filterMode = FilterMode.Trilinear;
+        return tex;
+    }
+
+    private static Texture2D PaintNew(LevelData level, WeatherType weather)
+    {
+        var tex = new Texture2D(Width, Height);
         var px = tex.RawPixels;
         int horizon = (int)(Height * 0.45f);
         var (skyLow, skyHigh, light, lightAmount) = weather switch
