@@ -12,9 +12,13 @@ internal static class LitShaderSource
     /// lights are added, and whether the material's texture is read (most materials have none).</summary>
     /// <param name="beyondFog">For surfaces wholly past the end of a linear fog: every pixel there is
     /// the fog's colour (with the surface's own alpha) whatever its light, so the light is not worked out.</param>
-    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false)
+    /// <param name="fog">The fog worked out by the variant: -1 reads the fog's mode from its uniform at every
+    /// pixel; 0 (none) or a <see cref="FogMode"/> value builds only that one in. A software renderer works
+    /// out every side of the uniform's branches (two exponentials for a linear fog), so a camera's fixed
+    /// fog is cheaper built in, with the same arithmetic.</param>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1)
         => "#version 330\n#define MODE " + (beyondFog ? FarMode : (int)mode) + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
-            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n#define FOG " + fog + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
 
     /// <summary>The MODE of the beyond-the-fog variant, past the shading modes.</summary>
     private const int FarMode = 9;
@@ -119,7 +123,7 @@ internal static class LitShaderSource
         #else
             col = base.rgb;
         #endif
-        #if MODE != 9
+        #if MODE != 9 && FOG < 0
             if (fogMode != 0)
             {
                 float dist = length(eyePos - fragPos);
@@ -127,6 +131,19 @@ internal static class LitShaderSource
                 if (fogMode == 1) f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
                 else if (fogMode == 2) f = exp(-fogParams.x * dist);
                 else { float k = fogParams.x * dist; f = exp(-k * k); }
+                col = mix(fogColor, col, clamp(f, 0.0, 1.0));
+            }
+        #elif MODE != 9 && FOG > 0
+            {
+                float dist = length(eyePos - fragPos);
+        #if FOG == 1
+                float f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
+        #elif FOG == 2
+                float f = exp(-fogParams.x * dist);
+        #else
+                float k = fogParams.x * dist;
+                float f = exp(-k * k);
+        #endif
                 col = mix(fogColor, col, clamp(f, 0.0, 1.0));
             }
         #endif
