@@ -16,9 +16,12 @@ internal static class LitShaderSource
     /// pixel; 0 (none) or a <see cref="FogMode"/> value builds only that one in. A software renderer works
     /// out every side of the uniform's branches (two exponentials for a linear fog), so a camera's fixed
     /// fog is cheaper built in, with the same arithmetic.</param>
-    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1)
+    /// <param name="vertexColors">False for meshes whose vertex colours are all white (or missing): the
+    /// colours are then neither carried to the pixels nor multiplied in, which changes nothing.</param>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1, bool vertexColors = true)
         => "#version 330\n#define MODE " + (beyondFog ? FarMode : (int)mode) + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
-            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n#define FOG " + fog + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n#define FOG " + fog + "\n#define VERTEX_COLORS " + (vertexColors ? 1 : 0)
+            + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
 
     /// <summary>The MODE of the beyond-the-fog variant, past the shading modes.</summary>
     private const int FarMode = 9;
@@ -76,12 +79,18 @@ internal static class LitShaderSource
 
         void main()
         {
-        #if TEXTURED
+        #if TEXTURED && VERTEX_COLORS
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+        #elif TEXTURED
+            vec4 base = texture(texture0, fragUv) * colDiffuse;
+        #elif VERTEX_COLORS
+            vec4 base = colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse;
+        #endif
+        #if TEXTURED
             vec4 detail = texture(detailTex, fragUv);
             base.rgb = mix(base.rgb, detail.rgb, detail.a * detailAmount);
-        #else
-            vec4 base = colDiffuse * fragColor;
         #endif
             vec3 col;
         #if MODE == 0

@@ -109,7 +109,7 @@ public static partial class RaylibRenderer
             switch (item.kind)
             {
                 case DrawKind.Mesh:
-                    var program = ProgramFor(mat, item.nearest);
+                    var program = ProgramFor(mat, item.nearest, RaylibMeshes.Get(item.mesh!, item.submesh).Colored);
                     if (program is null) break;
                     if (_beyondFog >= 0f && item.nearest >= _beyondFog) _stats.BeyondFogDraws++;
                     // Raylib's batch drawing unbinds the program; a material of another mode needs another.

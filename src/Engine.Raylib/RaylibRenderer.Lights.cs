@@ -127,8 +127,9 @@ public static partial class RaylibRenderer
     }
 
     /// <summary>The variant that shades a material: by its mode and texture (its own or a detail texture
-    /// over it), and lit ones by whether point lights reach the camera; null if it cannot be compiled.</summary>
-    private static LitProgram? ProgramFor(Material m, float nearest)
+    /// over it), lit ones by whether point lights reach the camera, the camera's fog and whether the
+    /// mesh's vertex colours tint it; null if it cannot be compiled.</summary>
+    private static LitProgram? ProgramFor(Material m, float nearest, bool colored)
     {
         bool far = _beyondFog >= 0f && nearest >= _beyondFog;
         int shading = far ? BeyondFog : m.shader.mode switch
@@ -140,7 +141,9 @@ public static partial class RaylibRenderer
         int textured = m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? 1 : 0;
         // The fog's colour alone has no fog to work out: every camera shares the one variant.
         int fog = far ? 1 : _fogVariant;
-        return Variant((fog * 2 + textured) * Shadings + shading);
+        // Without vertex colours that tint, the colours are left out (the fog's colour alone reads none).
+        int colors = Shortcuts && (far || !colored) ? 1 : 0;
+        return Variant(((colors * FogKinds + fog) * 2 + textured) * Shadings + shading);
     }
 
     /// <summary>Which fog the camera's variants build in: 0 reads it from the uniform (the long way),

@@ -9,8 +9,8 @@ namespace LaneRush.Game.Tests.Ride;
 /// The renderer's shortcuts (the fog's colour alone past the fog's end, additive glows lost in the fog
 /// left out, the sky laid unblended after the opaque surfaces, only where none lies, values a program
 /// already holds not handed to it again, the camera's fog built into the shading program, opaque
-/// surfaces that cannot come out see-through drawn without blending, no backdrop under a camera that
-/// clears the whole screen) never change the race's picture: the same frozen moment drawn
+/// surfaces that cannot come out see-through drawn without blending, white vertex colours left unread,
+/// no backdrop under a camera that clears the whole screen) never change the race's picture: the same frozen moment drawn
 /// the long way and with the shortcuts, in a real window (skipped without a display). From behind, the mirrors' glass is in view: it shows a picture that
 /// can be see-through, so it blends with the sky under it, which must be there first; from the hood
 /// the dashboard's digits are drawn close to the lens after the sky.
