@@ -18,10 +18,12 @@ internal static class LitShaderSource
     /// fog is cheaper built in, with the same arithmetic.</param>
     /// <param name="vertexColors">False for meshes whose vertex colours are all white (or missing): the
     /// colours are then neither carried to the pixels nor multiplied in, which changes nothing.</param>
-    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1, bool vertexColors = true)
+    /// <param name="detail">With a texture, whether a detail texture is read and laid over it; without
+    /// one, laying a white texture by an amount of 0 changes nothing.</param>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1, bool vertexColors = true, bool detail = true)
         => "#version 330\n#define MODE " + (beyondFog ? FarMode : (int)mode) + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
             + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n#define FOG " + fog + "\n#define VERTEX_COLORS " + (vertexColors ? 1 : 0)
-            + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+            + "\n#define DETAIL " + (textured && detail ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
 
     /// <summary>The MODE of the beyond-the-fog variant, past the shading modes.</summary>
     private const int FarMode = 9;
@@ -88,7 +90,7 @@ internal static class LitShaderSource
         #else
             vec4 base = colDiffuse;
         #endif
-        #if TEXTURED
+        #if DETAIL
             vec4 detail = texture(detailTex, fragUv);
             base.rgb = mix(base.rgb, detail.rgb, detail.a * detailAmount);
         #endif

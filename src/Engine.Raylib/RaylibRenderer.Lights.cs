@@ -138,12 +138,13 @@ public static partial class RaylibRenderer
             ShaderMode.Emissive => 2,
             _ => 3,
         };
-        int textured = m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? 1 : 0;
+        bool detail = DetailOf(m) is not null;
+        int texturing = !(m.mainTex is { } t && t.IsAlive()) && !detail ? 0 : detail || !Shortcuts ? 2 : 1;
         // The fog's colour alone has no fog to work out: every camera shares the one variant.
         int fog = far ? 1 : _fogVariant;
         // Without vertex colours that tint, the colours are left out (the fog's colour alone reads none).
         int colors = Shortcuts && (far || !colored) ? 1 : 0;
-        return Variant(((colors * FogKinds + fog) * 2 + textured) * Shadings + shading);
+        return Variant(((colors * FogKinds + fog) * Texturings + texturing) * Shadings + shading);
     }
 
     /// <summary>Which fog the camera's variants build in: 0 reads it from the uniform (the long way),

@@ -26,6 +26,9 @@ public static partial class RaylibRenderer
     private const int FogKinds = 5;
     // And each of those with the vertex colours read (the long way, or a mesh with colours) or not.
     private const int ColorKinds = 2;
+    // The texture read: none, the material's own, or that with a detail texture laid over it (the long
+    // way reads a detail texture, white when there is none, wherever it reads a texture).
+    private const int Texturings = 3;
     // Each variant is compiled the first time something is drawn with it: a screen that shows one
     // unlit model does not hold the native code of all ten.
     private static LitProgram?[]? _programs;
@@ -47,7 +50,8 @@ public static partial class RaylibRenderer
     /// (it is opaque) after the opaque surfaces, only on the pixels none of them covers, the camera's
     /// fog is built into the shading programs rather than chosen at every pixel, opaque surfaces that
     /// cannot come out see-through are drawn without blending, meshes whose vertex colours are all white
-    /// are shaded without carrying the colours to their pixels, and the window's backdrop is not laid
+    /// are shaded without carrying the colours to their pixels, a texture without a detail texture
+    /// over it is read alone (not with a white one laid by nothing), and the window's backdrop is not laid
     /// under a screen camera that clears every pixel itself. False draws everything the long way, so a
     /// test or a benchmark can compare.
     /// </summary>
@@ -127,7 +131,7 @@ public static partial class RaylibRenderer
     private static bool EnsureProgram()
     {
         if (_litFailed) return false;
-        _programs ??= new LitProgram?[2 * Shadings * FogKinds * ColorKinds];
+        _programs ??= new LitProgram?[Texturings * Shadings * FogKinds * ColorKinds];
         return true;
     }
 
@@ -146,11 +150,11 @@ public static partial class RaylibRenderer
     private static LitProgram? Compile(int slot)
     {
         int shading = slot % Shadings;
-        bool textured = slot / Shadings % 2 == 1;
-        int fog = slot / (2 * Shadings) % FogKinds - 1;
-        bool vertexColors = slot / (2 * Shadings * FogKinds) == 0;
+        int texturing = slot / Shadings % Texturings;
+        int fog = slot / (Texturings * Shadings) % FogKinds - 1;
+        bool vertexColors = slot / (Texturings * Shadings * FogKinds) == 0;
         var mode = shading switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
-        var v = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: shading == 0, textured, beyondFog: shading == BeyondFog, fog, vertexColors));
+        var v = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: shading == 0, textured: texturing > 0, beyondFog: shading == BeyondFog, fog, vertexColors, detail: texturing == 2));
         if (v.Ready) return v;
         if (v.Shader.Id != 0) global::Raylib_cs.Raylib.UnloadShader(v.Shader);
         if (!_litFailed) Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
