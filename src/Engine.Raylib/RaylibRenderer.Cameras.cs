@@ -43,11 +43,13 @@ public static partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        // LATER(frame): the opaque surfaces come grouped by material and mesh, near to far only within a
-        // group; near to far over the whole pass would let the depth test skip more hidden pixels before
-        // they are shaded (the pixel shading is most of a race frame on llvmpipe), but it changes which of
-        // two surfaces at the same depth shows and what a see-through opaque one blends with, so it needs
-        // a rule for those first. The two mirrors' cameras cost about a quarter of a hood-view frame.
+        // LATER(frame): City Night is still above 12 ms a frame on llvmpipe. The lit program's pixels are
+        // most of the frame's processor time (about 1.25 million a frame from the hood, with about 1.3
+        // times overdraw); near to far over the whole opaque pass would spare only some 5 % of them
+        // (measured with the order forced, equal depths aside), so it is not worth a rule for equal
+        // depths and see-through surfaces. The two mirrors' cameras shade few pixels (about 130,000
+        // between them) but cost about a quarter of a hood-view frame in the main thread's vertex work
+        // and triangle set-up of what they see within their reach; the screen's interface about a tenth.
         var items = cam.BuildDrawList();
         var viewProj = proj * view;
         BeginMeshes(cam, world.Settings, lights, world);
