@@ -12,9 +12,18 @@ internal static class LitShaderSource
     /// lights are added, and whether the material's texture is read (most materials have none).</summary>
     /// <param name="beyondFog">For surfaces wholly past the end of a linear fog: every pixel there is
     /// the fog's colour (with the surface's own alpha) whatever its light, so the light is not worked out.</param>
-    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false)
+    /// <param name="fog">The fog worked out by the variant: -1 reads the fog's mode from its uniform at every
+    /// pixel; 0 (none) or a <see cref="FogMode"/> value builds only that one in. A software renderer works
+    /// out every side of the uniform's branches (two exponentials for a linear fog), so a camera's fixed
+    /// fog is cheaper built in, with the same arithmetic.</param>
+    /// <param name="vertexColors">False for meshes whose vertex colours are all white (or missing): the
+    /// colours are then neither carried to the pixels nor multiplied in, which changes nothing.</param>
+    /// <param name="detail">With a texture, whether a detail texture is read and laid over it; without
+    /// one, laying a white texture by an amount of 0 changes nothing.</param>
+    public static string FragmentFor(ShaderMode mode, bool pointLights, bool textured, bool beyondFog = false, int fog = -1, bool vertexColors = true, bool detail = true)
         => "#version 330\n#define MODE " + (beyondFog ? FarMode : (int)mode) + "\n#define POINT_LIGHTS " + (pointLights ? 1 : 0)
-            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
+            + "\n#define TEXTURED " + (textured ? 1 : 0) + "\n#define FOG " + fog + "\n#define VERTEX_COLORS " + (vertexColors ? 1 : 0)
+            + "\n#define DETAIL " + (textured && detail ? 1 : 0) + "\n" + Fragment[(Fragment.IndexOf('\n') + 1)..];
 
     /// <summary>The MODE of the beyond-the-fog variant, past the shading modes.</summary>
     private const int FarMode = 9;
@@ -72,12 +81,18 @@ internal static class LitShaderSource
 
         void main()
         {
-        #if TEXTURED
+        #if TEXTURED && VERTEX_COLORS
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
+        #elif TEXTURED
+            vec4 base = texture(texture0, fragUv) * colDiffuse;
+        #elif VERTEX_COLORS
+            vec4 base = colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse;
+        #endif
+        #if DETAIL
             vec4 detail = texture(detailTex, fragUv);
             base.rgb = mix(base.rgb, detail.rgb, detail.a * detailAmount);
-        #else
-            vec4 base = colDiffuse * fragColor;
         #endif
             vec3 col;
         #if MODE == 0
@@ -119,7 +134,7 @@ internal static class LitShaderSource
         #else
             col = base.rgb;
         #endif
-        #if MODE != 9
+        #if MODE != 9 && FOG < 0
             if (fogMode != 0)
             {
                 float dist = length(eyePos - fragPos);
@@ -127,6 +142,19 @@ internal static class LitShaderSource
                 if (fogMode == 1) f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
                 else if (fogMode == 2) f = exp(-fogParams.x * dist);
                 else { float k = fogParams.x * dist; f = exp(-k * k); }
+                col = mix(fogColor, col, clamp(f, 0.0, 1.0));
+            }
+        #elif MODE != 9 && FOG > 0
+            {
+                float dist = length(eyePos - fragPos);
+        #if FOG == 1
+                float f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
+        #elif FOG == 2
+                float f = exp(-fogParams.x * dist);
+        #else
+                float k = fogParams.x * dist;
+                float f = exp(-k * k);
+        #endif
                 col = mix(fogColor, col, clamp(f, 0.0, 1.0));
             }
         #endif

@@ -140,11 +140,29 @@ public sealed partial class RaylibBackend : IBackend, IDisposable
         if (Screen.fullScreen != isFull) global::Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
+    private static bool _backdropDue;
+
+    /// <summary>
+    /// Clears the screen to the window's backdrop colour, once a frame, unless
+    /// <paramref name="covered"/>: the screen camera drawn first clears every pixel itself (then the
+    /// backdrop would only be overwritten). The renderer lays it after the cameras that draw into
+    /// textures, so the screen is not cleared before the drawing turns to a texture and back.
+    /// </summary>
+    internal static void LayBackdrop(bool covered = false)
+    {
+        if (!_backdropDue) return;
+        _backdropDue = false;
+        if (!covered) global::Raylib_cs.Raylib.ClearBackground(new RlColor(18, 20, 28, 255));
+    }
+
     public void Render(EngineContext context)
     {
         global::Raylib_cs.Raylib.BeginDrawing();
-        global::Raylib_cs.Raylib.ClearBackground(new RlColor(18, 20, 28, 255));
-        DrawScene?.Invoke(context);
+        _backdropDue = true;
+        if (DrawScene is null) LayBackdrop();
+        else DrawScene(context);
+        // A scene drawer lays it through the renderer's frame, before its first screen camera.
+        LayBackdrop();
         var world = context.GetSystem<RenderWorld>();
         // The game's own screenshots: each hears its result at the end of the tick.
         foreach (var asked in world.PendingCaptures)

@@ -20,6 +20,8 @@ internal static class RaylibMeshes
         public long Bytes;
         /// <summary>Some vertex colour has alpha below 1: an opaque surface of it can come out see-through.</summary>
         public bool Translucent;
+        /// <summary>Some vertex colour is not white: the shading must read the colours (white ones change nothing).</summary>
+        public bool Colored;
     }
 
     private sealed class Entry
@@ -110,7 +112,7 @@ internal static class RaylibMeshes
         var nor = new float[n * 3];
         var tex = new float[n * 2];
         var col = colors is null ? null : new byte[n * 4];
-        bool translucent = false;
+        bool translucent = false, colored = false;
         for (int k = 0; k < n; k++)
         {
             int src = indexed ? used[k] : tris[k];
@@ -125,10 +127,11 @@ internal static class RaylibMeshes
                 LaneRush.Engine.Color32 c = colors![src];
                 col[k * 4] = c.r; col[k * 4 + 1] = c.g; col[k * 4 + 2] = c.b; col[k * 4 + 3] = c.a;
                 translucent |= c.a != 255;
+                colored |= c.r != 255 || c.g != 255 || c.b != 255 || c.a != 255;
             }
         }
 
-        var part = new Part { Indexed = indexed, Count = indexed ? tris.Length : n, Translucent = translucent };
+        var part = new Part { Indexed = indexed, Count = indexed ? tris.Length : n, Translucent = translucent, Colored = colored };
         part.Bytes = (pos.Length + nor.Length + tex.Length) * 4L + (col?.Length ?? 0) + (indexed ? tris.Length * 2L : 0L);
         PartCount++;
         Bytes += part.Bytes;

@@ -26,8 +26,7 @@ public static partial class RaylibRenderer
             scaleX = fbW / (float)Math.Max(1, global::Raylib_cs.Raylib.GetScreenWidth());
             scaleY = fbH / (float)Math.Max(1, global::Raylib_cs.Raylib.GetScreenHeight());
         }
-        var pr = cam.pixelRect;
-        int vx = (int)(pr.x * scaleX), vy = (int)(pr.y * scaleY), vw = Math.Max(1, (int)(pr.width * scaleX)), vh = Math.Max(1, (int)(pr.height * scaleY));
+        var (vx, vy, vw, vh) = View(cam, scaleX, scaleY);
         Rlgl.Viewport(vx, vy, vw, vh);
         Clear(cam, world.Settings, vx, vy, vw, vh);
 
@@ -44,11 +43,13 @@ public static partial class RaylibRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        // LATER(frame): the opaque surfaces come grouped by material and mesh, near to far only within a
-        // group; near to far over the whole pass would let the depth test skip more hidden pixels before
-        // they are shaded (the pixel shading is most of a race frame on llvmpipe), but it changes which of
-        // two surfaces at the same depth shows and what a see-through opaque one blends with, so it needs
-        // a rule for those first. The two mirrors' cameras cost about a quarter of a hood-view frame.
+        // LATER(frame): City Night is still above 12 ms a frame on llvmpipe. The lit program's pixels are
+        // most of the frame's processor time (about 1.25 million a frame from the hood, with about 1.3
+        // times overdraw); near to far over the whole opaque pass would spare only some 5 % of them
+        // (measured with the order forced, equal depths aside), so it is not worth a rule for equal
+        // depths and see-through surfaces. The two mirrors' cameras shade few pixels (about 130,000
+        // between them) but cost about a quarter of a hood-view frame in the main thread's vertex work
+        // and triangle set-up of what they see within their reach; the screen's interface about a tenth.
         var items = cam.BuildDrawList();
         var viewProj = proj * view;
         BeginMeshes(cam, world.Settings, lights, world);
@@ -60,6 +61,7 @@ public static partial class RaylibRenderer
         // can come out see-through blends with what is under it: it gets the sky under its own patch
         // of the screen first, as the sky laid before everything gave it.
         bool skyLate = Shortcuts && cam.clearFlags == CameraClearFlags.Skybox;
+        bool unblended = false;
         var viewport = new ScreenRect(vx, vy, vw, vh);
         foreach (var item in CollectionsMarshal.AsSpan(items))
         {
@@ -72,11 +74,13 @@ public static partial class RaylibRenderer
                     DrawSky(cam, world.Settings, viewport, viewport);
                     skyLate = false;
                     current = null;
+                    unblended = false;
                 }
                 else if (ShowsThrough(item))
                 {
                     DrawSky(cam, world.Settings, viewport, Footprint(item, viewProj, viewport));
                     current = null;
+                    unblended = false;
                 }
             }
             if (isTransparent && !transparent)
@@ -84,6 +88,17 @@ public static partial class RaylibRenderer
                 transparent = true;
                 Rlgl.DisableDepthMask();
             }
+            // An opaque surface that comes out with alpha 1 everywhere blends to its own colour: drawn
+            // unblended it gives the same pixels without reading the ones under it.
+            bool unblend = Shortcuts && !isTransparent && item.kind == DrawKind.Mesh && !ShowsThrough(item) && OpaqueAlpha(mat) >= 1f;
+            if (unblend != unblended)
+            {
+                // Raylib's own batch holds nothing here (the sky, particles and texts flush theirs).
+                if (unblend) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                unblended = unblend;
+            }
+            if (unblend) _stats.UnblendedDraws++;
             var wantBlend = isTransparent ? (mat.blend == BlendMode.Opaque ? BlendMode.Alpha : mat.blend) : BlendMode.Opaque;
             if (wantBlend != blend)
             {
@@ -96,7 +111,7 @@ public static partial class RaylibRenderer
             switch (item.kind)
             {
                 case DrawKind.Mesh:
-                    var program = ProgramFor(mat, item.nearest);
+                    var program = ProgramFor(mat, item.nearest, RaylibMeshes.Get(item.mesh!, item.submesh).Colored);
                     if (program is null) break;
                     if (_beyondFog >= 0f && item.nearest >= _beyondFog) _stats.BeyondFogDraws++;
                     // Raylib's batch drawing unbinds the program; a material of another mode needs another.
@@ -126,6 +141,7 @@ public static partial class RaylibRenderer
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DrawRenderBatchActive();
+        if (unblended) Rlgl.EnableColorBlend();
         if (skyLate) DrawSky(cam, world.Settings, viewport, viewport);
         if (blend != BlendMode.Opaque) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
 
@@ -147,6 +163,18 @@ public static partial class RaylibRenderer
             Rlgl.Viewport(0, 0, fbW, fbH);
         }
     }
+
+    /// <summary>A camera's view in the pixels of its frame buffer, from the bottom left.</summary>
+    private static (int X, int Y, int W, int H) View(Camera cam, float scaleX, float scaleY)
+    {
+        var pr = cam.pixelRect;
+        return ((int)(pr.x * scaleX), (int)(pr.y * scaleY), Math.Max(1, (int)(pr.width * scaleX)), Math.Max(1, (int)(pr.height * scaleY)));
+    }
+
+    /// <summary>A screen camera's view in the screen's frame buffer pixels.</summary>
+    private static (int X, int Y, int W, int H) ScreenView(Camera cam)
+        => View(cam, global::Raylib_cs.Raylib.GetRenderWidth() / (float)Math.Max(1, global::Raylib_cs.Raylib.GetScreenWidth()),
+            global::Raylib_cs.Raylib.GetRenderHeight() / (float)Math.Max(1, global::Raylib_cs.Raylib.GetScreenHeight()));
 
     /// <summary>Writes the read-backs asked of a texture its camera just drew into.</summary>
     private static void ReadBack(RenderTexture rt, RenderWorld world)

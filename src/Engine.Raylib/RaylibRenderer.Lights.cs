@@ -87,6 +87,7 @@ public static partial class RaylibRenderer
         _eye = eye;
         _lights = lights;
         _fogMode = s.fog ? (int)s.fogMode : 0;
+        _fogVariant = Shortcuts ? _fogMode + 1 : 0;
         _fogParams = new LaneRush.Engine.Vector3(s.fogDensity, s.fogStartDistance, s.fogEndDistance);
         _fogColor = s.fogColor;
         _pointCount = n;
@@ -126,14 +127,29 @@ public static partial class RaylibRenderer
     }
 
     /// <summary>The variant that shades a material: by its mode and texture (its own or a detail texture
-    /// over it), and lit ones by whether point lights reach the camera; null if it cannot be compiled.</summary>
-    private static LitProgram? ProgramFor(Material m, float nearest) => Variant((m.mainTex is { } t && t.IsAlive() || DetailOf(m) is not null ? Shadings : 0) + (
-        _beyondFog >= 0f && nearest >= _beyondFog ? BeyondFog : m.shader.mode switch
+    /// over it), lit ones by whether point lights reach the camera, the camera's fog and whether the
+    /// mesh's vertex colours tint it; null if it cannot be compiled.</summary>
+    private static LitProgram? ProgramFor(Material m, float nearest, bool colored)
+    {
+        bool far = _beyondFog >= 0f && nearest >= _beyondFog;
+        int shading = far ? BeyondFog : m.shader.mode switch
         {
             ShaderMode.Lit => _pointLights ? 0 : 1,
             ShaderMode.Emissive => 2,
             _ => 3,
-        }));
+        };
+        bool detail = DetailOf(m) is not null;
+        int texturing = !(m.mainTex is { } t && t.IsAlive()) && !detail ? 0 : detail || !Shortcuts ? 2 : 1;
+        // The fog's colour alone has no fog to work out: every camera shares the one variant.
+        int fog = far ? 1 : _fogVariant;
+        // Without vertex colours that tint, the colours are left out (the fog's colour alone reads none).
+        int colors = Shortcuts && (far || !colored) ? 1 : 0;
+        return Variant(((colors * FogKinds + fog) * Texturings + texturing) * Shadings + shading);
+    }
+
+    /// <summary>Which fog the camera's variants build in: 0 reads it from the uniform (the long way),
+    /// 1 none, 2 and on a <see cref="FogMode"/> value plus one.</summary>
+    private static int _fogVariant;
 
     /// <summary>The distance past which a surface shows only the fog's colour (a linear fog's end, with
     /// a margin for the interpolated positions), or -1 when there is no such distance or no shortcut.</summary>

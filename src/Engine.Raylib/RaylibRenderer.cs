@@ -21,6 +21,14 @@ public static partial class RaylibRenderer
     // colour alone for what lies wholly past a linear fog's end; then the same five reading a texture.
     private const int Shadings = 5;
     private const int BeyondFog = 4;
+    // Each of the ten comes with the fog read from its uniform (the long way) or built in: none,
+    // linear, exponential or exponential squared.
+    private const int FogKinds = 5;
+    // And each of those with the vertex colours read (the long way, or a mesh with colours) or not.
+    private const int ColorKinds = 2;
+    // The texture read: none, the material's own, or that with a detail texture laid over it (the long
+    // way reads a detail texture, white when there is none, wherever it reads a texture).
+    private const int Texturings = 3;
     // Each variant is compiled the first time something is drawn with it: a screen that shows one
     // unlit model does not hold the native code of all ten.
     private static LitProgram?[]? _programs;
@@ -38,9 +46,14 @@ public static partial class RaylibRenderer
     /// <summary>
     /// True (the default): the renderer takes the short ways that leave the picture as it is: a surface
     /// wholly past a linear fog's end is drawn in the fog's colour without working out its light, an
-    /// additive glow there (which would add nothing) is left out, and the sky is laid without blending
-    /// (it is opaque) after the opaque surfaces, only on the pixels none of them covers. False draws
-    /// everything the long way, so a test or a benchmark can compare.
+    /// additive glow there (which would add nothing) is left out, the sky is laid without blending
+    /// (it is opaque) after the opaque surfaces, only on the pixels none of them covers, the camera's
+    /// fog is built into the shading programs rather than chosen at every pixel, opaque surfaces that
+    /// cannot come out see-through are drawn without blending, meshes whose vertex colours are all white
+    /// are shaded without carrying the colours to their pixels, a texture without a detail texture
+    /// over it is read alone (not with a white one laid by nothing), and the window's backdrop is not laid
+    /// under a screen camera that clears every pixel itself. False draws everything the long way, so a
+    /// test or a benchmark can compare.
     /// </summary>
     public static bool Shortcuts { get; set; } = true;
 
@@ -75,15 +88,27 @@ public static partial class RaylibRenderer
             foreach (var c in world.Cameras.Live())
                 if (c.isActiveAndEnabled) Cams.Add(c);
             CollectionsMarshal.AsSpan(Cams).Sort(CameraOrder);
+            int firstScreen = Cams.FindIndex(static c => c.targetTexture is null);
+            RaylibBackend.LayBackdrop(covered: firstScreen >= 0 && ClearsWholeScreen(Cams[firstScreen]));
             foreach (var c in Cams) DrawCamera(c, world, frame);
             Cams.Clear();
             Camera.current = null;
         }
         _stats.ValuesHanded = LitProgram.Handed - handed;
         _stats.ValuesSkipped = LitProgram.Skipped - skipped;
+        RaylibBackend.LayBackdrop();
         LastFrame = _stats;
         WarmTemplates(world);
         RaylibUi.Draw(context);
+    }
+
+    /// <summary>True when a screen camera clears the colour and depth of every pixel of the screen (a
+    /// skybox or solid colour clear over a view of the whole screen), so nothing laid before it shows.</summary>
+    private static bool ClearsWholeScreen(Camera cam)
+    {
+        if (!Shortcuts || cam.clearFlags is not (CameraClearFlags.Skybox or CameraClearFlags.SolidColor)) return false;
+        var (x, y, w, h) = ScreenView(cam);
+        return x <= 0 && y <= 0 && x + w >= global::Raylib_cs.Raylib.GetRenderWidth() && y + h >= global::Raylib_cs.Raylib.GetRenderHeight();
     }
 
     /// <summary>Releases every GPU copy; call before the window closes.</summary>
@@ -106,7 +131,7 @@ public static partial class RaylibRenderer
     private static bool EnsureProgram()
     {
         if (_litFailed) return false;
-        _programs ??= new LitProgram?[2 * Shadings];
+        _programs ??= new LitProgram?[Texturings * Shadings * FogKinds * ColorKinds];
         return true;
     }
 
@@ -125,8 +150,11 @@ public static partial class RaylibRenderer
     private static LitProgram? Compile(int slot)
     {
         int shading = slot % Shadings;
+        int texturing = slot / Shadings % Texturings;
+        int fog = slot / (Texturings * Shadings) % FogKinds - 1;
+        bool vertexColors = slot / (Texturings * Shadings * FogKinds) == 0;
         var mode = shading switch { 0 or 1 => ShaderMode.Lit, 2 => ShaderMode.Emissive, _ => ShaderMode.Unlit };
-        var v = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: shading == 0, textured: slot >= Shadings, beyondFog: shading == BeyondFog));
+        var v = new LitProgram(LitShaderSource.FragmentFor(mode, pointLights: shading == 0, textured: texturing > 0, beyondFog: shading == BeyondFog, fog, vertexColors, detail: texturing == 2));
         if (v.Ready) return v;
         if (v.Shader.Id != 0) global::Raylib_cs.Raylib.UnloadShader(v.Shader);
         if (!_litFailed) Console.Error.WriteLine(EngineContext.Current.Options.ProductName + ": the lit shader could not be compiled; the 3D view is not drawn");
@@ -146,6 +174,10 @@ public static partial class RaylibRenderer
         LaneRush.Engine.Color32 k = c;
         return new RlColor(k.r, k.g, k.b, k.a);
     }
+
+    /// <summary>The alpha an opaque material hands its program (1 unless a global opacity lowers it).</summary>
+    private static float OpaqueAlpha(Material m)
+        => m.shader.opacityGlobal is { } og && _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
 
     // A material's values go to the bound program, which skips those it already holds (see LitProgram).
     private static void SetMaterial(Material m, bool transparent)

@@ -21,6 +21,8 @@ public struct RenderStats
     /// <summary>Skies laid after opaque surfaces, only where none lies (a whole one or a patch under a
     /// see-through surface).</summary>
     public int LateSkies;
+    /// <summary>Opaque surfaces drawn without blending (they come out with alpha 1 everywhere).</summary>
+    public int UnblendedDraws;
     /// <summary>Cameras drawn (a mirror's counts like the screen's).</summary>
     public int Cameras;
 }

@@ -8,7 +8,9 @@ namespace LaneRush.Game.Tests.Ride;
 /// <summary>
 /// The renderer's shortcuts (the fog's colour alone past the fog's end, additive glows lost in the fog
 /// left out, the sky laid unblended after the opaque surfaces, only where none lies, values a program
-/// already holds not handed to it again) never change the race's picture: the same frozen moment drawn
+/// already holds not handed to it again, the camera's fog built into the shading program, opaque
+/// surfaces that cannot come out see-through drawn without blending, white vertex colours left unread,
+/// no backdrop under a camera that clears the whole screen) never change the race's picture: the same frozen moment drawn
 /// the long way and with the shortcuts, in a real window (skipped without a display). From behind, the mirrors' glass is in view: it shows a picture that
 /// can be see-through, so it blends with the sky under it, which must be there first; from the hood
 /// the dashboard's digits are drawn close to the lens after the sky.
@@ -53,6 +55,7 @@ public sealed class RenderShortcutWindowTests : IDisposable
         Assert.Equal(0, RaylibRenderer.LastFrame.BeyondFogDraws);
         Assert.Equal(0, RaylibRenderer.LastFrame.LateSkies);
         Assert.Equal(0, RaylibRenderer.LastFrame.ValuesSkipped);
+        Assert.Equal(0, RaylibRenderer.LastFrame.UnblendedDraws);
         RaylibRenderer.Shortcuts = true;
         run.Shoot(shortcut);
         var shortFrame = RaylibRenderer.LastFrame;
@@ -60,6 +63,8 @@ public sealed class RenderShortcutWindowTests : IDisposable
         // its sky after its opaque surfaces.
         Assert.True(shortFrame.BeyondFogDraws > 0, "nothing was drawn past the fog's end");
         Assert.True(shortFrame.LateSkies >= shortFrame.Cameras, $"{shortFrame.LateSkies} late skies for {shortFrame.Cameras} cameras");
+        // The opaque surfaces that cannot come out see-through were drawn without blending.
+        Assert.True(shortFrame.UnblendedDraws > 0, "every opaque surface was blended");
         // Values a program already held were not handed to it again.
         Assert.True(shortFrame.ValuesSkipped > shortFrame.ValuesHanded, $"{shortFrame.ValuesSkipped} values skipped, {shortFrame.ValuesHanded} handed");
         // From behind, the mirrors' cameras draw too, and each glass got a patch of sky before it.
