@@ -15,6 +15,10 @@ internal static partial class ThemeBuilder
     private static readonly float[] LaneLines = { -2.975f, 0f, 2.975f };
     /// <summary>The stretch of road one piece of a tile's scenery covers: short enough that the mirrors,
     /// which see 80 m back, and the view from the rider leave most of a tile out.</summary>
+    // LATER(frame): the scenery is still about two fifths of a City night frame's work on a software
+    // renderer (--race-bench --weigh), most of it in small triangles the camera does see (a tree's
+    // crowns are spheres of 224 triangles, a few pixels wide far down the road); fewer of them keeping
+    // each outline needs a picture rule first.
     public const float SceneryPieceLength = 50f;
 
     /// <summary>False: a tile's scenery is built the plain way, one mesh a colour over the whole tile,
