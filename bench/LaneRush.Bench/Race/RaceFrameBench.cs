@@ -21,8 +21,7 @@ namespace LaneRush.Bench.Race;
 /// the frame is printed with and without mirrors. [--draw-list] prints what each camera drew in the
 /// last frame, grouped by object. [--all] rides every map and weather in one window, one line a row
 /// (see RaceFrameBench.All.cs). [--weigh] times what each part of the picture costs, hiding one at a
-/// time (see RaceFrameBench.Weigh.cs). [--plain-scenery] builds the tiles' scenery the plain way, one
-/// mesh a colour over a whole tile, to set beside the scenery in pieces.
+/// time (see RaceFrameBench.Weigh.cs).
 /// </summary>
 public static partial class RaceFrameBench
 {
@@ -82,7 +81,6 @@ public static partial class RaceFrameBench
             if (int.TryParse(Text(args, "--quality"), out int quality) && quality is >= 0 and <= 3) store.qualityLevel = quality;
 
             QualitySettings.antiAliasing = msaa ? 4 : 0;
-            if (args.Contains("--plain-scenery")) LaneRush.Game.Data.Builders.ThemeBuilder.piecedScenery = false;
             using var window = new RaylibBackend(width, height, "LaneRush race bench");
             window.SetTargetFps(0);
             window.DrawScene = RaylibRenderer.DrawFrame;
@@ -110,7 +108,7 @@ public static partial class RaceFrameBench
             if (args.Contains("--weigh"))
             {
                 Console.WriteLine(FormattableString.Invariant(
-                    $"race scene, {map} at {weather}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {vehicles} vehicles, {rounds} rounds of {frames} frames a side; quality level {store.qualityLevel}, camera {store.cameraMode}; scenery {(LaneRush.Game.Data.Builders.ThemeBuilder.piecedScenery ? "in pieces" : "plain")}"));
+                    $"race scene, {map} at {weather}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {vehicles} vehicles, {rounds} rounds of {frames} frames a side; quality level {store.qualityLevel}, camera {store.cameraMode}"));
                 Weigh(loop, pacer, window, rounds, frames, args);
                 loop.Shutdown();
                 RaylibRenderer.Shutdown();

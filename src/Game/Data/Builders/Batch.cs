@@ -2,11 +2,7 @@ namespace LaneRush.Game.Data.Builders;
 
 /// <summary>
 /// Static scenery merged by material: every shape added with one material becomes part of one mesh,
-/// so a road tile with hundreds of shapes draws in a handful of calls. A batch may also fold plain
-/// coloured materials into one shared material whose colour rides on the vertices (the same light,
-/// one draw for many colours), and cut its meshes into pieces by road side and by length, so a
-/// camera that sees a piece of a tile (the mirrors looking back, the view beside and behind the rider)
-/// leaves the rest of the tile out instead of shading it unseen.
+/// so a road tile with hundreds of shapes draws in a handful of calls.
 /// </summary>
 internal sealed class Batch
 {
@@ -15,9 +11,7 @@ internal sealed class Batch
         public readonly List<Vector3> v = new();
         public readonly List<Vector3> n = new();
         public readonly List<Vector2> uv = new();
-        public readonly List<Color> c = new();
         public readonly List<int> t = new();
-        public bool tinted;
     }
 
     [ProcessCache]
@@ -25,22 +19,8 @@ internal sealed class Batch
     /// <summary>Vertices one mesh may hold (16-bit indices on the drawing side).</summary>
     public const int MaxVertices = 60000;
 
-    private readonly Dictionary<(Material mat, int piece), List<Part>> _parts = new();
-    private readonly List<(Material mat, int piece)> _order = new();
-    private readonly float _pieceLength;
-    private readonly IReadOnlyDictionary<Material, (Material shared, Color tint)>? _tints;
-
-    /// <summary>One mesh a material, whatever its extent.</summary>
-    public Batch() { }
-
-    /// <summary>Meshes cut by road side (x below or above 0) and every <paramref name="pieceLength"/>
-    /// metres along z (by where each shape stands), with the materials of <paramref name="tints"/>
-    /// drawn as their shared material tinted by vertex colour.</summary>
-    public Batch(float pieceLength, IReadOnlyDictionary<Material, (Material shared, Color tint)>? tints = null)
-    {
-        _pieceLength = pieceLength;
-        _tints = tints;
-    }
+    private readonly Dictionary<Material, List<Part>> _parts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Material> _order = new();
 
     private static (Vector3[] v, Vector3[] n, Vector2[] uv, int[] t) Shape(PrimitiveType type)
     {
@@ -67,23 +47,13 @@ internal sealed class Batch
     public void Add(PrimitiveType type, Material material, Vector3 position, Vector3 scale, Quaternion rotation)
     {
         var s = Shape(type);
-        var color = Color.white;
-        bool tinted = false;
-        if (_tints is not null && _tints.TryGetValue(material, out var tint))
+        if (!_parts.TryGetValue(material, out var list))
         {
-            material = tint.shared;
-            color = tint.tint;
-            tinted = true;
-        }
-        var key = (material, Piece(position));
-        if (!_parts.TryGetValue(key, out var list))
-        {
-            _parts[key] = list = new List<Part> { new() };
-            _order.Add(key);
+            _parts[material] = list = new List<Part> { new() };
+            _order.Add(material);
         }
         var p = list[^1];
         if (p.v.Count + s.v.Length > MaxVertices) list.Add(p = new Part());
-        p.tinted |= tinted;
         int start = p.v.Count;
         for (int i = 0; i < s.v.Length; i++)
         {
@@ -92,17 +62,8 @@ internal sealed class Batch
             var ns = new Vector3(scale.x != 0f ? n.x / scale.x : 0f, scale.y != 0f ? n.y / scale.y : 0f, scale.z != 0f ? n.z / scale.z : 0f);
             p.n.Add((rotation * ns).normalized);
             p.uv.Add(i < s.uv.Length ? s.uv[i] : Vector2.zero);
-            p.c.Add(color);
         }
         foreach (int i in s.t) p.t.Add(start + i);
-    }
-
-    /// <summary>The piece a shape standing at a point belongs to: its side of the road and its stretch along it.</summary>
-    private int Piece(Vector3 at)
-    {
-        if (_pieceLength <= 0f) return 0;
-        int along = Math.Max(0, (int)MathF.Floor(at.z / _pieceLength));
-        return along * 2 + (at.x < 0f ? 0 : 1);
     }
 
     /// <summary>A flat quad on the ground (y up) from x0..x1 and z0..z1 at height y.</summary>
@@ -111,20 +72,18 @@ internal sealed class Batch
 
     public bool IsEmpty => _order.Count == 0;
 
-    /// <summary>One child object per material (and piece) under the parent, named prefix + material name.</summary>
+    /// <summary>One child object per material under the parent, named prefix + material name.</summary>
     public List<GameObject> Emit(Transform parent, string prefix)
     {
         var made = new List<GameObject>();
-        foreach (var key in _order)
+        foreach (var mat in _order)
         {
-            var mat = key.mat;
-            foreach (var p in _parts[key])
+            foreach (var p in _parts[mat])
             {
                 var mesh = new Mesh { name = prefix + mat.name };
                 mesh.vertices = p.v.ToArray();
                 mesh.normals = p.n.ToArray();
                 mesh.uv = p.uv.ToArray();
-                if (p.tinted) mesh.colors = p.c.ToArray();
                 mesh.triangles = p.t.ToArray();
                 mesh.RecalculateBounds();
                 var go = new GameObject(prefix + mat.name);

@@ -13,19 +13,13 @@ internal static partial class ThemeBuilder
     public const float RoadHalfWidth = 6f;
     public const float VergeHalfWidth = 7.5f;
     private static readonly float[] LaneLines = { -2.975f, 0f, 2.975f };
-    /// <summary>The stretch of road one piece of a tile's scenery covers: short enough that the mirrors,
-    /// which see 80 m back, and the view from the rider leave most of a tile out.</summary>
-    // LATER(frame): the scenery is still about two fifths of a City night frame's work on a software
-    // renderer (--race-bench --weigh), most of it in small triangles the camera does see (a tree's
-    // crowns are spheres of 224 triangles, a few pixels wide far down the road); fewer of them keeping
-    // each outline needs a picture rule first.
-    public const float SceneryPieceLength = 50f;
-
-    /// <summary>False: a tile's scenery is built the plain way, one mesh a colour over the whole tile,
-    /// the picture the pieces must keep (the benchmark and the tests set it to weigh and compare).</summary>
-    internal static bool piecedScenery = true;
-
-    static ThemeBuilder() => StaticState.Register(static () => piecedScenery = true);
+    // LATER(frame): the scenery is about two fifths of a City night frame's work on a software renderer
+    // (--race-bench --weigh), most of it in small triangles the camera does see (a tree's crowns are
+    // spheres of 224 triangles, a few pixels wide far down the road); fewer of them keeping each
+    // outline needs a picture rule first. Cutting a tile's meshes into pieces by road side and 50 m
+    // (the colours folded into one material a gloss) left the picture alone and took an eighth of the
+    // triangles away, but the frame got no faster: the triangles left out were ones the cameras clipped
+    // cheaply, and the extra draws took back what they saved.
 
     public static GameObject Build(ThemeData theme)
     {
@@ -51,8 +45,8 @@ internal static partial class ThemeBuilder
             tile.tileType = i;
 
             var road = new Batch();
-            var scenery = piecedScenery ? new Batch(SceneryPieceLength, kit.tints) : new Batch();
-            var glow = piecedScenery ? new Batch(SceneryPieceLength) : new Batch();
+            var scenery = new Batch();
+            var glow = new Batch();
             var halos = new List<(Vector4 spot, Color color)>();
             var rng = new Rng(theme.seed * 7919 + i * 104729);
             kit.Road(road, tileDef.length);
@@ -119,10 +113,6 @@ internal static partial class ThemeBuilder
         private readonly ThemeData _t;
         public readonly Material asphalt, verge, ground, groundFar, marking, edge;
         private readonly Dictionary<string, Material> _mats = new(StringComparer.Ordinal);
-        /// <summary>The plain colours of <see cref="M"/>, each drawn in the scenery as the shared material
-        /// of its gloss tinted by vertex colour: the same light, one draw for every colour of a piece.</summary>
-        public readonly Dictionary<Material, (Material shared, Color tint)> tints = new(ReferenceEqualityComparer.Instance);
-        private readonly Dictionary<float, Material> _shared = new();
 
         public Kit(ThemeData t)
         {
@@ -139,12 +129,7 @@ internal static partial class ThemeBuilder
         public Material M(string hex, float gloss = 0.15f)
         {
             if (!_mats.TryGetValue(hex, out var m))
-            {
                 _mats[hex] = m = Parts.Lit("m" + hex.TrimStart('#'), Parts.Hex(hex), gloss);
-                if (!_shared.TryGetValue(gloss, out var shared))
-                    _shared[gloss] = shared = Parts.Lit("lit" + gloss.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture), Color.white, gloss);
-                tints[m] = (shared, m.color);
-            }
             return m;
         }
 
