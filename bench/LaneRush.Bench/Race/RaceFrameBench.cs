@@ -20,7 +20,8 @@ namespace LaneRush.Bench.Race;
 /// hidden). When the bike shows its mirrors, the same rounds are timed again with them hidden, so
 /// the frame is printed with and without mirrors. [--draw-list] prints what each camera drew in the
 /// last frame, grouped by object. [--all] rides every map and weather in one window, one line a row
-/// (see RaceFrameBench.All.cs).
+/// (see RaceFrameBench.All.cs). [--weigh] times what each part of the picture costs, hiding one at a
+/// time (see RaceFrameBench.Weigh.cs).
 /// </summary>
 public static partial class RaceFrameBench
 {
@@ -101,8 +102,18 @@ public static partial class RaceFrameBench
             var sw = new Stopwatch();
             rider.drawAllocated = 0;
             var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            double mainBefore = ThreadCpuMs();
             var pacer = new FramePacer(window.Now);
             if (args.Contains("--compare")) Compare(loop, pacer, window, rounds, frames);
+            if (args.Contains("--weigh"))
+            {
+                Console.WriteLine(FormattableString.Invariant(
+                    $"race scene, {map} at {weather}, {width}x{height}{(msaa ? " with 4x multisampling" : " without multisampling")}, {vehicles} vehicles, {rounds} rounds of {frames} frames a side; quality level {store.qualityLevel}, camera {store.cameraMode}"));
+                Weigh(loop, pacer, window, rounds, frames, args);
+                loop.Shutdown();
+                RaylibRenderer.Shutdown();
+                return 0;
+            }
             for (int r = 0; r < rounds; r++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -119,6 +130,7 @@ public static partial class RaceFrameBench
             }
             if (args.Contains("--draw-list")) PrintDrawList();
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / (rounds * frames);
+            double mainThread = (ThreadCpuMs() - mainBefore) / (rounds * frames);
             // The same rounds with the mirrors hidden: what is left over is what the mirrors cost.
             var withoutMirrors = new List<double>();
             if (mirrors > 0)
@@ -156,7 +168,7 @@ public static partial class RaceFrameBench
             Console.WriteLine(FormattableString.Invariant($"  program values      : {handed / n:F0} handed over, {skipped / n:F0} skipped as already held, a frame"));
             Console.WriteLine(FormattableString.Invariant($"  ticks per frame     : {pacer.TicksPerFrame:F2} (real time's ticks, at most {FramePacer.MaxTicksPerFrame})"));
             Console.WriteLine(FormattableString.Invariant($"  one tick, undrawn   : {tickOnly:F2} ms (the rest is drawing and presenting)"));
-            Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core)"));
+            Console.WriteLine(FormattableString.Invariant($"  processor time      : {cpu:F2} ms a frame over all threads (a software renderer draws on every core), {mainThread:F2} ms of it on the game's thread"));
             Console.WriteLine(FormattableString.Invariant($"  frames per second   : {1000.0 / median:F1} (target 60)"));
             Console.WriteLine(FormattableString.Invariant($"  allocations         : {rider.drawAllocated / (double)(rounds * frames):F1} bytes a frame's drawing, {(allocated - rider.drawAllocated) / (double)(rounds * frames):F1} its ticks"));
             return 0;

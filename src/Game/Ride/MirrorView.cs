@@ -17,6 +17,11 @@ public sealed class MirrorView : Behaviour
     public const float ReachBehind = 80f;
     public const string TexturePrefix = "__MirrorReflection";
 
+    // LATER(frame): a glass shows its 256-pixel picture in about 75 by 40 pixels of a 1280x720 window;
+    // at 128 pixels the two mirrors' work falls by about a quarter (some 5 of their 20 ms a City night
+    // frame drawn on one thread: --race-bench --weigh, "mirrors at 128"), but the glass's pixels
+    // change a little, so it waits for a size taken from the glass's size on the screen and a picture
+    // check of the mirrors themselves.
     public int m_TextureSize = 256;
     public Camera? cam;
     public RenderTexture? m_ReflectionTexture;

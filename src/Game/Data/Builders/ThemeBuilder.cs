@@ -13,6 +13,13 @@ internal static partial class ThemeBuilder
     public const float RoadHalfWidth = 6f;
     public const float VergeHalfWidth = 7.5f;
     private static readonly float[] LaneLines = { -2.975f, 0f, 2.975f };
+    // LATER(frame): the scenery is about two fifths of a City night frame's work on a software renderer
+    // (--race-bench --weigh), most of it in small triangles the camera does see (a tree's crowns are
+    // spheres of 224 triangles, a few pixels wide far down the road); fewer of them keeping each
+    // outline needs a picture rule first. Cutting a tile's meshes into pieces by road side and 50 m
+    // (the colours folded into one material a gloss) left the picture alone and took an eighth of the
+    // triangles away, but the frame got no faster: the triangles left out were ones the cameras clipped
+    // cheaply, and the extra draws took back what they saved.
 
     public static GameObject Build(ThemeData theme)
     {
