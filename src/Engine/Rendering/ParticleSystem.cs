@@ -149,6 +149,13 @@ public sealed partial class ParticleSystem : Behaviour
         return n;
     }
 
+    /// <summary>Moves every live particle by <paramref name="offset"/>, in place (as reading them out,
+    /// moving them and setting them back would, without the copy).</summary>
+    public void MoveParticles(Vector3 offset)
+    {
+        for (int i = 0; i < _count; i++) _particles[i].position += offset;
+    }
+
     public void SetParticles(Particle[] from, int size)
     {
         size = Math.Clamp(size, 0, Math.Min(from.Length, maxParticles));

@@ -86,10 +86,15 @@ public sealed partial class DataController
         public static IntKey carStrafeSpeed(string model) => new(carStrafeSpeedTexts.For(model), 0);
         public static IntKey carAcceleration(string model) => new(carAccelerationTexts.For(model), 0);
         public static IntKey carNitro(string model) => new(carNitroTexts.For(model), 0);
+        [ProcessCache]
         private static readonly ModelKeyTexts carMaxSpeedTexts = new("carMaxSpeed_");
+        [ProcessCache]
         private static readonly ModelKeyTexts carBrakingSpeedTexts = new("carBrakingSpeed_");
+        [ProcessCache]
         private static readonly ModelKeyTexts carStrafeSpeedTexts = new("carStrafeSpeed_");
+        [ProcessCache]
         private static readonly ModelKeyTexts carAccelerationTexts = new("carAcceleration_");
+        [ProcessCache]
         private static readonly ModelKeyTexts carNitroTexts = new("carNitro_");
         /// <summary>Int list (JSON array text) of owned item indexes; absent reads as empty.</summary>
         public static string carItems(string model, string itemType) => "carItems_" + model + "_" + itemType;
