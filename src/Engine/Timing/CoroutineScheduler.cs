@@ -14,6 +14,8 @@ internal sealed class CoroutineScheduler
     private int _doneCount;
     // Records of handle-less coroutines that have left the schedule, for the next ones.
     private readonly Stack<Coroutine> _spare = new();
+    private int _donePooled;
+    private bool _resuming;
 
     public int Count => _running.Count - _doneCount;
 
@@ -42,6 +44,9 @@ internal sealed class CoroutineScheduler
             return;
         }
         Coroutine co;
+        // Out of spare records with ended ones still scheduled: take them back first (never while
+        // the schedule is being walked, whose copy may still hold them).
+        if (_spare.Count == 0 && _donePooled > 0 && !_resuming) Compact();
         if (_spare.Count > 0)
         {
             co = _spare.Pop();
@@ -57,6 +62,7 @@ internal sealed class CoroutineScheduler
         if (co.done) return;
         co.done = true;
         _doneCount++;
+        if (co.pooled) _donePooled++;
         if (co.root is ReusableRoutine reusable) reusable.Ended();
     }
 
@@ -80,43 +86,55 @@ internal sealed class CoroutineScheduler
 
     private void Resume(FrameClocks clocks, bool endOfFrame)
     {
-        int n = _running.Count;
-        if (_buffer.Length < n) _buffer = new Coroutine[Math.Max(n, _buffer.Length * 2)];
-        var batch = _buffer;
-        _running.CopyTo(batch);
-        for (int i = 0; i < n; i++)
+        _resuming = true;
+        try
         {
-            var co = batch[i];
-            batch[i] = null!;
-            if (co.done) continue;
-            if (co.owner.destroyed) { Stop(co); continue; }
-            if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
-            if (!Ready(co, clocks)) continue;
-            var probe = EngineContext.Current.AllocationProbe;
-            if (probe is null)
+            int n = _running.Count;
+            if (_buffer.Length < n) _buffer = new Coroutine[Math.Max(n, _buffer.Length * 2)];
+            var batch = _buffer;
+            _running.CopyTo(batch);
+            for (int i = 0; i < n; i++)
             {
+                var co = batch[i];
+                batch[i] = null!;
+                if (co.done) continue;
+                if (co.owner.destroyed) { Stop(co); continue; }
+                if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
+                if (!Ready(co, clocks)) continue;
+                var probe = EngineContext.Current.AllocationProbe;
+                if (probe is null)
+                {
+                    Advance(co, clocks);
+                    continue;
+                }
+                var since = AllocationProbe.Now();
+                var routine = co.top;
                 Advance(co, clocks);
-                continue;
+                probe.Add("coroutine", routine.GetType(), null, since);
             }
-            var since = AllocationProbe.Now();
-            var routine = co.top;
-            Advance(co, clocks);
-            probe.Add("coroutine", routine.GetType(), null, since);
         }
-        if (_doneCount > 32 && _doneCount > _running.Count / 4)
+        finally
         {
-            int kept = 0;
-            for (int i = 0; i < _running.Count; i++)
-            {
-                var co = _running[i];
-                if (!co.done) { _running[kept++] = co; continue; }
-                if (!co.pooled) continue;
-                co.Release();
-                _spare.Push(co);
-            }
-            _running.RemoveRange(kept, _running.Count - kept);
-            _doneCount = 0;
+            _resuming = false;
         }
+        if (_doneCount > 32 && _doneCount > _running.Count / 4) Compact();
+    }
+
+    /// <summary>Drops the ended coroutines from the schedule; the handle-less ones' records become spare.</summary>
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.done) { _running[kept++] = co; continue; }
+            if (!co.pooled) continue;
+            co.Release();
+            _spare.Push(co);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+        _doneCount = 0;
+        _donePooled = 0;
     }
 
     private static bool Ready(Coroutine co, FrameClocks c)
