@@ -111,6 +111,13 @@ public sealed class InGameController : Controller<InGameController?>
         carController = GameController.carController;
         // The popups' and the glass's routines are made with the HUD, not at a race's first near pass or crash.
         for (int i = 0; i < nearPassTexts.Length && i < _popupRoutines.Length; i++) _popupRoutines[i] ??= new PopupRise();
+        // Each popup's character buffer too, made by one write (its text then put back as it was).
+        foreach (var text in nearPassTexts)
+        {
+            string shown = text.text;
+            text.SetChars("+0");
+            text.text = shown;
+        }
         for (int i = 0; i < _glassRoutines.Length; i++) _glassRoutines[i] ??= new GlassFade();
         var store = DataController.instance;
         isUIUpdatesLimited = store.qualityLevel < 2;
