@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -99,19 +100,21 @@ internal static class RaylibMeshes
         var uvs = mesh.RawUv.Length == verts.Length ? mesh.RawUv : null;
         var colors = mesh.RawColors.Length == verts.Length ? mesh.RawColors : null;
 
-        // Keep only the vertices this sub-mesh uses, in first-use order.
-        var remap = new int[verts.Length];
-        Array.Fill(remap, -1);
-        var used = new List<int>(Math.Min(verts.Length, tris.Length));
+        // Keep only the vertices this sub-mesh uses, in first-use order. The staging arrays are rented
+        // (and may be longer than needed), so a vehicle first drawn mid-race allocates no garbage.
+        var remap = ArrayPool<int>.Shared.Rent(verts.Length);
+        Array.Fill(remap, -1, 0, verts.Length);
+        var used = ArrayPool<int>.Shared.Rent(Math.Min(verts.Length, tris.Length));
+        int usedCount = 0;
         foreach (int i in tris)
-            if (remap[i] < 0) { remap[i] = used.Count; used.Add(i); }
+            if (remap[i] < 0) { remap[i] = usedCount; used[usedCount++] = i; }
 
-        bool indexed = used.Count <= ushort.MaxValue;
-        int n = indexed ? used.Count : tris.Length;
-        var pos = new float[n * 3];
-        var nor = new float[n * 3];
-        var tex = new float[n * 2];
-        var col = colors is null ? null : new byte[n * 4];
+        bool indexed = usedCount <= ushort.MaxValue;
+        int n = indexed ? usedCount : tris.Length;
+        var pos = ArrayPool<float>.Shared.Rent(n * 3);
+        var nor = ArrayPool<float>.Shared.Rent(n * 3);
+        var tex = ArrayPool<float>.Shared.Rent(n * 2);
+        var col = colors is null ? null : ArrayPool<byte>.Shared.Rent(n * 4);
         bool translucent = false, colored = false;
         for (int k = 0; k < n; k++)
         {
@@ -132,19 +135,19 @@ internal static class RaylibMeshes
         }
 
         var part = new Part { Indexed = indexed, Count = indexed ? tris.Length : n, Translucent = translucent, Colored = colored };
-        part.Bytes = (pos.Length + nor.Length + tex.Length) * 4L + (col?.Length ?? 0) + (indexed ? tris.Length * 2L : 0L);
+        part.Bytes = n * 8 * 4L + (col is null ? 0 : n * 4) + (indexed ? tris.Length * 2L : 0L);
         PartCount++;
         Bytes += part.Bytes;
         var vbos = new List<uint>(5);
         part.Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(part.Vao);
-        fixed (float* pp = pos) vbos.Add(Attribute(0, pp, pos.Length * 4, 3, false));
-        fixed (float* pt = tex) vbos.Add(Attribute(1, pt, tex.Length * 4, 2, false));
-        fixed (float* pn = nor) vbos.Add(Attribute(2, pn, nor.Length * 4, 3, false));
+        fixed (float* pp = pos) vbos.Add(Attribute(0, pp, n * 3 * 4, 3, false));
+        fixed (float* pt = tex) vbos.Add(Attribute(1, pt, n * 2 * 4, 2, false));
+        fixed (float* pn = nor) vbos.Add(Attribute(2, pn, n * 3 * 4, 3, false));
         if (col is not null)
             fixed (byte* pc = col)
             {
-                uint vbo = Rlgl.LoadVertexBuffer(pc, col.Length, false);
+                uint vbo = Rlgl.LoadVertexBuffer(pc, n * 4, false);
                 Rlgl.SetVertexAttribute(3, 4, 0x1401 /* GL_UNSIGNED_BYTE */, true, 0, 0);
                 Rlgl.EnableVertexAttribute(3);
                 vbos.Add(vbo);
@@ -152,11 +155,18 @@ internal static class RaylibMeshes
         else Rlgl.DisableVertexAttribute(3);
         if (indexed)
         {
-            var idx = new ushort[tris.Length];
+            var idx = ArrayPool<ushort>.Shared.Rent(tris.Length);
             for (int k = 0; k < tris.Length; k++) idx[k] = (ushort)remap[tris[k]];
-            fixed (ushort* pi = idx) vbos.Add(Rlgl.LoadVertexBufferElement(pi, idx.Length * 2, false));
+            fixed (ushort* pi = idx) vbos.Add(Rlgl.LoadVertexBufferElement(pi, tris.Length * 2, false));
+            ArrayPool<ushort>.Shared.Return(idx);
         }
         Rlgl.DisableVertexArray();
+        ArrayPool<int>.Shared.Return(remap);
+        ArrayPool<int>.Shared.Return(used);
+        ArrayPool<float>.Shared.Return(pos);
+        ArrayPool<float>.Shared.Return(nor);
+        ArrayPool<float>.Shared.Return(tex);
+        if (col is not null) ArrayPool<byte>.Shared.Return(col);
         part.Vbos = vbos.ToArray();
         return part;
     }

@@ -26,6 +26,8 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         public readonly Dictionary<int, int> index = new();
         public bool missing;
         public long usedFrame;
+        // Its texture was released while unused; the atlas itself stays, so drawing it again allocates nothing new.
+        public bool released;
     }
 
     /// <summary>Drawn frames an atlas may go unused before it is released.</summary>
@@ -137,13 +139,13 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         long idleFrames = trim ? 2 : IdleFrames;
         _idle.Clear();
         foreach (var (key, atlas) in _atlases)
-            if (_frame - atlas.usedFrame > idleFrames) _idle.Add(key);
+            if (atlas.loaded && _frame - atlas.usedFrame > idleFrames) _idle.Add(key);
         if (_idle.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         foreach (var key in _idle)
         {
-            if (_atlases[key].loaded) Unload(_atlases[key]);
-            _atlases.Remove(key);
+            Unload(_atlases[key]);
+            _atlases[key].released = true;
         }
     }
 
@@ -160,7 +162,8 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
             if (g.face == TextLayout.FaceIcon) continue;
             var atlas = Get(font, g.face, g.size * pixelScale, scaled);
             atlas.usedFrame = _frame;
-            if (atlas.codepoints.Add(g.cp)) atlas.missing = true;
+            if (atlas.codepoints.Add(g.cp) || atlas.released) atlas.missing = true;
+            atlas.released = false;
         }
         foreach (var kv in _atlases)
             if (kv.Value.missing) { batch.End(); Load(font, kv.Key.face, kv.Value); }

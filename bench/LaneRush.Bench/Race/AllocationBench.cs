@@ -4,6 +4,10 @@ using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using LaneRush.Game;
 using LaneRush.Game.Core;
+using LaneRush.Game.Data;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Platform;
+using LaneRush.Game.Platform.Duel;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -15,7 +19,9 @@ namespace LaneRush.Bench.Race;
 /// stretch of game time (three minutes by default), per tick and, in a window, per drawn frame.
 /// Prints the bytes a tick and a drawn frame, and with --sources the sources that allocated (by
 /// behaviour, coroutine, delayed call and engine system). The goal is 0 B for both.
-/// Run with --alloc-bench [--window] [--map City] [--weather Night] [--seconds 180] [--ticks 1200]
+/// --duel rides the online duel instead (the village's first shipped rival replayed, the player's
+/// run recorded, the duel traffic and HUD), measured after --seconds (60 by default).
+/// Run with --alloc-bench [--window] [--duel] [--map City] [--weather Night] [--seconds 180] [--ticks 1200]
 /// [--width 1280 --height 720] [--sources]. Exits 1 when the run ended before it was measured, 2 on
 /// an unknown option.
 /// </summary>
@@ -53,7 +59,7 @@ public static class AllocationBench
         public void Dispose() => window.Dispose();
     }
 
-    private static readonly string[] Options = ["--alloc-bench", "--window", "--sources", "--map", "--weather", "--seconds", "--ticks", "--width", "--height"];
+    private static readonly string[] Options = ["--alloc-bench", "--window", "--sources", "--duel", "--map", "--weather", "--seconds", "--ticks", "--width", "--height"];
 
     public static int Run(string[] args)
     {
@@ -67,13 +73,13 @@ public static class AllocationBench
             }
             if (args[i] is "--map" or "--weather" or "--seconds" or "--ticks" or "--width" or "--height") i++;
         }
-        bool inWindow = args.Contains("--window"), sources = args.Contains("--sources");
+        bool inWindow = args.Contains("--window"), sources = args.Contains("--sources"), duel = args.Contains("--duel");
         if (inWindow && !RaylibBackend.DisplayAvailable())
         {
             Console.Error.WriteLine("allocation bench: no display (set DISPLAY, e.g. an Xvfb server)");
             return 2;
         }
-        int seconds = BenchArgs.Int(args, "--seconds", 180), ticks = BenchArgs.Int(args, "--ticks", 1200);
+        int seconds = BenchArgs.Int(args, "--seconds", duel ? 60 : 180), ticks = BenchArgs.Int(args, "--ticks", 1200);
         int width = BenchArgs.Int(args, "--width", 1280), height = BenchArgs.Int(args, "--height", 720);
         var map = Enum.TryParse<LevelType>(Text(args, "--map"), true, out var m) ? m : LevelType.City;
         var weather = Enum.TryParse<WeatherType>(Text(args, "--weather"), true, out var w) ? w : WeatherType.Night;
@@ -97,15 +103,17 @@ public static class AllocationBench
             store.selectedLevel = map;
             store.setSelectedWeatherForLevel(map, weather);
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
+            if (duel) map = SetUpDuel(store);
             store.shouldDisplayTutorialForControls = false;
             store.shouldDisplayTutorialForHighSpeed = false;
             store.shouldDisplayTutorialForFrontLift = false;
             store.shouldDisplayTutorialForNitro = false;
             AudioSystem.Current.mixer.AddSink(new DroppedSound());
             host.LoadScene(RaceScene.Name);
+            string run = duel ? "duel" : "police run";
             if (!host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME && GameController.carController is not null && TrafficController.instance is not null, 60 * 30))
             {
-                Console.Error.WriteLine("allocation bench: the police run never started");
+                Console.Error.WriteLine($"allocation bench: the {run} never started");
                 return 1;
             }
             var traffic = TrafficController.instance!;
@@ -113,7 +121,7 @@ public static class AllocationBench
             // Game time up to the measured stretch; a window draws every eighth tick so its caches warm up.
             for (int i = 0; i < seconds * 60 && Riding(); i++)
             {
-                Steer(host, traffic);
+                Steer(host, traffic, steer: !duel);
                 if (inWindow && i % 8 == 0) host.DrawFrames();
                 else host.Step();
             }
@@ -141,7 +149,7 @@ public static class AllocationBench
                     var pacer = new FramePacer(drawing.window.Now);
                     while (ran < ticks && Riding())
                     {
-                        Steer(host, traffic);
+                        Steer(host, traffic, steer: !duel);
                         ran += pacer.Run(host.Loop, pacer.NextFrame(drawing.window.Now));
                         frames++;
                     }
@@ -150,7 +158,7 @@ public static class AllocationBench
                 {
                     for (; ran < ticks && Riding(); ran++)
                     {
-                        Steer(host, traffic);
+                        Steer(host, traffic, steer: !duel);
                         long at = GC.GetAllocatedBytesForCurrentThread();
                         host.Step();
                         if (GC.GetAllocatedBytesForCurrentThread() > at) allocating++;
@@ -164,7 +172,7 @@ public static class AllocationBench
                 }
                 long drawn = drawing?.drawAllocated ?? 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"police run, {map} at {weather}, {(inWindow ? $"{width}x{height} window" : "headless")}, {traffic.activeAI.Count} vehicles, measured {ran} ticks{(inWindow ? $" in {frames} drawn frames" : "")} after {seconds} s{(Riding() ? "" : " (the run ended while measured)")}, {crashes - crashesBefore} crashes while measured"));
+                    $"{run}, {map}{(duel ? "" : $" at {weather}")}, {(inWindow ? $"{width}x{height} window" : "headless")}, {traffic.activeAI.Count} vehicles, measured {ran} ticks{(inWindow ? $" in {frames} drawn frames" : "")} after {seconds} s{(Riding() ? "" : " (the run ended while measured)")}, {crashes - crashesBefore} crashes while measured"));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a tick       : {(total - drawn) / (double)Math.Max(1, ran):0.0} B{(inWindow ? "" : $", {allocating} of the {ran} ticks allocated anything")}"));
                 if (inWindow) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a drawn frame: {drawn / (double)Math.Max(1, frames):0.0} B (its drawing), {drawing!.allocatingFrames} of the {frames} frames allocated anything, at most {drawing.mostInAFrame} B"));
                 if (sources)
@@ -187,6 +195,31 @@ public static class AllocationBench
         }
     }
 
+    /// <summary>The duel of the duel tick benchmark: the village's first shipped rival on its seeded
+    /// traffic, in a room long enough that nobody finishes while it is measured.</summary>
+    private static LevelType SetUpDuel(DataController store)
+    {
+        store.selectedGameType = GameType.Multiplayer;
+        store.selectedLevel = LevelType.Village;
+        var room = GameCatalogue.Current.settings.gameTypes!.First(static r => r.Level == (int)LevelType.Village);
+        var rival = GameCatalogue.Current.duelOpponents.First(static o => o.map == nameof(LevelType.Village));
+        var bike = GameCatalogue.Current.cars.Find(c => c.model == rival.bike)!;
+        const int target = 100_000;
+        var ride = DuelPaceRider.ride(rival, bike.maxSpeed, target, -1.75f, LocalDuelService.duelRows());
+        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { RoomID = room.RoomID, Name = room.Name, Level = room.Level, TargetDistance = target };
+        MultiplayerConnection.GameData = new GameData
+        {
+            GameID = 1,
+            RoomID = room.RoomID,
+            IsPlayer1 = true,
+            Seed = rival.seed,
+            Speed = rival.speed,
+            MultiplayerData = new MultiplayerData(ride.Positions, ride.Events),
+            Opponent = new GameUserData { Name = rival.name, Country = rival.country, Level = rival.level, CarData = new MultiPlayerCarData(rival.bike, bike.currentPR, rival.items.color, rival.items.decal, rival.items.tire, bike.maxSpeed, 1f, 1f, 1f, 0f) },
+        };
+        return LevelType.Village;
+    }
+
     /// <summary>The renderer decides the multisampling, as in the game.</summary>
     private static void ProbeRenderer()
     {
@@ -203,9 +236,10 @@ public static class AllocationBench
 
     /// <summary>The scripted rider's lane choice; a crash puts the bike back on the road (as an extra
     /// life does) so the run lasts the minutes it is measured after. Crashes are counted.</summary>
-    private static void Steer(GameHost host, TrafficController traffic)
+    private static void Steer(GameHost host, TrafficController traffic, bool steer)
     {
-        LaneGapRider.Steer(host, traffic);
+        // The duel rides straight at full gas, as its tick benchmark does.
+        if (steer) LaneGapRider.Steer(host, traffic);
         if (GameController.carController is { } bike)
         {
             if (bike.carStatus == CarState.CRASHED && !_wasCrashed) crashes++;

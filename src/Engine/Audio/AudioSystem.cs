@@ -9,7 +9,8 @@ namespace LaneRush.Engine;
 public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> _sources = new();
-    private readonly List<PlayedSound> _log = new();
+    // Made at its full size: the log never grows (and allocates) in the middle of a race.
+    private readonly List<PlayedSound> _log = new(512);
     internal float masterVolume = 1f;
     internal bool paused;
     internal int oneShotSerial;

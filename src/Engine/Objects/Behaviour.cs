@@ -58,6 +58,13 @@ public class Behaviour : Component
         return StartCoroutine((IEnumerator)m.Invoke(this, null)!);
     }
 
+    /// <summary>
+    /// Starts a coroutine as <see cref="StartCoroutine(IEnumerator)"/> does, without a handle: stop it
+    /// with <see cref="StopCoroutine(IEnumerator)"/> or <see cref="StopAllCoroutines"/>. Its record is
+    /// reused once it has ended, so with a <see cref="ReusableRoutine"/> a start allocates nothing.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => EngineContext.Current.Coroutines.Run(this, routine);
+
     public void StopCoroutine(Coroutine? routine) { if (routine is not null) EngineContext.Current.Coroutines.Stop(routine); }
     public void StopCoroutine(IEnumerator? routine) { if (routine is not null) EngineContext.Current.Coroutines.Stop(this, routine); }
     public void StopAllCoroutines() => EngineContext.Current.Coroutines.StopAll(this);

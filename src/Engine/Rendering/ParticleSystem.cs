@@ -103,26 +103,36 @@ public sealed partial class ParticleSystem : Behaviour
         _count = 0;
     }
 
-    public void Play(bool withChildren = true) => ForEach(withChildren, static p => p.PlaySelf());
+    public void Play(bool withChildren = true) => ForEach(withChildren, false, static (p, _) => p.PlaySelf());
 
+    // The actions take their argument as state, so a stop or a test allocates no closure.
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
-        => ForEach(withChildren, p =>
+        => ForEach(withChildren, stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear, static (p, clear) =>
         {
             p._emitting = false;
             p._paused = false;
-            if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) p.ClearSelf();
+            if (clear) p.ClearSelf();
             if (p._count == 0) p._playing = false;
         });
 
-    public void Pause(bool withChildren = true) => ForEach(withChildren, static p => { if (p._playing) p._paused = true; });
+    public void Pause(bool withChildren = true) => ForEach(withChildren, false, static (p, _) => { if (p._playing) p._paused = true; });
 
-    public void Clear(bool withChildren = true) => ForEach(withChildren, static p => p.ClearSelf());
+    public void Clear(bool withChildren = true) => ForEach(withChildren, false, static (p, _) => p.ClearSelf());
 
     public bool IsAlive(bool withChildren = true)
     {
-        bool alive = false;
-        ForEach(withChildren, p => alive |= p._count > 0 || p.isEmitting);
-        return alive;
+        if (_count > 0 || isEmitting) return true;
+        return withChildren && AnyChildAlive(transform);
+    }
+
+    private static bool AnyChildAlive(Transform t)
+    {
+        foreach (var c in t.children)
+        {
+            if (c.gameObject.GetComponent<ParticleSystem>() is { } ps && (ps._count > 0 || ps.isEmitting)) return true;
+            if (AnyChildAlive(c)) return true;
+        }
+        return false;
     }
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
@@ -137,6 +147,13 @@ public sealed partial class ParticleSystem : Behaviour
         int n = Math.Min(into.Length, _count);
         Array.Copy(_particles, into, n);
         return n;
+    }
+
+    /// <summary>Moves every live particle by <paramref name="offset"/>, in place (as reading them out,
+    /// moving them and setting them back would, without the copy).</summary>
+    public void MoveParticles(Vector3 offset)
+    {
+        for (int i = 0; i < _count; i++) _particles[i].position += offset;
     }
 
     public void SetParticles(Particle[] from, int size)
@@ -169,19 +186,19 @@ public sealed partial class ParticleSystem : Behaviour
         if (!_emitting) _playing = false;
     }
 
-    private void ForEach(bool withChildren, Action<ParticleSystem> action)
+    private void ForEach(bool withChildren, bool state, Action<ParticleSystem, bool> action)
     {
-        action(this);
-        if (withChildren) Children(transform, action);
+        action(this, state);
+        if (withChildren) Children(transform, state, action);
     }
 
-    private static void Children(Transform t, Action<ParticleSystem> action)
+    private static void Children(Transform t, bool state, Action<ParticleSystem, bool> action)
     {
         foreach (var c in t.children)
         {
             var ps = c.gameObject.GetComponent<ParticleSystem>();
-            if (ps is not null) action(ps);
-            Children(c, action);
+            if (ps is not null) action(ps, state);
+            Children(c, state, action);
         }
     }
 

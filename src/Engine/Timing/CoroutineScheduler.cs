@@ -12,6 +12,10 @@ internal sealed class CoroutineScheduler
     private readonly List<Coroutine> _running = new();
     private Coroutine[] _buffer = new Coroutine[64];
     private int _doneCount;
+    // Records of handle-less coroutines that have left the schedule, for the next ones.
+    private readonly Stack<Coroutine> _spare = new();
+    private int _donePooled;
+    private bool _resuming;
 
     public int Count => _running.Count - _doneCount;
 
@@ -29,17 +33,43 @@ internal sealed class CoroutineScheduler
         return co;
     }
 
+    /// <summary>Starts a coroutine nobody gets a handle to, on a reused record (see <see cref="Behaviour.RunCoroutine"/>).</summary>
+    public void Run(Behaviour owner, IEnumerator? routine)
+    {
+        if (routine is null) return;
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{owner.name}' is inactive");
+            if (routine is ReusableRoutine reusable) reusable.Ended();
+            return;
+        }
+        Coroutine co;
+        // Out of spare records with ended ones still scheduled: take them back first (never while
+        // the schedule is being walked, whose copy may still hold them).
+        if (_spare.Count == 0 && _donePooled > 0 && !_resuming) Compact();
+        if (_spare.Count > 0)
+        {
+            co = _spare.Pop();
+            co.Reuse(owner, routine);
+        }
+        else co = new Coroutine(owner, routine) { pooled = true };
+        _running.Add(co);
+        Advance(co, EngineContext.Current.Clocks);
+    }
+
     public void Stop(Coroutine co)
     {
         if (co.done) return;
         co.done = true;
         _doneCount++;
+        if (co.pooled) _donePooled++;
+        if (co.root is ReusableRoutine reusable) reusable.Ended();
     }
 
     public void Stop(Behaviour owner, IEnumerator routine)
     {
         foreach (var co in _running)
-            if (!co.done && co.owner == owner && (co.root == routine || co.stack.Contains(routine))) Stop(co);
+            if (!co.done && co.owner == owner && co.Runs(routine)) Stop(co);
     }
 
     public void StopAll(Behaviour owner)
@@ -56,34 +86,55 @@ internal sealed class CoroutineScheduler
 
     private void Resume(FrameClocks clocks, bool endOfFrame)
     {
-        int n = _running.Count;
-        if (_buffer.Length < n) _buffer = new Coroutine[Math.Max(n, _buffer.Length * 2)];
-        var batch = _buffer;
-        _running.CopyTo(batch);
-        for (int i = 0; i < n; i++)
+        _resuming = true;
+        try
         {
-            var co = batch[i];
-            batch[i] = null!;
-            if (co.done) continue;
-            if (co.owner.destroyed) { Stop(co); continue; }
-            if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
-            if (!Ready(co, clocks)) continue;
-            var probe = EngineContext.Current.AllocationProbe;
-            if (probe is null)
+            int n = _running.Count;
+            if (_buffer.Length < n) _buffer = new Coroutine[Math.Max(n, _buffer.Length * 2)];
+            var batch = _buffer;
+            _running.CopyTo(batch);
+            for (int i = 0; i < n; i++)
             {
+                var co = batch[i];
+                batch[i] = null!;
+                if (co.done) continue;
+                if (co.owner.destroyed) { Stop(co); continue; }
+                if (endOfFrame != (co.kind == WaitKind.EndOfFrame)) continue;
+                if (!Ready(co, clocks)) continue;
+                var probe = EngineContext.Current.AllocationProbe;
+                if (probe is null)
+                {
+                    Advance(co, clocks);
+                    continue;
+                }
+                var since = AllocationProbe.Now();
+                var routine = co.top;
                 Advance(co, clocks);
-                continue;
+                probe.Add("coroutine", routine.GetType(), null, since);
             }
-            var since = AllocationProbe.Now();
-            var routine = co.stack.Peek();
-            Advance(co, clocks);
-            probe.Add("coroutine", routine.GetType(), null, since);
         }
-        if (_doneCount > 32 && _doneCount > _running.Count / 4)
+        finally
         {
-            _running.RemoveAll(static c => c.done);
-            _doneCount = 0;
+            _resuming = false;
         }
+        if (_doneCount > 32 && _doneCount > _running.Count / 4) Compact();
+    }
+
+    /// <summary>Drops the ended coroutines from the schedule; the handle-less ones' records become spare.</summary>
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.done) { _running[kept++] = co; continue; }
+            if (!co.pooled) continue;
+            co.Release();
+            _spare.Push(co);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+        _doneCount = 0;
+        _donePooled = 0;
     }
 
     private static bool Ready(Coroutine co, FrameClocks c)
@@ -112,7 +163,7 @@ internal sealed class CoroutineScheduler
     {
         while (!co.done)
         {
-            var top = co.stack.Peek();
+            var top = co.top;
             bool moved;
             try
             {
@@ -127,8 +178,7 @@ internal sealed class CoroutineScheduler
             if (co.done) return; // stopped from inside
             if (!moved)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0) { Stop(co); return; }
+                if (!co.PopNested()) { Stop(co); return; }
                 continue;
             }
             co.waitingOn = null;
@@ -167,7 +217,7 @@ internal sealed class CoroutineScheduler
                     if (op.isDone) continue;
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.PushNested(nested);
                     continue;
                 default:
                     co.kind = WaitKind.NextFrame;

@@ -10,9 +10,9 @@ internal sealed class InvokeScheduler
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required string Name;
-        public required MethodInfo Method;
+        public Behaviour Owner = null!;
+        public string Name = "";
+        public MethodInfo Method = null!;
         public float Due;
         public float Repeat;
         public int Frame;
@@ -23,6 +23,8 @@ internal sealed class InvokeScheduler
     private readonly List<Entry> _entries = new();
     // Reused every frame so running the due calls allocates nothing in steady state.
     private readonly List<Entry> _due = new();
+    // Spent entries, taken again by the next calls asked for: a crash's delayed calls allocate nothing.
+    private readonly Stack<Entry> _spent = new();
     private long _nextSequence;
     private readonly HashSet<(Type, string)> _reportedUnknown = new();
 
@@ -36,16 +38,16 @@ internal sealed class InvokeScheduler
             return;
         }
         var c = EngineContext.Current.Clocks;
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Name = methodName,
-            Method = method,
-            Due = c.time + MathF.Max(0f, delay),
-            Repeat = repeat,
-            Frame = c.frameCount,
-            Sequence = _nextSequence++,
-        });
+        var e = _spent.Count > 0 ? _spent.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = methodName;
+        e.Method = method;
+        e.Due = c.time + MathF.Max(0f, delay);
+        e.Repeat = repeat;
+        e.Frame = c.frameCount;
+        e.Sequence = _nextSequence++;
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     public void Cancel(Behaviour owner, string? name)
@@ -90,6 +92,15 @@ internal sealed class InvokeScheduler
             probe?.Add("invoke", e.Owner.GetType(), e.Method.Name, since);
         }
         due.Clear();
-        _entries.RemoveAll(static e => e.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) { _entries[kept++] = e; continue; }
+            e.Owner = null!;
+            e.Method = null!;
+            _spent.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 }

@@ -80,11 +80,22 @@ public sealed partial class DataController
         public static IntKey carLastSelectedDecal(string model) => new("carLastSelectedDecal_" + model, 0);
         public static IntKey carLastSelectedTires(string model) => new("carLastSelectedTires_" + model, 0);
         public static StringKey carPlate(string model) => new("carPlate_" + model, EmptyPlate);
-        public static IntKey carMaxSpeed(string model) => new("carMaxSpeed_" + model, 0);
-        public static IntKey carBrakingSpeed(string model) => new("carBrakingSpeed_" + model, 0);
-        public static IntKey carStrafeSpeed(string model) => new("carStrafeSpeed_" + model, 0);
-        public static IntKey carAcceleration(string model) => new("carAcceleration_" + model, 0);
-        public static IntKey carNitro(string model) => new("carNitro_" + model, 0);
+        // The ride reads the upgrade levels on every contact and gear change: their key texts are made once a bike.
+        public static IntKey carMaxSpeed(string model) => new(carMaxSpeedTexts.For(model), 0);
+        public static IntKey carBrakingSpeed(string model) => new(carBrakingSpeedTexts.For(model), 0);
+        public static IntKey carStrafeSpeed(string model) => new(carStrafeSpeedTexts.For(model), 0);
+        public static IntKey carAcceleration(string model) => new(carAccelerationTexts.For(model), 0);
+        public static IntKey carNitro(string model) => new(carNitroTexts.For(model), 0);
+        [ProcessCache]
+        private static readonly ModelKeyTexts carMaxSpeedTexts = new("carMaxSpeed_");
+        [ProcessCache]
+        private static readonly ModelKeyTexts carBrakingSpeedTexts = new("carBrakingSpeed_");
+        [ProcessCache]
+        private static readonly ModelKeyTexts carStrafeSpeedTexts = new("carStrafeSpeed_");
+        [ProcessCache]
+        private static readonly ModelKeyTexts carAccelerationTexts = new("carAcceleration_");
+        [ProcessCache]
+        private static readonly ModelKeyTexts carNitroTexts = new("carNitro_");
         /// <summary>Int list (JSON array text) of owned item indexes; absent reads as empty.</summary>
         public static string carItems(string model, string itemType) => "carItems_" + model + "_" + itemType;
 
@@ -178,6 +189,14 @@ public sealed partial class DataController
         public static IntKey pushID(int n) => new("pushID" + Num(n), 0);
 
         private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One key text a bike model, made on first use and kept (the text depends on nothing else).</summary>
+    private sealed class ModelKeyTexts(string prefix)
+    {
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _texts = new(StringComparer.Ordinal);
+
+        public string For(string model) => _texts.GetOrAdd(model, static (m, p) => p + m, prefix);
     }
 
     private readonly record struct IntKey(string key, int defaultValue)

@@ -23,7 +23,10 @@ public sealed class CarPositionData
     }
 
     /// <summary>Reads a sample from <see cref="LENGTH"/> bytes at <paramref name="offset"/>.</summary>
-    public CarPositionData(ReadOnlySpan<byte> bytes, int offset = 0)
+    public CarPositionData(ReadOnlySpan<byte> bytes, int offset = 0) => Read(bytes, offset);
+
+    /// <summary>Takes the values of the sample of <see cref="LENGTH"/> bytes at <paramref name="offset"/>.</summary>
+    public void Read(ReadOnlySpan<byte> bytes, int offset = 0)
     {
         var s = bytes.Slice(offset, LENGTH);
         Time = System.Buffers.Binary.BinaryPrimitives.ReadSingleLittleEndian(s);
@@ -34,4 +37,14 @@ public sealed class CarPositionData
     }
 
     public CarPositionData Clone() => new(Time, PosX, PosZ, RotationX, Score);
+
+    /// <summary>Takes another sample's values.</summary>
+    public void CopyFrom(CarPositionData other)
+    {
+        Time = other.Time;
+        PosX = other.PosX;
+        PosZ = other.PosZ;
+        RotationX = other.RotationX;
+        Score = other.Score;
+    }
 }

@@ -41,6 +41,13 @@ public sealed class MultiplayerData
         return sample;
     }
 
+    /// <summary>Reads the next sample into <paramref name="sample"/>, as <see cref="GetNextOppponentPosition"/> would return it.</summary>
+    public void ReadNextOpponentPosition(CarPositionData sample)
+    {
+        sample.Read(OpponentPositions, OpponentPositionsIndex);
+        OpponentPositionsIndex += CarPositionData.LENGTH;
+    }
+
     public bool HasIngameDataLeft => IngameData is not null && IngameDataIndex + Modes.IngameData.LENGTH <= IngameData.Length;
 
     public IngameData? GetNextIngameData()

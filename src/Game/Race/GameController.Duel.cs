@@ -21,6 +21,10 @@ public sealed partial class GameController
         instance?.resetOpponentEvents();
         multiplayerDataCar.Clear();
         multiplayerDataEvents.Clear();
+        // Room for five minutes of samples (five floats every 0.1 s) and a few hundred events, made
+        // at the start so the recording does not grow its lists in the middle of the duel.
+        multiplayerDataCar.EnsureCapacity(5 * 10 * 300);
+        multiplayerDataEvents.EnsureCapacity(256);
     }
 
     /// <summary>

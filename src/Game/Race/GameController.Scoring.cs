@@ -79,6 +79,9 @@ public sealed partial class GameController
 
     private static bool recording => ApplicationController.currentGameType == GameType.Multiplayer && isRecording;
 
+    // LATER(perf): each recorded duel event is an object of its own, so a duel's crash or near pass
+    // still allocates its record (about 32 B); the race-bench rows' remaining bytes are mostly the GPU
+    // records of pooled vehicles' own meshes, first drawn mid-race.
     private static void record(IngameData data)
     {
         if (recording) multiplayerDataEvents.Add(data);

@@ -80,8 +80,8 @@ public sealed class InGameController : Controller<InGameController?>
 
     private CarController? carController;
     private bool _firstFrameDone;
-    private readonly Coroutine?[] _popupRoutines = new Coroutine?[16];
-    private readonly Coroutine?[] _glassRoutines = new Coroutine?[2];
+    private readonly PopupRise?[] _popupRoutines = new PopupRise?[16];
+    private readonly GlassFade?[] _glassRoutines = new GlassFade?[2];
     // The last value each label shows, so a label is written only when its text changes.
     private int _speedShown = int.MinValue, _scoreShown = int.MinValue, _distanceShown = int.MinValue;
     private int _multiplierShown = int.MinValue, _highSpeedShown = int.MinValue, _wrongLaneShown = int.MinValue;
@@ -109,6 +109,16 @@ public sealed class InGameController : Controller<InGameController?>
     {
         _firstFrameDone = true;
         carController = GameController.carController;
+        // The popups' and the glass's routines are made with the HUD, not at a race's first near pass or crash.
+        for (int i = 0; i < nearPassTexts.Length && i < _popupRoutines.Length; i++) _popupRoutines[i] ??= new PopupRise();
+        // Each popup's character buffer too, made by one write (its text then put back as it was).
+        foreach (var text in nearPassTexts)
+        {
+            string shown = text.text;
+            text.SetChars("+0");
+            text.text = shown;
+        }
+        for (int i = 0; i < _glassRoutines.Length; i++) _glassRoutines[i] ??= new GlassFade();
         var store = DataController.instance;
         isUIUpdatesLimited = store.qualityLevel < 2;
         speedUnitChanged(store.speedUnitKMH);
@@ -153,7 +163,11 @@ public sealed class InGameController : Controller<InGameController?>
             if (multiplierValueLabel is not null && _multiplierShown != GameController.selfScoreMultiplier)
             {
                 _multiplierShown = GameController.selfScoreMultiplier;
-                multiplierValueLabel.text = "x" + _multiplierShown.ToString(CultureInfo.InvariantCulture);
+                // "x" and the multiplier, written into the label's own buffer: it changes with every near pass.
+                Span<char> chars = stackalloc char[12];
+                chars[0] = 'x';
+                _multiplierShown.TryFormat(chars[1..], out int n, default, CultureInfo.InvariantCulture);
+                multiplierValueLabel.SetChars(chars[..(n + 1)]);
             }
         }
         else
@@ -388,35 +402,59 @@ public sealed class InGameController : Controller<InGameController?>
         int slot = currentNearPassIndex % nearPassTexts.Length;
         currentNearPassIndex = (slot + 1) % nearPassTexts.Length;
         var text = nearPassTexts[slot];
-        if (slot < _popupRoutines.Length && _popupRoutines[slot] is { } running) StopCoroutine(running);
+        // A slot's popup starts over; each slot keeps its one rise, reused from popup to popup.
+        var rise = slot < _popupRoutines.Length ? _popupRoutines[slot] ??= new PopupRise() : new PopupRise();
+        if (rise.running) StopCoroutine(rise);
         Span<char> chars = stackalloc char[12];
         chars[0] = '+';
         score.TryFormat(chars[1..], out int n, default, CultureInfo.InvariantCulture);
         text.SetChars(chars[..(n + 1)]);
         text.color = nearPassColor;
         text.enabled = true;
-        var routine = StartCoroutine(animatePopup(text, p0));
-        if (slot < _popupRoutines.Length) _popupRoutines[slot] = routine;
+        rise.Begin(text, p0);
+        RunCoroutine(rise);
     }
 
-    private static IEnumerator animatePopup(Text text, Vector2 p0)
+    /// <summary>A score popup rises 60 units over 0.6 s, fading out (its shadow too) in the second half, then hides.</summary>
+    private sealed class PopupRise : ReusableRoutine
     {
-        var p1 = p0 + new Vector2(0f, 60f);
-        var shadow = text.GetComponent<Shadow>();
-        var clear = new Color(nearPassColor.r, nearPassColor.g, nearPassColor.b, 0f);
-        float start = Time.time;
-        while (true)
+        private Text _text = null!;
+        private Shadow? _shadow;
+        private Vector2 _p0, _p1;
+        private Color _clear;
+        private float _start;
+
+        public void Begin(Text text, Vector2 p0)
         {
-            float e = Time.time - start;
-            if (e >= 0.6f) break;
-            var p = Vector2.Lerp(p0, p1, e / 0.6f);
-            text.rectTransform.anchoredPosition = p;
-            float f = Mathf.Clamp01((e - 0.3f) / 0.3f);
-            text.color = Color.Lerp(nearPassColor, clear, f);
-            if (shadow is not null) shadow.effectColor = Color.Lerp(Color.black, new Color(0f, 0f, 0f, 0f), f);
-            yield return null;
+            _text = text;
+            _p0 = p0;
+            Begin();
         }
-        text.enabled = false;
+
+        protected override bool Step(ref int step, out object? wait)
+        {
+            wait = null;
+            if (step == 0)
+            {
+                _p1 = _p0 + new Vector2(0f, 60f);
+                _shadow = _text.GetComponent<Shadow>();
+                _clear = new Color(nearPassColor.r, nearPassColor.g, nearPassColor.b, 0f);
+                _start = Time.time;
+                step = 1;
+            }
+            float e = Time.time - _start;
+            if (e >= 0.6f)
+            {
+                _text.enabled = false;
+                return false;
+            }
+            var p = Vector2.Lerp(_p0, _p1, e / 0.6f);
+            _text.rectTransform.anchoredPosition = p;
+            float f = Mathf.Clamp01((e - 0.3f) / 0.3f);
+            _text.color = Color.Lerp(nearPassColor, _clear, f);
+            if (_shadow is not null) _shadow.effectColor = Color.Lerp(Color.black, new Color(0f, 0f, 0f, 0f), f);
+            return true;
+        }
     }
 
     /// <summary>Where a popup starts in its container: by the bike while a wheelie is on, else by the camera's place.</summary>
@@ -453,22 +491,49 @@ public sealed class InGameController : Controller<InGameController?>
         var glass = isLeft ? brokenGlassLeftGO : brokenGlassRightGO;
         if (glass is null) return;
         int side = isLeft ? 0 : 1;
-        if (_glassRoutines[side] is { } running) StopCoroutine(running);
+        var fade = _glassRoutines[side] ??= new GlassFade();
+        if (fade.running) StopCoroutine(fade);
         setGlassAlpha(glass, 1f);
         glass.SetActive(true);
-        _glassRoutines[side] = StartCoroutine(fadeGlass(glass));
+        fade.Begin(glass);
+        RunCoroutine(fade);
     }
 
-    private static IEnumerator fadeGlass(GameObject glass)
+    /// <summary>The broken glass stays 1 s, fades out over 2 s, then hides.</summary>
+    private sealed class GlassFade : ReusableRoutine
     {
-        yield return new WaitForSeconds(1f);
-        float start = Time.time;
-        while (Time.time - start < 2f)
+        private static readonly WaitForSeconds Shown = new(1f);
+        private GameObject _glass = null!;
+        private float _start;
+
+        public void Begin(GameObject glass)
         {
-            setGlassAlpha(glass, 1f - 0.5f * (Time.time - start));
-            yield return null;
+            _glass = glass;
+            Begin();
         }
-        glass.SetActive(false);
+
+        protected override bool Step(ref int step, out object? wait)
+        {
+            wait = null;
+            if (step == 0)
+            {
+                step = 1;
+                wait = Shown;
+                return true;
+            }
+            if (step == 1)
+            {
+                _start = Time.time;
+                step = 2;
+            }
+            if (Time.time - _start < 2f)
+            {
+                setGlassAlpha(_glass, 1f - 0.5f * (Time.time - _start));
+                return true;
+            }
+            _glass.SetActive(false);
+            return false;
+        }
     }
 
     /// <summary>The overlay's "_Alpha"; the picture is drawn with it.</summary>

@@ -106,6 +106,9 @@ public sealed partial class AIController : Behaviour
     public float totalRoadLenght;
     public float laneWidth = TrafficController.laneWidth;
 
+    /// <summary>The layers of the renderers while the race camera leaves the vehicle out (kept by the camera).</summary>
+    internal int[] leftOutLayers = Array.Empty<int>();
+
     private bool _isCrashed;
     // The distance of the tick before, for the near pass of a vehicle that jumps the window in one tick.
     private float _previousDistanceToPlayer = float.NaN;
@@ -191,6 +194,7 @@ public sealed partial class AIController : Behaviour
         totalRoadLenght = road?.levelLength ?? 0f;
         laneWidth = TrafficController.laneWidth;
         topSpeed = maxSpeed;
+        if (leftOutLayers.Length != renderers.Length) leftOutLayers = new int[renderers.Length];
     }
 
     private static WeatherType currentWeather

@@ -22,9 +22,9 @@ public sealed partial class CameraController
     public float riderPull;
 
     // The vehicles left out of the picture, with the layers their renderers had.
-    private readonly Dictionary<AIController, int[]> _hiddenVehicles = new();
-    private readonly HashSet<AIController> _keepHidden = new();
-    private readonly List<AIController> _reveal = new();
+    private readonly Dictionary<AIController, int[]> _hiddenVehicles = new(8);
+    private readonly HashSet<AIController> _keepHidden = new(8);
+    private readonly List<AIController> _reveal = new(8);
 
     /// <summary>
     /// The slide an on-bike view needs for a body: none while the eyes are a clearance behind its rear,
@@ -110,7 +110,9 @@ public sealed partial class CameraController
     private void hideVehicle(AIController vehicle)
     {
         if (_hiddenVehicles.ContainsKey(vehicle)) return;
-        var layers = new int[vehicle.renderers.Length];
+        // A pooled vehicle keeps its array for the layers from one hiding to the next.
+        var layers = vehicle.leftOutLayers;
+        if (layers.Length != vehicle.renderers.Length) vehicle.leftOutLayers = layers = new int[vehicle.renderers.Length];
         for (int i = 0; i < layers.Length; i++)
         {
             var go = vehicle.renderers[i].gameObject;
@@ -125,7 +127,7 @@ public sealed partial class CameraController
     {
         if (_hiddenVehicles.Count == 0) return;
         _reveal.Clear();
-        foreach (var v in _hiddenVehicles.Keys)
+        foreach (var (v, _) in _hiddenVehicles)
             if (keep is null || !keep.Contains(v)) _reveal.Add(v);
         foreach (var v in _reveal)
         {

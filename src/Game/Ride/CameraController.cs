@@ -86,6 +86,8 @@ public sealed partial class CameraController : Controller<CameraController?>
 
     public override void Start()
     {
+        // Two hits seldom shake at once: two shakes are ready before the first.
+        while (_shakes.Count < 2) _shakes.Add(new ImpactShake(this));
         qualityChanged(DataController.instance.qualityLevel);
         if (cam is not null)
         {
@@ -235,8 +237,16 @@ public sealed partial class CameraController : Controller<CameraController?>
     public void shakeCamera(float carSpeed)
     {
         var (intensity, duration) = impactShakeFor(carSpeed);
-        StartCoroutine(impactShake(intensity, duration));
+        // Shakes may overlap, as hits do; each runs on a shake of its own, reused once it has ended.
+        ImpactShake? shake = null;
+        foreach (var s in _shakes)
+            if (!s.running) { shake = s; break; }
+        if (shake is null) _shakes.Add(shake = new ImpactShake(this));
+        shake.Begin(intensity, duration);
+        RunCoroutine(shake);
     }
+
+    private readonly List<ImpactShake> _shakes = new();
 
     /// <summary>The impact shake's strength and length for a hit at this speed.</summary>
     public static (float intensity, float duration) impactShakeFor(float carSpeed)
@@ -245,21 +255,54 @@ public sealed partial class CameraController : Controller<CameraController?>
         return (Mathf.Clamp(r, 0.1f, 1f), Mathf.Clamp(r, 0.2f, 0.4f));
     }
 
-    private IEnumerator impactShake(float intensity, float duration)
+    /// <summary>
+    /// The impact shake: for its duration the camera's shake eases, step by step of 0.04 s after each
+    /// drawn frame, from where it is toward a new random offset scaled by the intensity; then it is gone.
+    /// </summary>
+    private sealed class ImpactShake(CameraController camera) : ReusableRoutine
     {
-        float end = Time.time + duration;
-        while (Time.time < end)
+        private float _intensity, _duration, _end, _stepEnd;
+        private Vector3 _from, _to;
+
+        public void Begin(float intensity, float duration)
         {
-            var from = shakePosition;
-            var to = new Vector3(Random.Range(-0.2f, 0.2f) * intensity, Random.Range(-0.2f, 0.2f) * intensity, 0f);
-            float stepEnd = Time.time + 0.04f;
-            while (Time.time < stepEnd)
+            _intensity = intensity;
+            _duration = duration;
+            Begin();
+        }
+
+        // Steps: 0 the start, 1 after a drawn frame within a step, 2 a new step.
+        protected override bool Step(ref int step, out object? wait)
+        {
+            if (step == 0)
             {
-                yield return EndOfFrame;
-                shakePosition = Vector3.Lerp(from, to, (stepEnd - Time.time) / 0.04f);
+                _end = Time.time + _duration;
+                step = 2;
+            }
+            else camera.shakePosition = Vector3.Lerp(_from, _to, (_stepEnd - Time.time) / 0.04f);
+            while (true)
+            {
+                if (step == 2)
+                {
+                    if (!(Time.time < _end))
+                    {
+                        camera.shakePosition = Vector3.zero;
+                        wait = null;
+                        return false;
+                    }
+                    _from = camera.shakePosition;
+                    _to = new Vector3(Random.Range(-0.2f, 0.2f) * _intensity, Random.Range(-0.2f, 0.2f) * _intensity, 0f);
+                    _stepEnd = Time.time + 0.04f;
+                }
+                if (Time.time < _stepEnd)
+                {
+                    step = 1;
+                    wait = EndOfFrame;
+                    return true;
+                }
+                step = 2;
             }
         }
-        shakePosition = Vector3.zero;
     }
 
     private static readonly WaitForEndOfFrame EndOfFrame = new();

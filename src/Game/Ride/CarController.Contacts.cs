@@ -337,7 +337,6 @@ public sealed partial class CarController
         if (hud is not null) hud.btnShow = true;
         StopAllCoroutines();
         CancelInvoke();
-        gearUpDownEnumarator = null;
         foreach (var r in renderers)
             if (Array.IndexOf(keptLampNames, r.gameObject.name) < 0) r.enabled = true;
         if (riderController is not null) riderController.HideRider(!riderController.isVisible);

@@ -131,11 +131,17 @@ public sealed partial class CarController
         var run = MultiplayerConnection.GameData?.MultiplayerData;
         if (run is null) return;
         float clock = GameController.gameTime;
+        // The two samples are read into the same two objects all race long.
         while (run.HasPositionDataLeft)
         {
             if (nextPosition is not null && nextPosition.Time >= clock) break;
-            if (nextPosition is not null) previousPosition = nextPosition.Clone();
-            nextPosition = run.GetNextOppponentPosition();
+            if (nextPosition is not null)
+            {
+                if (previousPosition is null) previousPosition = nextPosition.Clone();
+                else previousPosition.CopyFrom(nextPosition);
+                run.ReadNextOpponentPosition(nextPosition);
+            }
+            else nextPosition = run.GetNextOppponentPosition();
         }
         if (previousPosition is not { } prev || prev.Time < 0f || nextPosition is not { } next) return;
         steeringAngle = next.RotationX;

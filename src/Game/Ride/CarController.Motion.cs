@@ -1,4 +1,3 @@
-using System.Collections;
 using LaneRush.Game.Core;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Modes;
@@ -147,34 +146,48 @@ public sealed partial class CarController
 
     private void startGearChange(bool up)
     {
-        if (gearUpDownEnumarator is not null) StopCoroutine(gearUpDownEnumarator);
+        var shift = _gearShift ??= new GearShift(this);
+        if (shift.running) StopCoroutine(shift);
         isChangingGear = false;
-        gearUpDownEnumarator = StartCoroutine(up ? gearUp(currentRPM) : gearDown(currentRPM));
+        shift.Begin(up, currentRPM);
+        RunCoroutine(shift);
         playMuzzle();
     }
 
-    // A shift holds gas and drag while the revs travel to the target; with the revs of the moment as the
-    // target, the routine ends at once.
-    private IEnumerator gearUp(float targetRpm)
+    /// <summary>
+    /// A shift holds gas and drag while the revs travel to the target (down after a shift up, up after
+    /// a shift down); with the revs of the moment as the target, it ends at once. One object serves
+    /// every shift of the bike.
+    /// </summary>
+    private sealed class GearShift(CarController bike) : ReusableRoutine
     {
-        isChangingGear = true;
-        while (currentRPM > targetRpm)
-        {
-            currentRPM -= 50f * cachedCarData.upgradedAcceleration * Time.deltaTime;
-            yield return null;
-        }
-        isChangingGear = false;
-    }
+        private bool _up;
+        private float _targetRpm;
 
-    private IEnumerator gearDown(float targetRpm)
-    {
-        isChangingGear = true;
-        while (currentRPM < targetRpm)
+        public void Begin(bool up, float targetRpm)
         {
-            currentRPM += 100f * cachedCarData.upgradedAcceleration * Time.deltaTime;
-            yield return null;
+            _up = up;
+            _targetRpm = targetRpm;
+            Begin();
         }
-        isChangingGear = false;
+
+        protected override bool Step(ref int step, out object? wait)
+        {
+            wait = null;
+            if (step == 0)
+            {
+                bike.isChangingGear = true;
+                step = 1;
+            }
+            if (_up ? bike.currentRPM > _targetRpm : bike.currentRPM < _targetRpm)
+            {
+                if (_up) bike.currentRPM -= 50f * bike.cachedCarData.upgradedAcceleration * Time.deltaTime;
+                else bike.currentRPM += 100f * bike.cachedCarData.upgradedAcceleration * Time.deltaTime;
+                return true;
+            }
+            bike.isChangingGear = false;
+            return false;
+        }
     }
 
     private void updateFrontLiftPose(float dt)

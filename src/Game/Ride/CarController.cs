@@ -96,7 +96,7 @@ public sealed partial class CarController : Behaviour
     public int startLaneIndex = 2;
     public bool frontLifted;
     public float lastPositionSend;
-    private Coroutine? gearUpDownEnumarator;
+    private GearShift? _gearShift;
     private CarData? _carData;
     private CachedCarData? _cachedCarData;
     public CarState carStatus = CarState.NORMAL;

@@ -146,7 +146,8 @@ public sealed class LevelController : Controller<LevelController?>
         return plan;
     }
 
-    // The snowy map's fog thickens and thins slowly by day.
+    // The snowy map's fog thickens and thins slowly by day. It waits on one end-of-frame instruction
+    // and counts its pauses itself, so a drifting fog allocates nothing from frame to frame.
     private IEnumerator fogDrift()
     {
         while (true)
@@ -155,10 +156,14 @@ public sealed class LevelController : Controller<LevelController?>
             float rate = Random.Range(0.0001f, 0.005f);
             while (MathF.Abs(RenderSettings.fogDensity - target) > 0.0001f)
             {
-                yield return new WaitForEndOfFrame();
+                yield return EndOfFrame;
                 RenderSettings.fogDensity = Mathf.MoveTowards(RenderSettings.fogDensity, target, rate * Time.deltaTime);
             }
-            yield return new WaitForSeconds(Random.Range(3f, 10f));
+            float until = Time.time + Random.Range(3f, 10f);
+            do yield return null;
+            while (Time.time < until);
         }
     }
+
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
 }

@@ -20,19 +20,24 @@ public sealed class LightningController : Behaviour
         StartCoroutine(storm());
     }
 
+    // The storm waits on instructions made once; the pause between bolts, drawn anew each time, it counts itself.
+    private static readonly WaitForSeconds Flash = new(0.1f), Dark = new(0.1f), Second = new(0.05f);
+
     private IEnumerator storm()
     {
         while (true)
         {
-            yield return new WaitForSeconds(Random.Range(5f, 10f));
+            float until = Time.time + Random.Range(5f, 10f);
+            do yield return null;
+            while (Time.time < until);
             show(pick());
             if (DataController.instance.sfxVolume > 0f && lightningSounds.Length > 0 && myAudio is not null)
                 myAudio.PlayOneShot(lightningSounds[Random.Range(0, lightningSounds.Length)]);
-            yield return new WaitForSeconds(0.1f);
+            yield return Flash;
             showAll(false);
-            yield return new WaitForSeconds(0.1f);
+            yield return Dark;
             show(pick());
-            yield return new WaitForSeconds(0.05f);
+            yield return Second;
             showAll(false);
         }
     }

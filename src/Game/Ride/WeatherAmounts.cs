@@ -40,10 +40,7 @@ public static class WeatherAmounts
     public static void MoveBack(ParticleSystem? particles, float length)
     {
         if (particles is null || particles.particleCount == 0) return;
-        var live = new ParticleSystem.Particle[particles.particleCount];
-        int n = particles.GetParticles(live);
-        for (int i = 0; i < n; i++) live[i].position.z -= length;
-        particles.SetParticles(live, n);
+        particles.MoveParticles(new Vector3(0f, 0f, -length));
     }
 
     /// <summary>Sets how many particles a second an effect's system (when there is one) emits.</summary>

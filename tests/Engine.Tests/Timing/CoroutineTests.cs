@@ -132,4 +132,120 @@ public sealed class CoroutineTests : IDisposable
         Assert.Single(_host.Errors, e => e.Message.Contains("boom"));
         Assert.Contains("2:ok", _log);
     }
+
+    /// <summary>Notes its start, waits the given frames, notes its end: <see cref="Inner"/> as a reusable routine.</summary>
+    private sealed class Countdown(CoroutineTests test) : ReusableRoutine
+    {
+        private string _name = "";
+        private int _frames, _left;
+
+        public void Begin(string name, int frames)
+        {
+            _name = name;
+            _frames = frames;
+            Begin();
+        }
+
+        protected override bool Step(ref int step, out object? wait)
+        {
+            wait = null;
+            if (step == 0)
+            {
+                if (test is not null) test.Note(_name + ".begin");
+                _left = _frames;
+                step = 1;
+            }
+            if (_left-- > 0) return true;
+            if (test is not null) test.Note(_name + ".end");
+            return false;
+        }
+    }
+
+    [Fact]
+    public void A_reusable_routine_started_without_a_handle_steps_as_an_iterator_and_runs_again_once_ended()
+    {
+        var r = new GameObject("r").AddComponent<Runner>();
+        var held = r.StartCoroutine(Forever("held"));
+        var countdown = new Countdown(this);
+        _start = Time.frameCount;
+        countdown.Begin("first", 2);
+        r.RunCoroutine(countdown);
+        Assert.True(countdown.running);
+        _host.StepUntil(() => !countdown.running, 10);
+        Assert.Equal(new[] { "0:first.begin", "2:first.end" }, _log.Where(static l => !l.Contains("held")));
+
+        // Many runs later (their records reused once they leave the schedule), each still takes its
+        // frames, and the coroutine started with a handle is neither ended nor taken over.
+        for (int i = 0; i < 80; i++)
+        {
+            countdown.Begin("again", 1);
+            r.RunCoroutine(countdown);
+            _host.StepUntil(() => !countdown.running, 10);
+        }
+        _log.Clear();
+        _start = Time.frameCount;
+        countdown.Begin("last", 3);
+        r.RunCoroutine(countdown);
+        _host.StepUntil(() => !countdown.running, 10);
+        Assert.Equal(new[] { "0:last.begin", "3:last.end" }, _log.Where(static l => !l.Contains("held")));
+        Assert.False(held!.isDone);
+        Assert.Contains("3:held", _log);
+        r.StopCoroutine(held);
+        Assert.True(held.isDone);
+    }
+
+    [Fact]
+    public void Stopping_a_reusable_routine_by_itself_all_or_its_owner_ends_the_run()
+    {
+        var r = new GameObject("r").AddComponent<Runner>();
+        var countdown = new Countdown(this);
+        foreach (var stop in new Action[] { () => r.StopCoroutine(countdown), r.StopAllCoroutines, () => r.gameObject.SetActive(false) })
+        {
+            r.gameObject.SetActive(true);
+            _log.Clear();
+            _start = Time.frameCount;
+            countdown.Begin("stopped", 5);
+            r.RunCoroutine(countdown);
+            _host.Step();
+            stop();
+            Assert.False(countdown.running);
+            _host.Step(8);
+            Assert.Equal(new[] { "0:stopped.begin" }, _log);
+        }
+        // An inactive owner starts nothing, and the routine is not left looking busy.
+        countdown.Begin("off", 1);
+        r.RunCoroutine(countdown);
+        Assert.False(countdown.running);
+        Assert.DoesNotContain(_log, static l => l.Contains("off"));
+    }
+
+    [Fact]
+    public void Reusable_routines_and_delayed_calls_allocate_nothing_once_warm()
+    {
+        var r = new GameObject("r").AddComponent<Caller>();
+        var countdowns = new[] { new Countdown(null!), new Countdown(null!), new Countdown(null!) };
+        void Round()
+        {
+            foreach (var c in countdowns)
+            {
+                c.Begin("quiet", 2);
+                r.RunCoroutine(c);
+            }
+            r.Invoke(nameof(Caller.Called), 0f);
+            _host.Step(3);
+        }
+        for (int i = 0; i < 60; i++) Round();
+        int calledBefore = r.called;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Round();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(calledBefore + 60, r.called);
+        Assert.Equal(0, spent);
+    }
+
+    private sealed class Caller : Behaviour
+    {
+        public int called;
+        public void Called() => called++;
+    }
 }

@@ -4,14 +4,21 @@ namespace LaneRush.Game.Platform.Ads;
 public sealed class AdTimer
 {
     internal readonly Action? callback;
-    internal readonly double dueMs;
-    internal readonly long order;
+    internal double dueMs;
+    internal long order;
 
     internal AdTimer(double dueMs, long order, Action? callback)
     {
         this.dueMs = dueMs;
         this.order = order;
         this.callback = callback;
+    }
+
+    internal void Rearm(double due, long nextOrder)
+    {
+        dueMs = due;
+        order = nextOrder;
+        fired = false;
     }
 
     /// <summary>True once its action went to the dispatcher.</summary>

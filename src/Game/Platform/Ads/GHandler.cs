@@ -16,10 +16,22 @@ public static class GHandler
     public static AdTimer WaitForMillSeconds(long ms, Action? callback)
     {
         var t = new AdTimer(NowMs + Math.Max(0, ms), _nextOrder++, callback);
+        Insert(t);
+        return t;
+    }
+
+    /// <summary>Sets a timer that has fired going again, with its action, as a new timer of <paramref name="ms"/> would.</summary>
+    internal static void Restart(AdTimer t, long ms)
+    {
+        t.Rearm(NowMs + Math.Max(0, ms), _nextOrder++);
+        Insert(t);
+    }
+
+    private static void Insert(AdTimer t)
+    {
         int i = _timers.Count;
         while (i > 0 && Later(_timers[i - 1], t)) i--;
         _timers.Insert(i, t);
-        return t;
     }
 
     private static bool Later(AdTimer a, AdTimer b) => a.dueMs > b.dueMs || (a.dueMs == b.dueMs && a.order > b.order);

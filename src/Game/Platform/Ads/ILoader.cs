@@ -85,7 +85,13 @@ public abstract class ILoader
     /// <summary>Clears the failures of units whose latest failure is 300 s or more ago.</summary>
     public void ResetFailStatus()
     {
+        // Nothing to clear most minutes: the clearing (and its query) runs only when a unit failed.
         if (failTimeMap.Count == 0) return;
+        resetOldFailures();
+    }
+
+    private void resetOldFailures()
+    {
         long now = NowSeconds();
         var old = failTimeMap.Where(p => now - p.Value >= LoaderManager.RestSeconds).Select(static p => p.Key).ToList();
         foreach (var unit in old)

@@ -41,12 +41,20 @@ public static class LoaderManager
         startLoad(AdType.Banner, "start");
     }
 
-    private static void StartResetCycle() => GHandler.WaitForMillSeconds(ResetCycleMs, static () =>
+    // The reset cycle runs on one timer, set again each minute once it has fired.
+    private static AdTimer? _resetTimer;
+    private static readonly Action ResetCycleDue = static () =>
     {
         notifyLog("reset of old load failures");
         mLoader.ResetFailStatus();
         StartResetCycle();
-    });
+    };
+
+    private static void StartResetCycle()
+    {
+        if (_resetTimer is { fired: true } timer) GHandler.Restart(timer, ResetCycleMs);
+        else _resetTimer = GHandler.WaitForMillSeconds(ResetCycleMs, ResetCycleDue);
+    }
 
     public static void startLoad(AdType pool, string where)
     {
@@ -153,6 +161,7 @@ public static class LoaderManager
     private static void ResetStatics()
     {
         _loader = null;
+        _resetTimer = null;
         loadTimeoutTimers = new Dictionary<string, AdTimer>(StringComparer.Ordinal);
         LoadAdEvent = null;
         LogEvent = null;
