@@ -20,7 +20,7 @@ namespace LaneRush.Bench.Memory;
 /// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 192 MB against 170 MB (212 MB before the map pictures
+// LATER(memory): the home screen holds about 192-200 MB against 170 MB (212 MB before the map pictures
 // were painted on first use and the menus' load handed back what the scene before left). About 102 MB
 // of it are mapped files (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime)
 // and 18 MB shared (the JIT's double-mapped code, the window's image); of the 72 MB anonymous, the
@@ -28,11 +28,9 @@ namespace LaneRush.Bench.Memory;
 // atlases of 6.4 MB), LLVM's own objects about 8 MB, the managed heap 14 MB. Left: large glyph
 // atlases holding only the characters drawn (a race holds 30 MB of them), fewer lit programs linked
 // for the home, tiered PGO off (about 4 MB; its cost to a tick and a frame unmeasured).
-// LATER(start): a second start takes about 0.63 s (median) under a load average of 27, against 0.71 s
-// in the same minutes before the popup was built after the boot's first frame and the game data read
-// without emitted code. Most of the main thread is the runtime's own work (type loading and JIT, over
-// half its samples); the window's opening is about 250 ms quiet. Left: the game's code compiled ahead
-// of time (ReadyToRun) and the game data read by source-generated readers.
+// The second start reaches its first frame in about 0.37 s on a quiet machine (0.57 s before the
+// game's code was compiled ahead of time in Release and the boot's popup built after its first frame);
+// what is left of it is mostly the window's opening (about 250 ms).
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
