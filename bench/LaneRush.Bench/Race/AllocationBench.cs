@@ -4,10 +4,6 @@ using LaneRush.Engine;
 using LaneRush.Engine.Raylib;
 using LaneRush.Game;
 using LaneRush.Game.Core;
-using LaneRush.Game.Data;
-using LaneRush.Game.Modes;
-using LaneRush.Game.Platform;
-using LaneRush.Game.Platform.Duel;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -103,7 +99,7 @@ public static class AllocationBench
             store.selectedLevel = map;
             store.setSelectedWeatherForLevel(map, weather);
             store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
-            if (duel) map = SetUpDuel(store);
+            if (duel) map = VillageDuel.SetUp(store);
             store.shouldDisplayTutorialForControls = false;
             store.shouldDisplayTutorialForHighSpeed = false;
             store.shouldDisplayTutorialForFrontLift = false;
@@ -193,31 +189,6 @@ public static class AllocationBench
                 RaylibRenderer.Shutdown(); // while the window still has its GL context
             }
         }
-    }
-
-    /// <summary>The duel of the duel tick benchmark: the village's first shipped rival on its seeded
-    /// traffic, in a room long enough that nobody finishes while it is measured.</summary>
-    private static LevelType SetUpDuel(DataController store)
-    {
-        store.selectedGameType = GameType.Multiplayer;
-        store.selectedLevel = LevelType.Village;
-        var room = GameCatalogue.Current.settings.gameTypes!.First(static r => r.Level == (int)LevelType.Village);
-        var rival = GameCatalogue.Current.duelOpponents.First(static o => o.map == nameof(LevelType.Village));
-        var bike = GameCatalogue.Current.cars.Find(c => c.model == rival.bike)!;
-        const int target = 100_000;
-        var ride = DuelPaceRider.ride(rival, bike.maxSpeed, target, -1.75f, LocalDuelService.duelRows());
-        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { RoomID = room.RoomID, Name = room.Name, Level = room.Level, TargetDistance = target };
-        MultiplayerConnection.GameData = new GameData
-        {
-            GameID = 1,
-            RoomID = room.RoomID,
-            IsPlayer1 = true,
-            Seed = rival.seed,
-            Speed = rival.speed,
-            MultiplayerData = new MultiplayerData(ride.Positions, ride.Events),
-            Opponent = new GameUserData { Name = rival.name, Country = rival.country, Level = rival.level, CarData = new MultiPlayerCarData(rival.bike, bike.currentPR, rival.items.color, rival.items.decal, rival.items.tire, bike.maxSpeed, 1f, 1f, 1f, 0f) },
-        };
-        return LevelType.Village;
     }
 
     /// <summary>The renderer decides the multisampling, as in the game.</summary>

@@ -2,10 +2,6 @@ using BenchmarkDotNet.Attributes;
 using LaneRush.Engine;
 using LaneRush.Game;
 using LaneRush.Game.Core;
-using LaneRush.Game.Data;
-using LaneRush.Game.Modes;
-using LaneRush.Game.Platform;
-using LaneRush.Game.Platform.Duel;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
 
@@ -30,25 +26,8 @@ public class DuelTickBenchmarks
         GameSetup.InstallTestHooks();
         _host = new GameHost();
         var store = DataController.Create();
-        store.selectedGameType = GameType.Multiplayer;
-        store.selectedLevel = LevelType.Village;
         store.lastSelectedCarModel = "kawasaki_ninja_zx10r";
-        var room = GameCatalogue.Current.settings.gameTypes!.First(static r => r.Level == (int)LevelType.Village);
-        var rival = GameCatalogue.Current.duelOpponents.First(static o => o.map == nameof(LevelType.Village));
-        var bike = GameCatalogue.Current.cars.Find(c => c.model == rival.bike)!;
-        const int target = 100_000;
-        var run = DuelPaceRider.ride(rival, bike.maxSpeed, target, -1.75f, LocalDuelService.duelRows());
-        MultiplayerConnection.SelectedRoomType = new MultiPlayerGameType { RoomID = room.RoomID, Name = room.Name, Level = room.Level, TargetDistance = target };
-        MultiplayerConnection.GameData = new GameData
-        {
-            GameID = 1,
-            RoomID = room.RoomID,
-            IsPlayer1 = true,
-            Seed = rival.seed,
-            Speed = rival.speed,
-            MultiplayerData = new MultiplayerData(run.Positions, run.Events),
-            Opponent = new GameUserData { Name = rival.name, Country = rival.country, Level = rival.level, CarData = new MultiPlayerCarData(rival.bike, bike.currentPR, rival.items.color, rival.items.decal, rival.items.tire, bike.maxSpeed, 1f, 1f, 1f, 0f) },
-        };
+        VillageDuel.SetUp(store);
         _host.LoadScene(RaceScene.Name);
         _host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME && GameController.carController is not null, 60 * 20);
         _host.PressKey(KeyCode.UpArrow);
