@@ -35,6 +35,8 @@ public static class CareerRun
     {
         /// <summary>Processor seconds of the attempt's parts: Go to the start, the ride, the results, back to the menus.</summary>
         public double[] phases = new double[4];
+        /// <summary>Methods the runtime compiled during the attempt, on any thread, and the time it took.</summary>
+        public (long methods, double ms) compiled;
     }
 
     private static readonly double[] PhaseTotals = new double[4];
@@ -82,7 +84,7 @@ public static class CareerRun
                     cpu += last.cpuSeconds;
                     won = last.won;
                     if (verbose)
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0})"));
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0}; {last.compiled.methods} methods compiled in {last.compiled.ms:0} ms)"));
                     if (verbose && last.crashLog.Count > 0) Console.WriteLine("        crashes: " + string.Join("; ", last.crashLog));
                 }
                 totalAttempts += attempts;
@@ -203,6 +205,8 @@ public static class CareerRun
     private static Attempt Ride(GameHost host, int m, int r)
     {
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+        long methodsStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var compileStart = System.Runtime.JitInfo.GetCompilationTime();
         var store = DataController.instance;
         var racing = RacingController.instance!;
         // What the career map's Go does for the chosen race.
@@ -283,7 +287,8 @@ public static class CareerRun
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
         for (int i = 0; i < 4; i++) PhaseTotals[i] += phase[i];
         _phaseAttempts++;
-        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog) { phases = phase };
+        var compiled = (System.Runtime.JitInfo.GetCompiledMethodCount() - methodsStart, (System.Runtime.JitInfo.GetCompilationTime() - compileStart).TotalMilliseconds);
+        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog) { phases = phase, compiled = compiled };
     }
 
     /// <summary>What the bike ran into: the vehicle in contact with it, when and from which side.</summary>
