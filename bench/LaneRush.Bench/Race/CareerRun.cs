@@ -13,7 +13,7 @@ using LaneRush.Game.Ride;
 namespace LaneRush.Bench.Race;
 
 /// <summary>
-/// A headless ride through the career from a fresh store: a scripted rider (full gas, lane changes
+/// A headless ride through the career from a fresh store, starting from the menus as the game does: a scripted rider (full gas, lane changes
 /// around the traffic by lane gaps, never brake or nitro, no adverts) rides each race of the first
 /// maps until it wins it, and between attempts spends its coins in the garage on the best bike it can
 /// afford and on that bike's top-speed and acceleration upgrades. Prints the attempts each race took,
@@ -61,6 +61,15 @@ public static class CareerRun
         maps = Math.Clamp(maps, 1, racing.maps.Length);
 
         Console.WriteLine($"career run: {maps} maps, at most {cap} attempts a race, seed {seed}, {store.coins} coins to start");
+        // The player reaches a race's Go from the menus, built once when the game starts: that first
+        // build is the start's cost, printed here, not the first race's.
+        var startCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        host.LoadScene(GameController.MenuSceneName);
+        if (!host.StepUntil(static () => SceneManager.GetActiveScene().name == GameController.MenuSceneName, 20 * 60))
+            throw new InvalidOperationException("the menus never came up");
+        host.Step();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"career run: the menus' first build, before the first race, {(Process.GetCurrentProcess().TotalProcessorTime - startCpu).TotalMilliseconds:0} ms of processor time"));
         int totalAttempts = 0, races = 0, passed = 0, worst = 0;
         double totalCpu = 0;
         bool stuck = false;
