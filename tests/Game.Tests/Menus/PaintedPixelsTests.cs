@@ -3,6 +3,8 @@ using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Menus.Map;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race.Hud;
 
 namespace LaneRush.Game.Tests.Menus;
 
@@ -17,6 +19,7 @@ public class PaintedPixelsTests
     {
         "map", "road", "chest", "lid", "coins", "tickets", "bike", "pin",
         "globe", "race icon", "free ride icon", "coin", "portrait", "head", "day card", "ticket", "bike plan", "case", "newspaper",
+        "glass crack", "bonus icon",
     };
 
     private static readonly FigureData Rider = new() { riderModel = 3, helmetColor = Color.red, suitColor = Color.blue };
@@ -41,6 +44,8 @@ public class PaintedPixelsTests
         "bike plan" => RewardPainter.BikePlan(),
         "case" => RewardPainter.Case(gold: true),
         "newspaper" => RewardPainter.Newspaper(),
+        "glass crack" => CrackPainter.Paint(256, 288, left: true),
+        "bonus icon" => BonusIcons.NoCrash().texture!,
         _ => CasePainter.Pin().texture!,
     };
 
@@ -77,6 +82,8 @@ public class PaintedPixelsTests
         Assert.NotEqual(RaceIcons.Icon(RaceType.Timed).texture!.RawPixels, RaceIcons.Icon(RaceType.Boss).texture!.RawPixels);
         Assert.NotEqual(RewardPainter.DayCard(RewardPainter.Card.ToCome).RawPixels, RewardPainter.DayCard(RewardPainter.Card.Claimed).RawPixels);
         Assert.NotEqual(RewardPainter.Case(gold: false).RawPixels, RewardPainter.Case(gold: true).RawPixels);
+        Assert.NotEqual(CrackPainter.Paint(256, 288, left: true).RawPixels, CrackPainter.Paint(256, 288, left: false).RawPixels);
+        Assert.NotEqual(BonusIcons.Success().texture!.RawPixels, BonusIcons.Failed().texture!.RawPixels);
         // Riders of the same model in other colours, and a portrait beside the head of the same rider.
         var green = new FigureData { riderModel = Rider.riderModel, helmetColor = Color.green, suitColor = Rider.suitColor };
         var suited = new FigureData { riderModel = Rider.riderModel, helmetColor = Rider.helmetColor, suitColor = Color.yellow };
