@@ -121,14 +121,16 @@ public static class CareerRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: {races} races, {totalAttempts} attempts, at most {worst} for a race, {(stuck ? "stopped at a race not won" : passed > 0 ? passed + " passed over unwon" : "every race won")}; processor time {totalCpu / Math.Max(1, totalAttempts):0.00} s a race attempt"));
         // LATER(perf): a race attempt should cost at most 400 ms of processor time; over the first map
-        // it is about 780 ms under a load of 35-40 (1,030 before the pointer pass kept its list):
-        // the ride some 400 (the rider's limbs, the rivals' AI and looks, the mirrors' view checks,
-        // the layout of the racer list), Go to the start some 220 (the loading scene's ticks, the
-        // race's build) and back to the menus some 160 (their scene built again; its painted pictures
-        // are kept for the process). The first attempt of a process still costs about 2.6 s (4.8 s
-        // before), mostly the compiler's first use of the race's and the menus' code, and a track of
-        // music made on the game's thread while the worker that was asked for it is still making it:
-        // this is every thread's processor time.
+        // it is about 420-590 ms under a load of 31-38 (740-870 before precompiled code was compiled
+        // again only after 200 calls, the menus' and the race's painted pictures were kept for the
+        // process and the menus' first build was counted as the start's, not the first race's): the
+        // ride some 170-270 (the rider's limbs, the rivals' AI and looks, the mirrors' view checks,
+        // the layout of the racer list), Go to the start some 190-250 (the countdown's three seconds
+        // of race ticks, the race's build, the loading scene's ticks and what the runtime compiles
+        // meanwhile on its own thread) and back to the menus some 50-65 (their scene built again).
+        // The first attempt of a process still costs about 1.5-2.2 s, mostly the compiler's first use
+        // of the race's code and the three race tracks made on workers while the bar fills (a track a
+        // worker is making is waited for, not made a second time): this is every thread's processor time.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: processor time {totalCpu * 1000.0 / Math.Max(1, totalAttempts):0} ms a race, build included (Go to the start {PhaseTotals[0] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the ride {PhaseTotals[1] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the results {PhaseTotals[2] * 1000.0 / Math.Max(1, _phaseAttempts):0}, back to the menus {PhaseTotals[3] * 1000.0 / Math.Max(1, _phaseAttempts):0}); the first attempt of the process pays for first use"));
         if (_probe is not null)
