@@ -13,7 +13,7 @@ using LaneRush.Game.Ride;
 namespace LaneRush.Bench.Race;
 
 /// <summary>
-/// A headless ride through the career from a fresh store: a scripted rider (full gas, lane changes
+/// A headless ride through the career from a fresh store, starting from the menus as the game does: a scripted rider (full gas, lane changes
 /// around the traffic by lane gaps, never brake or nitro, no adverts) rides each race of the first
 /// maps until it wins it, and between attempts spends its coins in the garage on the best bike it can
 /// afford and on that bike's top-speed and acceleration upgrades. Prints the attempts each race took,
@@ -35,6 +35,8 @@ public static class CareerRun
     {
         /// <summary>Processor seconds of the attempt's parts: Go to the start, the ride, the results, back to the menus.</summary>
         public double[] phases = new double[4];
+        /// <summary>Methods the runtime compiled during the attempt, on any thread, and the time it took.</summary>
+        public (long methods, double ms) compiled;
     }
 
     private static readonly double[] PhaseTotals = new double[4];
@@ -59,6 +61,15 @@ public static class CareerRun
         maps = Math.Clamp(maps, 1, racing.maps.Length);
 
         Console.WriteLine($"career run: {maps} maps, at most {cap} attempts a race, seed {seed}, {store.coins} coins to start");
+        // The player reaches a race's Go from the menus, built once when the game starts: that first
+        // build is the start's cost, printed here, not the first race's.
+        var startCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        host.LoadScene(GameController.MenuSceneName);
+        if (!host.StepUntil(static () => SceneManager.GetActiveScene().name == GameController.MenuSceneName, 20 * 60))
+            throw new InvalidOperationException("the menus never came up");
+        host.Step();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"career run: the menus' first build, before the first race, {(Process.GetCurrentProcess().TotalProcessorTime - startCpu).TotalMilliseconds:0} ms of processor time"));
         int totalAttempts = 0, races = 0, passed = 0, worst = 0;
         double totalCpu = 0;
         bool stuck = false;
@@ -82,7 +93,7 @@ public static class CareerRun
                     cpu += last.cpuSeconds;
                     won = last.won;
                     if (verbose)
-                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0})"));
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"      attempt {attempts}: {(won ? "won" : "lost")} after {last.ridden:0.0} s (first rival {last.bestRival:0.0} s), {last.crashes} crashes, +{last.coinsPaid} coins, cpu {last.cpuSeconds * 1000.0:0} ms (Go to the start {last.phases[0] * 1000.0:0}, the ride {last.phases[1] * 1000.0:0}, the results {last.phases[2] * 1000.0:0}, back to the menus {last.phases[3] * 1000.0:0}; {last.compiled.methods} methods compiled in {last.compiled.ms:0} ms)"));
                     if (verbose && last.crashLog.Count > 0) Console.WriteLine("        crashes: " + string.Join("; ", last.crashLog));
                 }
                 totalAttempts += attempts;
@@ -110,14 +121,16 @@ public static class CareerRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: {races} races, {totalAttempts} attempts, at most {worst} for a race, {(stuck ? "stopped at a race not won" : passed > 0 ? passed + " passed over unwon" : "every race won")}; processor time {totalCpu / Math.Max(1, totalAttempts):0.00} s a race attempt"));
         // LATER(perf): a race attempt should cost at most 400 ms of processor time; over the first map
-        // it is about 780 ms under a load of 35-40 (1,030 before the pointer pass kept its list):
-        // the ride some 400 (the rider's limbs, the rivals' AI and looks, the mirrors' view checks,
-        // the layout of the racer list), Go to the start some 220 (the loading scene's ticks, the
-        // race's build) and back to the menus some 160 (their scene built again; its painted pictures
-        // are kept for the process). The first attempt of a process still costs about 2.6 s (4.8 s
-        // before), mostly the compiler's first use of the race's and the menus' code, and a track of
-        // music made on the game's thread while the worker that was asked for it is still making it:
-        // this is every thread's processor time.
+        // it is about 420-590 ms under a load of 31-38 (740-870 before precompiled code was compiled
+        // again only after 200 calls, the menus' and the race's painted pictures were kept for the
+        // process and the menus' first build was counted as the start's, not the first race's): the
+        // ride some 170-270 (the rider's limbs, the rivals' AI and looks, the mirrors' view checks,
+        // the layout of the racer list), Go to the start some 190-250 (the countdown's three seconds
+        // of race ticks, the race's build, the loading scene's ticks and what the runtime compiles
+        // meanwhile on its own thread) and back to the menus some 50-65 (their scene built again).
+        // The first attempt of a process still costs about 1.5-2.2 s, mostly the compiler's first use
+        // of the race's code and the three race tracks made on workers while the bar fills (a track a
+        // worker is making is waited for, not made a second time): this is every thread's processor time.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"career run: processor time {totalCpu * 1000.0 / Math.Max(1, totalAttempts):0} ms a race, build included (Go to the start {PhaseTotals[0] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the ride {PhaseTotals[1] * 1000.0 / Math.Max(1, _phaseAttempts):0}, the results {PhaseTotals[2] * 1000.0 / Math.Max(1, _phaseAttempts):0}, back to the menus {PhaseTotals[3] * 1000.0 / Math.Max(1, _phaseAttempts):0}); the first attempt of the process pays for first use"));
         if (_probe is not null)
@@ -203,6 +216,8 @@ public static class CareerRun
     private static Attempt Ride(GameHost host, int m, int r)
     {
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+        long methodsStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var compileStart = System.Runtime.JitInfo.GetCompilationTime();
         var store = DataController.instance;
         var racing = RacingController.instance!;
         // What the career map's Go does for the chosen race.
@@ -283,7 +298,8 @@ public static class CareerRun
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalSeconds;
         for (int i = 0; i < 4; i++) PhaseTotals[i] += phase[i];
         _phaseAttempts++;
-        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog) { phases = phase };
+        var compiled = (System.Runtime.JitInfo.GetCompiledMethodCount() - methodsStart, (System.Runtime.JitInfo.GetCompilationTime() - compileStart).TotalMilliseconds);
+        return new Attempt(won, ridden, bestRival, crashes, store.coins - coins, cpu, crashLog) { phases = phase, compiled = compiled };
     }
 
     /// <summary>What the bike ran into: the vehicle in contact with it, when and from which side.</summary>

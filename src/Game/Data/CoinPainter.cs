@@ -15,7 +15,10 @@ public static class CoinPainter
     private static readonly Color FaceHigh = new Color32(255, 226, 110, 255);
     private static readonly Color Bar = new Color32(200, 125, 10, 255);
 
-    public static Texture2D Paint()
+    /// <summary>The coin, painted once a process; each call gets its own texture over the same pixels.</summary>
+    public static Texture2D Paint() => Menus.PaintedPixels.Get(nameof(CoinPainter), paint);
+
+    private static Texture2D paint()
     {
         var tex = new Texture2D(Size, Size) { name = "coin", filterMode = FilterMode.Trilinear };
         var px = tex.RawPixels;

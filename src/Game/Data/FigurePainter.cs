@@ -10,7 +10,12 @@ public static class FigurePainter
 
     public static Texture2D Head(FigureData f) => Paint(HeadSize, f, withBody: false, "figure_head_" + f.riderModel);
 
+    // Painted once a process for each look (its colours, size and name); the menus built again get a
+    // texture over the same pixels.
     private static Texture2D Paint(int size, FigureData f, bool withBody, string name)
+        => Menus.PaintedPixels.Get((nameof(FigurePainter), size, withBody, name, f.helmetColor, f.suitColor), () => paint(size, f, withBody, name));
+
+    private static Texture2D paint(int size, FigureData f, bool withBody, string name)
     {
         var tex = new Texture2D(size, size) { name = name };
         var px = tex.RawPixels;

@@ -10,7 +10,9 @@ public static class RewardPainter
     public enum Card { ToCome, Today, Claimed }
 
     /// <summary>A tall card with rounded corners, a gradient face, a rim and a band of light across its top.</summary>
-    public static Texture2D DayCard(Card card)
+    public static Texture2D DayCard(Card card) => Kept((nameof(DayCard), card), () => dayCard(card));
+
+    private static Texture2D dayCard(Card card)
     {
         const int w = 128, h = 200;
         var (low, high, rim) = card switch
@@ -40,7 +42,9 @@ public static class RewardPainter
     }
 
     /// <summary>A green ticket with notched ends and a dashed tear line.</summary>
-    public static Texture2D Ticket()
+    public static Texture2D Ticket() => Kept(nameof(Ticket), ticket);
+
+    private static Texture2D ticket()
     {
         const int s = 96;
         var tex = New(s, s, "ticket");
@@ -67,7 +71,9 @@ public static class RewardPainter
     }
 
     /// <summary>A bike plan: a blueprint sheet with a white motorbike drawn on it.</summary>
-    public static Texture2D BikePlan()
+    public static Texture2D BikePlan() => Kept(nameof(BikePlan), bikePlan);
+
+    private static Texture2D bikePlan()
     {
         const int s = 96;
         var tex = New(s, s, "bikeplan");
@@ -100,7 +106,9 @@ public static class RewardPainter
     }
 
     /// <summary>A prize case: a box with a lid, a clasp and metal corners; gold or silver.</summary>
-    public static Texture2D Case(bool gold)
+    public static Texture2D Case(bool gold) => Kept((nameof(Case), gold), () => @case(gold));
+
+    private static Texture2D @case(bool gold)
     {
         const int s = 96;
         var tex = New(s, s, gold ? "case_gold" : "case_silver");
@@ -127,7 +135,9 @@ public static class RewardPainter
     }
 
     /// <summary>A folded newspaper: a cream sheet with a headline bar, a picture box and lines of print.</summary>
-    public static Texture2D Newspaper()
+    public static Texture2D Newspaper() => Kept(nameof(Newspaper), newspaper);
+
+    private static Texture2D newspaper()
     {
         const int s = 96;
         var tex = New(s, s, "newspaper");
@@ -159,6 +169,9 @@ public static class RewardPainter
             }
         return tex;
     }
+
+    // Each picture is painted once a process; every call gets its own texture over the same pixels.
+    private static Texture2D Kept(object key, Func<Texture2D> paint) => Menus.PaintedPixels.Get((nameof(RewardPainter), key), paint);
 
     private static Texture2D New(int w, int h, string name) => new(w, h) { name = name, filterMode = FilterMode.Trilinear };
 

@@ -101,8 +101,11 @@ public static class LoadingBuilder
         return c;
     }
 
-    /// <summary>Three gold stars in a row.</summary>
-    private static Texture2D paintStars()
+    /// <summary>Three gold stars in a row, painted once a process (the loading panel is built with
+    /// every menus and race scene).</summary>
+    private static Texture2D paintStars() => PaintedPixels.Get("versusStars", static () => paintStarsNow());
+
+    private static Texture2D paintStarsNow()
     {
         const int size = 30;
         var tex = new Texture2D(size * 3, size) { name = "versus_stars" };
@@ -116,8 +119,11 @@ public static class LoadingBuilder
         return tex;
     }
 
-    /// <summary>A rider's head and shoulders on a dark disc, for a player without a rider figure.</summary>
-    private static Texture2D paintAvatar()
+    /// <summary>A rider's head and shoulders on a dark disc, for a player without a rider figure
+    /// (painted once a process).</summary>
+    private static Texture2D paintAvatar() => PaintedPixels.Get("versusAvatar", static () => paintAvatarNow());
+
+    private static Texture2D paintAvatarNow()
     {
         const int size = 96;
         var tex = new Texture2D(size, size) { name = "versus_avatar" };

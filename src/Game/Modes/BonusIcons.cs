@@ -12,7 +12,11 @@ internal static class BonusIcons
 
     private enum Mark { Bar, Tick, Cross }
 
+    // Each icon is painted once a process; every race's HUD gets its own texture over the same pixels.
     private static Texture2D Paint(string name, Color disc, Mark mark)
+        => Menus.PaintedPixels.Get((nameof(BonusIcons), name, disc, mark), () => paint(name, disc, mark));
+
+    private static Texture2D paint(string name, Color disc, Mark mark)
     {
         var tex = new Texture2D(Size, Size) { name = name };
         var px = tex.RawPixels;

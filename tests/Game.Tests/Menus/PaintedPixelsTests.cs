@@ -3,6 +3,8 @@ using LaneRush.Game.Data;
 using LaneRush.Game.Garage;
 using LaneRush.Game.Menus;
 using LaneRush.Game.Menus.Map;
+using LaneRush.Game.Modes;
+using LaneRush.Game.Race.Hud;
 
 namespace LaneRush.Game.Tests.Menus;
 
@@ -13,7 +15,14 @@ namespace LaneRush.Game.Tests.Menus;
 /// </summary>
 public class PaintedPixelsTests
 {
-    public static TheoryData<string> Pictures => new() { "map", "road", "chest", "lid", "coins", "tickets", "bike", "pin" };
+    public static TheoryData<string> Pictures => new()
+    {
+        "map", "road", "chest", "lid", "coins", "tickets", "bike", "pin",
+        "globe", "race icon", "free ride icon", "coin", "portrait", "head", "day card", "ticket", "bike plan", "case", "newspaper",
+        "glass crack", "bonus icon",
+    };
+
+    private static readonly FigureData Rider = new() { riderModel = 3, helmetColor = Color.red, suitColor = Color.blue };
 
     private static Texture2D Picture(string what) => what switch
     {
@@ -24,6 +33,19 @@ public class PaintedPixelsTests
         "coins" => CasePainter.CoinPiles()[3].texture!,
         "tickets" => CasePainter.TicketIcons()[2].texture!,
         "bike" => CasePainter.Bike().texture!,
+        "globe" => LaneRush.Game.Menus.Widgets.GlobeBuilder.Paint(),
+        "race icon" => RaceIcons.Icon(RaceType.Elimination).texture!,
+        "free ride icon" => RaceIcons.FreeRideIcon().texture!,
+        "coin" => CoinPainter.Paint(),
+        "portrait" => FigurePainter.Portrait(Rider),
+        "head" => FigurePainter.Head(Rider),
+        "day card" => RewardPainter.DayCard(RewardPainter.Card.Today),
+        "ticket" => RewardPainter.Ticket(),
+        "bike plan" => RewardPainter.BikePlan(),
+        "case" => RewardPainter.Case(gold: true),
+        "newspaper" => RewardPainter.Newspaper(),
+        "glass crack" => CrackPainter.Paint(256, 288, left: true),
+        "bonus icon" => BonusIcons.NoCrash().texture!,
         _ => CasePainter.Pin().texture!,
     };
 
@@ -56,6 +78,18 @@ public class PaintedPixelsTests
         var small = CasePainter.CoinPile("pile", 1, 0, 70, 56).texture;
         var big = CasePainter.CoinPile("pile", 3, 1, 70, 56).texture;
         Assert.NotEqual(small!.RawPixels, big!.RawPixels);
+
+        Assert.NotEqual(RaceIcons.Icon(RaceType.Timed).texture!.RawPixels, RaceIcons.Icon(RaceType.Boss).texture!.RawPixels);
+        Assert.NotEqual(RewardPainter.DayCard(RewardPainter.Card.ToCome).RawPixels, RewardPainter.DayCard(RewardPainter.Card.Claimed).RawPixels);
+        Assert.NotEqual(RewardPainter.Case(gold: false).RawPixels, RewardPainter.Case(gold: true).RawPixels);
+        Assert.NotEqual(CrackPainter.Paint(256, 288, left: true).RawPixels, CrackPainter.Paint(256, 288, left: false).RawPixels);
+        Assert.NotEqual(BonusIcons.Success().texture!.RawPixels, BonusIcons.Failed().texture!.RawPixels);
+        // Riders of the same model in other colours, and a portrait beside the head of the same rider.
+        var green = new FigureData { riderModel = Rider.riderModel, helmetColor = Color.green, suitColor = Rider.suitColor };
+        var suited = new FigureData { riderModel = Rider.riderModel, helmetColor = Rider.helmetColor, suitColor = Color.yellow };
+        Assert.NotEqual(FigurePainter.Portrait(Rider).RawPixels, FigurePainter.Portrait(green).RawPixels);
+        Assert.NotEqual(FigurePainter.Portrait(Rider).RawPixels, FigurePainter.Portrait(suited).RawPixels);
+        Assert.NotEqual(FigurePainter.Portrait(Rider).RawPixels.Length, FigurePainter.Head(Rider).RawPixels.Length);
     }
 
     [Fact]

@@ -18,21 +18,15 @@ internal static partial class SoundBank
     /// <summary>Music being made on a worker thread, by name: what <see cref="Prepare"/> started and
     /// <see cref="Get"/> has not taken yet.</summary>
     [ProcessCache]
-    private static readonly ConcurrentDictionary<string, Making> InMaking = new(StringComparer.Ordinal);
-
-    private sealed class Making
-    {
-        public float[]? data;
-        public volatile bool done;
-    }
+    private static readonly ConcurrentDictionary<string, SoundJob> InMaking = new(StringComparer.Ordinal);
 
     /// <summary>The clip of that name, or null for a name no sound is made for. Music a worker has
-    /// finished is taken from it; music it is still making is made here instead (the frame never
-    /// waits for the worker).</summary>
+    /// finished is taken from it; music it is still making is waited for rather than made a second
+    /// time here; music it has not started on is made here (and the worker skips it).</summary>
     public static AudioClip? Get(string name)
     {
         if (Built.TryGetValue(name, out var clip)) return clip;
-        if (InMaking.TryRemove(name, out var making) && making.done && making.data is { } made) clip = Clip(name, made);
+        if (InMaking.TryRemove(name, out var job)) clip = job.Take() is { } made ? Clip(name, made) : null;
         else clip = Make(name);
         if (clip is not null) Built[name] = clip;
         return clip;
@@ -51,13 +45,9 @@ internal static partial class SoundBank
             if (Built.ContainsKey(name) || InMaking.ContainsKey(name)) continue;
             // The catalogue is read here, on the game's thread; the worker only computes.
             if (Array.Find(SoundData.current.music, t => t.name == name) is not { } tune) continue;
-            var making = new Making();
-            if (!InMaking.TryAdd(name, making)) continue;
-            ThreadPool.QueueUserWorkItem(static job =>
-            {
-                job.making.data = Render(job.tune);
-                job.making.done = true;
-            }, (making, tune), preferLocal: false);
+            var job = new SoundJob(() => Render(tune));
+            if (!InMaking.TryAdd(name, job)) continue;
+            ThreadPool.QueueUserWorkItem(static job => job.Run(), job, preferLocal: false);
         }
     }
 

@@ -20,7 +20,11 @@ public static class RaceIcons
         return edge || dash;
     }));
 
+    // Each icon is painted once a process: its shape follows from its name alone.
     private static Texture2D Paint(string name, Func<float, float, bool> inside)
+        => PaintedPixels.Get((nameof(RaceIcons), name), () => paint(name, inside));
+
+    private static Texture2D paint(string name, Func<float, float, bool> inside)
     {
         var tex = new Texture2D(Size, Size) { name = "race_" + name };
         var px = tex.RawPixels;

@@ -84,8 +84,11 @@ public static class GlobeBuilder
         return world;
     }
 
-    /// <summary>The globe's painting in longitude and height: sea, continents of soft blobs, a 30° grid.</summary>
-    public static Texture2D Paint()
+    /// <summary>The globe's painting in longitude and height: sea, continents of soft blobs, a 30° grid
+    /// (painted once a process; the menus built again get a texture over the same pixels).</summary>
+    public static Texture2D Paint() => PaintedPixels.Get(nameof(GlobeBuilder), paint);
+
+    private static Texture2D paint()
     {
         const int w = 256, h = 128;
         var tex = new Texture2D(w, h) { name = "globePainting", filterMode = FilterMode.Bilinear };

@@ -4,7 +4,12 @@ namespace LaneRush.Game.Race.Hud;
 /// edge, with a few rings joining them, on a transparent ground.</summary>
 public static class CrackPainter
 {
+    /// <summary>The picture for one side, painted once a process (its cracks follow from the side
+    /// and the size alone); each race's glass gets its own texture over the same pixels.</summary>
     public static Texture2D Paint(int width, int height, bool left)
+        => Menus.PaintedPixels.Get((nameof(CrackPainter), width, height, left), () => paint(width, height, left));
+
+    private static Texture2D paint(int width, int height, bool left)
     {
         var pixels = new Color32[width * height];
         uint state = left ? 17u : 29u;
