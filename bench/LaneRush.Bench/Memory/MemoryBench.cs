@@ -121,6 +121,7 @@ public static class MemoryBench
             Console.WriteLine(FormattableString.Invariant(
                 $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB; {Status("RssAnon") / 1024.0:F0} MB anonymous, {Status("RssFile") / 1024.0:F0} MB mapped files, {Status("RssShmem") / 1024.0:F0} MB shared), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
             Console.WriteLine($"    drawing side: {gpu}");
+            Console.WriteLine($"    {NativeHeap.Describe()}");
             loop.Shutdown();
             RaylibRenderer.Shutdown(); // while the window still has its GL context
             return 0;
