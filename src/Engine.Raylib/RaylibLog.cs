@@ -28,6 +28,14 @@ internal static unsafe class RaylibLog
         global::Raylib_cs.Raylib.SetTraceLogCallback(&OnMessage);
     }
 
+    // Above zero while a step runs that looks for raylib's complaints itself (a glyph atlas packed too
+    // tight is tried again bigger): its warnings are not printed.
+    private static int _hushed;
+
+    /// <summary>Raylib's warnings go unprinted from a call with true to the matching one with false,
+    /// around a step that finds and handles what they would say.</summary>
+    public static void HushWarnings(bool on) => Interlocked.Add(ref _hushed, on ? 1 : -1);
+
     /// <summary>Keeps raylib's messages back until the capture is disposed.</summary>
     public static Capture Keep()
     {
@@ -42,6 +50,7 @@ internal static unsafe class RaylibLog
         // Nothing may escape into raylib's native frames.
         try
         {
+            if (level == (int)TraceLogLevel.Warning && Volatile.Read(ref _hushed) > 0) return;
             string text = Logging.GetLogMessage((nint)format, (nint)args);
             lock (Gate)
             {

@@ -6,7 +6,7 @@ namespace LaneRush.Engine.Raylib;
 
 /// <summary>
 /// Glyph atlases of the shipped faces, one per face and pixel size, holding only the characters drawn
-/// so far: a character that is not in its atlas yet is added and the atlas is rasterised again once, so
+/// so far (small sizes hold the printable ASCII besides): a character that is not in its atlas yet is added and the atlas is rasterised again once, so
 /// a CJK face never loads thousands of glyphs it does not need. A text drawn at its canvas's own scale
 /// gets an atlas of exactly its pixel size; a text scaled on top of that (a countdown number or a
 /// button growing and shrinking) takes the next size of a coarse ladder, so an animation that passes
@@ -23,6 +23,9 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         public int loadSize;
         public float emPx, ascentPx;
         public readonly HashSet<int> codepoints = new();
+        // Whether the set holds the whole printable ASCII (a small atlas starts with it; a large one
+        // takes it only when its set was too small for Raylib to pack).
+        public bool hasAscii;
         public readonly Dictionary<int, int> index = new();
         public bool missing;
         public long usedFrame;
@@ -45,6 +48,10 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
     public static int AtlasCount { get; private set; }
     public static long AtlasBytes { get; private set; }
 
+    /// <summary>Glyphs a text asked for that had no place in their atlas, so were not drawn (a character
+    /// the face lacks draws as nothing too, but has its place).</summary>
+    public static long GlyphsNotDrawn { get; private set; }
+
     /// <summary>The pixel size an atlas is rasterised at for a text of this size: the size itself at
     /// the canvas's scale, else the next step of a ladder a quarter octave apart (never smaller, so a
     /// scaled glyph is only ever drawn down).</summary>
@@ -65,10 +72,12 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         if (!_atlases.TryGetValue((face, loadSize), out var atlas))
         {
             atlas = new Atlas { loadSize = loadSize };
-            // Raylib sizes an atlas from its glyphs and can run out of room on a very small set (the last
-            // glyph then gets no rectangle), so every atlas starts with the printable ASCII; any other
-            // character (an accent, a symbol) is added when a text first draws it.
-            for (int c = 32; c < 127; c++) atlas.codepoints.Add(c);
+            // A small atlas starts with the printable ASCII, which costs it little room and spares it a
+            // rasterisation for every new word; a large one starts with the digits and holds only the
+            // characters drawn at its size (a title's eight letters at 95 px took a 1024x1024 texture
+            // with the whole ASCII beside them). Any other character is added when a text first draws it.
+            if (loadSize <= AsciiSeedMaxSize) AddAscii(atlas);
+            else for (int c = '0'; c <= '9'; c++) atlas.codepoints.Add(c);
             atlas.emPx = loadSize / heightEm;
             atlas.ascentPx = loadSize * ff.Ascender / (ff.Ascender - ff.Descender);
             atlas.missing = true;
@@ -77,40 +86,92 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
         return atlas;
     }
 
+    /// <summary>The largest atlas size that starts with the whole printable ASCII (at this size it fits
+    /// a 256x256 texture).</summary>
+    internal const int AsciiSeedMaxSize = 22;
+
+    private static void AddAscii(Atlas atlas)
+    {
+        for (int c = 32; c < 127; c++) atlas.codepoints.Add(c);
+        atlas.hasAscii = true;
+    }
+
     private void Load(Engine.Font font, int face, Atlas atlas)
+    {
+        // Raylib sizes an atlas from its glyphs and can, rarely, run out of room on a small set: the set
+        // then grows by the printable ASCII, which it always packs, and is rasterised again.
+        if (!Rasterise(font, face, atlas) && !atlas.hasAscii)
+        {
+            AddAscii(atlas);
+            Rasterise(font, face, atlas);
+        }
+        if (!atlas.loaded) Console.Error.WriteLine($"The glyphs of face {face} at {atlas.loadSize} px could not be made into an atlas; they are not drawn");
+        atlas.missing = false;
+    }
+
+    /// <summary>Rasterises the atlas's set at its size; false when Raylib found no room for every glyph
+    /// (then nothing is kept: a glyph it could not place has no rectangle, or one never written).</summary>
+    private bool Rasterise(Engine.Font font, int face, Atlas atlas)
     {
         // Quads already queued may still use the old atlas: draw them before it goes.
         Rlgl.DrawRenderBatchActive();
         if (atlas.loaded) Unload(atlas);
+        atlas.index.Clear();
         _scratch.Clear();
         _scratch.AddRange(atlas.codepoints);
         _scratch.Sort();
         var cps = _scratch.ToArray();
-        atlas.font = global::Raylib_cs.Raylib.LoadFontEx(font.faces[face].Path, atlas.loadSize, cps, cps.Length);
-        atlas.loaded = atlas.font.GlyphCount > 0;
-        atlas.index.Clear();
-        if (atlas.loaded)
+        int size = 0;
+        byte* file = global::Raylib_cs.Raylib.LoadFileData(font.faces[face].Path, ref size);
+        if (file == null) return true;
+        GlyphInfo* glyphs;
+        fixed (int* c = cps) glyphs = global::Raylib_cs.Raylib.LoadFontData(file, size, atlas.loadSize, c, cps.Length, FontType.Default);
+        global::Raylib_cs.Raylib.UnloadFileData(file);
+        if (glyphs == null) return true;
+        Rectangle* recs = null;
+        global::Raylib_cs.Image image;
+        RaylibLog.HushWarnings(true); // a glyph with no room is found below, and the set tried again bigger
+        try { image = global::Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, atlas.loadSize, Padding, SkylinePacking); }
+        finally { RaylibLog.HushWarnings(false); }
+        // Each glyph must have a rectangle of its bitmap's own size inside the atlas.
+        bool packed = recs != null && image.Width > 0;
+        for (int i = 0; packed && i < cps.Length; i++)
         {
-            // The texture is all that is drawn from; the glyph bitmaps it was packed from go now.
-            for (int i = 0; i < atlas.font.GlyphCount; i++)
-            {
-                global::Raylib_cs.Raylib.UnloadImage(atlas.font.Glyphs[i].Image);
-                atlas.font.Glyphs[i].Image = default;
-            }
-            AtlasCount++;
-            AtlasBytes += Bytes(atlas.font.Texture);
-            global::Raylib_cs.Raylib.SetTextureFilter(atlas.font.Texture, TextureFilter.Bilinear);
-            float tw = atlas.font.Texture.Width, th = atlas.font.Texture.Height;
-            for (int i = 0; i < atlas.font.GlyphCount; i++)
-            {
-                var r = atlas.font.Recs[i];
-                bool packed = r.X >= 0f && r.Y >= 0f && r.Width >= 0f && r.Height >= 0f && r.X + r.Width <= tw + 0.5f && r.Y + r.Height <= th + 0.5f;
-                if (packed) atlas.index[atlas.font.Glyphs[i].Value] = i;
-                else Console.Error.WriteLine($"Glyph U+{atlas.font.Glyphs[i].Value:X4} did not fit its atlas at {atlas.loadSize} px; it is not drawn");
-            }
+            var r = recs[i];
+            var g = glyphs[i].Image;
+            packed = r.Width == g.Width && r.Height == g.Height && r.X >= 0f && r.Y >= 0f && r.X + r.Width <= image.Width && r.Y + r.Height <= image.Height;
         }
-        atlas.missing = false;
+        if (!packed)
+        {
+            global::Raylib_cs.Raylib.UnloadImage(image);
+            if (recs != null) global::Raylib_cs.Raylib.MemFree(recs);
+            global::Raylib_cs.Raylib.UnloadFontData(glyphs, cps.Length);
+            return false;
+        }
+        var texture = global::Raylib_cs.Raylib.LoadTextureFromImage(image);
+        global::Raylib_cs.Raylib.UnloadImage(image);
+        // The texture is all that is drawn from; the glyph bitmaps it was packed from go now.
+        for (int i = 0; i < cps.Length; i++)
+        {
+            global::Raylib_cs.Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        atlas.font = new RlFont { BaseSize = atlas.loadSize, GlyphCount = cps.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        atlas.loaded = true;
+        for (int i = 0; i < cps.Length; i++) atlas.index[glyphs[i].Value] = i;
+        AtlasCount++;
+        AtlasBytes += Bytes(texture);
+        global::Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return true;
     }
+
+    /// <summary>The room around each glyph in its atlas (Raylib's own for its fonts), so filtering never
+    /// reads a neighbour.</summary>
+    private const int Padding = 4;
+
+    /// <summary>Raylib's packing of glyphs by their own heights (its skyline packer) rather than in rows
+    /// of the font's height: a small set then fits the size Raylib picks for it almost always.</summary>
+    private const int SkylinePacking = 1;
 
     private static long Bytes(global::Raylib_cs.Texture2D t) => (long)t.Width * t.Height * (t.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
 
@@ -147,6 +208,7 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
             Unload(_atlases[key]);
             _atlases[key].released = true;
         }
+        if (trim) MemoryReturn.NativeNow();
     }
 
     /// <summary>Draws a laid-out text. Coordinates are draw space; the batch holds the element's transform.</summary>
@@ -183,7 +245,11 @@ internal sealed unsafe class RaylibUiFonts : IDisposable
                 continue;
             }
             var atlas = Get(font, g.face, g.size * pixelScale, scaled);
-            if (!atlas.loaded || !atlas.index.TryGetValue(g.cp, out int gi)) continue;
+            if (!atlas.loaded || !atlas.index.TryGetValue(g.cp, out int gi))
+            {
+                GlyphsNotDrawn++;
+                continue;
+            }
             float s = g.size / atlas.emPx; // draw units per atlas pixel
             var info = atlas.font.Glyphs[gi];
             var rec = atlas.font.Recs[gi];

@@ -20,17 +20,24 @@ namespace LaneRush.Bench.Memory;
 /// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 192-200 MB against 170 MB (212 MB before the map pictures
-// were painted on first use and the menus' load handed back what the scene before left). About 102 MB
-// of it are mapped files (the software renderer's LLVM alone some 47 MB of code, Mesa, the runtime)
-// and 18 MB shared (the JIT's double-mapped code, the window's image); of the 72 MB anonymous, the
-// renderer's native heap holds about 33 MB (the shader programs' compiled forms, textures, 17 glyph
-// atlases of 6.4 MB), LLVM's own objects about 8 MB, the managed heap 14 MB. Left: large glyph
-// atlases holding only the characters drawn (a race holds 30 MB of them), fewer lit programs linked
-// for the home, tiered PGO off (about 4 MB; its cost to a tick and a frame unmeasured).
+// LATER(memory): the home screen holds about 186 MB against 170 MB (200-202 MB before, in the same
+// minutes: glyph atlases above 22 px now hold only the characters drawn, 6.4 MB of atlases down to 1.5,
+// and the store's digests and cipher no longer load the platform's cryptography library, about 6 MB of
+// it and its managed assembly). About 101 MB of it are mapped files (the software renderer's LLVM alone
+// some 55 MB resident, 47 MB of it code shared with other processes; Mesa, the runtime, the game's
+// precompiled code) and 17 MB shared (the JIT's double-mapped code, the window's image; W^X off only
+// moves it into anonymous memory); of the 68 MB anonymous, the C library's heap holds about 38 MB in use
+// (the renderer's context about 6 MB, the shader programs' compiled forms about 10 MB for the home's four
+// lit programs, the runtime and its JIT about 9 MB) and the managed heap 20 MB (15 MB live: the menu
+// music's 2.5 MB of samples, the scene, the data). Left: tiered PGO off saves about 3 MB but made the race
+// tick about a quarter slower (60-70 against 77-85 us fastest, alternated, load 35), so it stays on; the
+// data reader's enum names load the expression engine (0.8 MB) and its defaults the URI and pipe
+// assemblies (0.6 MB); the GC's gen0 budget, region size and ConserveMemory changed nothing measurable.
+// The window race holds about 252 MB (283 before: its atlases 30.7 MB down to 6.3).
 // The second start reaches its first frame in about 0.37 s on a quiet machine (0.57 s before the
 // game's code was compiled ahead of time in Release and the boot's popup built after its first frame);
-// what is left of it is mostly the window's opening (about 250 ms).
+// what is left of it is mostly the window's opening (about 250 ms). With the changes above it is
+// unchanged (0.42-0.55 s, alternated with the build before at load 24: 0.45-0.57 s).
 public static class MemoryBench
 {
     private static readonly string[] Options = ["--memory-bench", "--seconds", "--starts", "--part"];
@@ -121,6 +128,7 @@ public static class MemoryBench
             Console.WriteLine(FormattableString.Invariant(
                 $"  {what} after {seconds} s ({frames} frames): {Status("VmRSS") / 1024.0:F0} MB resident (peak {Status("VmHWM") / 1024.0:F0} MB; {Status("RssAnon") / 1024.0:F0} MB anonymous, {Status("RssFile") / 1024.0:F0} MB mapped files, {Status("RssShmem") / 1024.0:F0} MB shared), managed heap {managed / 1048576.0:F0} MB ({gc.HeapSizeBytes / 1048576.0:F0} MB with free space), load average {LoadAverage()}"));
             Console.WriteLine($"    drawing side: {gpu}");
+            Console.WriteLine($"    {NativeHeap.Describe()}");
             loop.Shutdown();
             RaylibRenderer.Shutdown(); // while the window still has its GL context
             return 0;

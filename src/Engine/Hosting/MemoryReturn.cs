@@ -32,6 +32,18 @@ public static partial class MemoryReturn
         }
     }
 
+    /// <summary>Returns the native heap's free pages only (nothing is collected): for memory a renderer
+    /// freed after the load's own hand-back, such as the previous scene's glyph atlases.</summary>
+    public static void NativeNow()
+    {
+        if (!OperatingSystem.IsLinux() || _noTrim) return;
+        try { malloc_trim(0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noTrim = true;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
 }

@@ -46,6 +46,47 @@ public sealed class GlyphAtlasTests : IDisposable
         Assert.True(Math.Abs(scaled - sized) < sized * 0.06, $"the scaled text has {scaled} ink pixels, the sized one {sized}");
     }
 
+    // Sets Raylib packs tightly (a couple of wide glyphs, a digit, a title's letters), accents and symbols.
+    [SkippableTheory]
+    [InlineData("M@")]
+    [InlineData("9")]
+    [InlineData("LANERUSH")]
+    [InlineData("Gé€W%q")]
+    public void Characters_drawn_after_their_atlas_was_made_all_get_a_place_at_every_size(string later)
+    {
+        WindowTest.RequireDisplay();
+        using var run = WindowRun.Open(1280, 720, seed: 7);
+        var root = UiBuilder.Canvas("Canvas").transform;
+        // One atlas a size, each made first for "1" (a digit every atlas holds), then the text grows.
+        var labels = new List<LaneRush.Engine.Text>();
+        for (int size = 12; size <= 200; size++)
+            labels.Add(UiBuilder.Label(root, "s" + size, "1", Vector2.zero, new Vector2(1200f, 700f), size, TextAnchor.MiddleCenter, Color.white));
+        run.Host.DrawFrames(2);
+        long before = RaylibUiFonts.GlyphsNotDrawn;
+        foreach (var label in labels) label.text = "1" + later;
+        run.Host.DrawFrames(2);
+        Assert.Equal(0, RaylibUiFonts.GlyphsNotDrawn - before);
+    }
+
+    [SkippableFact]
+    public void A_text_that_grows_draws_as_the_same_text_drawn_whole_from_the_start()
+    {
+        WindowTest.RequireDisplay();
+        int Shot(string name, string first, string then)
+        {
+            using var run = WindowRun.Open(1280, 720, seed: 7);
+            var label = UiBuilder.Label(UiBuilder.Canvas("Canvas").transform, "text", first, Vector2.zero, new Vector2(1200f, 600f), 80, TextAnchor.MiddleCenter, Color.white);
+            run.Host.DrawFrames(3);
+            label.text = then;
+            run.Shoot(_dir[name], 3);
+            var p = Picture.Load(_dir[name]);
+            return p.CountPixels(0, 0, p.Width, p.Height, static c => c.R > 128);
+        }
+        int grown = Shot("grown.png", "1", "1Gé€W%"), whole = Shot("whole.png", "1Gé€W%", "1Gé€W%"), one = Shot("one.png", "1", "1");
+        Assert.True(whole > one * 4, $"the text shows {whole} ink pixels, \"1\" alone {one}");
+        Assert.Equal(whole, grown);
+    }
+
     [SkippableFact]
     public void An_atlas_released_while_its_text_is_hidden_is_made_again_when_the_text_shows()
     {
