@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace LaneRush.Engine;
@@ -88,17 +89,15 @@ internal sealed class ObscuredCipher
 
     public ObscuredCipher(string setting)
     {
-        // Managed digests and cipher, equal to the system's: a few short texts do not need the platform's
-        // cryptography library loaded (see Digests).
-        var material = Digests.Sha256(Encoding.UTF8.GetBytes(setting));
+        var material = SHA256.HashData(Encoding.UTF8.GetBytes(setting));
         _key = material;
-        _hashKey = Digests.Sha256(Encoding.UTF8.GetBytes("names:" + setting));
+        _hashKey = SHA256.HashData(Encoding.UTF8.GetBytes("names:" + setting));
     }
 
     public string StoredKey(string key)
     {
         if (_storedKeys.TryGetValue(key, out var s)) return s;
-        var mac = Digests.HmacSha256(_hashKey, Encoding.UTF8.GetBytes(key));
+        var mac = HMACSHA256.HashData(_hashKey, Encoding.UTF8.GetBytes(key));
         s = "~o~" + Convert.ToBase64String(mac, 0, 18).Replace('+', '-').Replace('/', '_');
         _storedKeys[key] = s;
         return s;
@@ -119,12 +118,15 @@ internal sealed class ObscuredCipher
 
     public string Encrypt(char type, string text)
     {
-        // A fresh starting vector: a new GUID's 16 bytes, 122 of them bits from the system's secure random
-        // source (the cryptography library's own generator would load it for this alone).
-        var all = new byte[16];
-        Guid.NewGuid().TryWriteBytes(all);
-        var cipher = Aes256Cbc.Encrypt(_key, all, Encoding.UTF8.GetBytes(type + text));
-        return Convert.ToBase64String([.. all, .. cipher]);
+        using var aes = Aes.Create();
+        aes.Key = _key;
+        aes.GenerateIV();
+        var plain = Encoding.UTF8.GetBytes(type + text);
+        var cipher = aes.EncryptCbc(plain, aes.IV);
+        var all = new byte[aes.IV.Length + cipher.Length];
+        aes.IV.CopyTo(all, 0);
+        cipher.CopyTo(all, aes.IV.Length);
+        return Convert.ToBase64String(all);
     }
 
     public bool TryDecrypt(string raw, out char type, out string text)
@@ -135,15 +137,16 @@ internal sealed class ObscuredCipher
         {
             var all = Convert.FromBase64String(raw);
             if (all.Length < 32) return false;
-            var plain = Aes256Cbc.Decrypt(_key, all.AsSpan(0, 16), all.AsSpan(16));
-            if (plain is null) return false;
+            using var aes = Aes.Create();
+            aes.Key = _key;
+            var plain = aes.DecryptCbc(all.AsSpan(16), all.AsSpan(0, 16));
             var s = Encoding.UTF8.GetString(plain);
             if (s.Length == 0) return false;
             type = s[0];
             text = s[1..];
             return true;
         }
-        catch (FormatException)
+        catch (Exception e) when (e is FormatException or CryptographicException)
         {
             return false;
         }

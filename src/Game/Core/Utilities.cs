@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace LaneRush.Game.Core;
@@ -9,7 +10,7 @@ public static class Utilities
 
     /// <summary>MD5 of the text's UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
     public static string md5(string text)
-        => Convert.ToHexStringLower(LaneRush.Engine.Digests.Md5(Encoding.UTF8.GetBytes(text ?? "")));
+        => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text ?? "")));
 
     /// <summary>
     /// Whole seconds from 1970-01-01 00:00 to the local date and time, both read as plain calendar
