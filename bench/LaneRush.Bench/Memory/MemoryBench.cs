@@ -20,10 +20,11 @@ namespace LaneRush.Bench.Memory;
 /// Both run under the game executable's runtime settings (its runtimeconfig), not the bench's. Needs a display (Xvfb works): run with --memory-bench [--seconds 15]
 /// [--starts 5] (second starts timed); --part race|home|start measures one of them alone.
 /// </summary>
-// LATER(memory): the home screen holds about 186 MB against 170 MB (200-202 MB before, in the same
-// minutes: glyph atlases above 22 px now hold only the characters drawn, 6.4 MB of atlases down to 1.5,
-// and the store's digests and cipher no longer load the platform's cryptography library, about 6 MB of
-// it and its managed assembly). About 101 MB of it are mapped files (the software renderer's LLVM alone
+// LATER(memory): the home screen holds about 192 MB against 170 MB (200-202 MB before, in the same
+// minutes: glyph atlases above 22 px now hold only the characters drawn, 6.4 MB of atlases down to 1.5).
+// The store's digests and cipher load the platform's cryptography library, about 6 MB with its managed
+// assembly; a managed copy of those algorithms would spare it, but the save's cipher stays with the
+// platform's vetted code rather than one of our own. About 101 MB of it are mapped files (the software renderer's LLVM alone
 // some 55 MB resident, 47 MB of it code shared with other processes; Mesa, the runtime, the game's
 // precompiled code) and 17 MB shared (the JIT's double-mapped code, the window's image; W^X off only
 // moves it into anonymous memory); of the 68 MB anonymous, the C library's heap holds about 38 MB in use
