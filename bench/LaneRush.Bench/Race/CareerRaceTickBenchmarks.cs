@@ -74,6 +74,8 @@ public class CareerRaceTickBenchmarks
     public static int RunCpu(string[] args)
     {
         int rounds = Math.Max(1, BenchArgs.Int(args, "--rounds", 9)), ticks = Math.Max(60, BenchArgs.Int(args, "--ticks", 600)) / 60 * 60;
+        bool sources = args.Contains("--sources");
+        if (args.Contains("--trace")) return PrintTrace(ticks);
         foreach (bool hud in new[] { false, true })
             foreach (var mode in new[] { RaceType.Normal, RaceType.Timed })
             {
@@ -87,12 +89,73 @@ public class CareerRaceTickBenchmarks
                     for (int i = 0; i < ticks / 60; i++) b.RaceTick();
                     us[r] = (ThreadCpuMicroseconds() - start) / ticks;
                 }
+                if (sources && hud && mode == RaceType.Normal) PrintSources(b, ticks);
                 b.Cleanup();
                 Array.Sort(us);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"career race tick: HUD {(hud ? "on " : "off")} {mode,-6} {us[rounds / 2],6:0.0} us of processor time a tick (median of {rounds} rounds of {ticks} ticks; fastest {us[0]:0.0})"));
             }
         return 0;
+    }
+
+    // Where the ticks of the HUD-on plain race go, by behaviour and engine system: the probe's own
+    // stopwatch adds a little to each, so these add up to more than the untimed tick.
+    private static void PrintSources(CareerRaceTickBenchmarks b, int ticks)
+    {
+        var probe = new AllocationProbe();
+        b._host.Context.AllocationProbe = probe;
+        for (int i = 0; i < ticks / 60; i++) b.RaceTick();
+        b._host.Context.AllocationProbe = null;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"career race tick: HUD on  Normal, where {ticks} ticks go (us a tick):"));
+        foreach (var (source, ms) in probe.Times.Take(16))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {ms * 1000.0 / ticks,7:0.0}  {source}"));
+    }
+
+    /// <summary>
+    /// Rides the HUD-on plain race for --ticks ticks and prints one hash of the whole scene's state
+    /// after each second (every object's place, turn, size, world place and activation, every
+    /// behaviour's switch, the race's clock and the bike's speed): a change that should keep the ride
+    /// the same must print the same lines as the build before it.
+    /// </summary>
+    private static int PrintTrace(int ticks)
+    {
+        var b = new CareerRaceTickBenchmarks { RacingHud = true, Mode = RaceType.Normal };
+        b.Setup();
+        ulong all = 14695981039346656037ul;
+        for (int second = 1; second <= ticks / 60; second++)
+        {
+            b.RaceTick();
+            ulong h = StateHash(b._host.Context);
+            all = (all ^ h) * 1099511628211ul;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"career race trace: second {second,3} state {h:x16}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"career race trace: {ticks} ticks, all seconds {all:x16}"));
+        b.Cleanup();
+        return 0;
+    }
+
+    private static ulong StateHash(EngineContext context)
+    {
+        ulong h = 14695981039346656037ul;
+        void Mix(float v) => h = (h ^ (uint)BitConverter.SingleToInt32Bits(v)) * 1099511628211ul;
+        void Mix3(Vector3 v) { Mix(v.x); Mix(v.y); Mix(v.z); }
+        foreach (var go in context.Objects.All)
+        {
+            if (go.destroyed) continue;
+            var t = go.transform;
+            Mix3(t.localPosition);
+            var q = t.localRotation;
+            Mix(q.x); Mix(q.y); Mix(q.z); Mix(q.w);
+            Mix3(t.localScale);
+            Mix3(t.position);
+            Mix(go.activeSelf ? 1f : 0f);
+            foreach (var c in go.components)
+                if (c is Behaviour be) Mix(be.enabled ? 1f : 0f);
+                else if (c is Renderer r) Mix(r.enabled ? 1f : 0f);
+        }
+        Mix(Time.time);
+        if (GameController.carController is { } bike) Mix(bike.currentSpeed);
+        return h;
     }
 
     private struct TimeSpec
