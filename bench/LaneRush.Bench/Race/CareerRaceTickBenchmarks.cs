@@ -68,7 +68,8 @@ public class CareerRaceTickBenchmarks
     /// <summary>
     /// The same ticks timed by the ticking thread's processor time rather than the wall clock, which a
     /// busy machine stretches (the process's other threads, compiling or making music, are left out):
-    /// each case rides --rounds rounds (9) of --ticks ticks (600) after a warm-up of 1,200 ticks and
+    /// each case rides --rounds rounds (9) of --ticks ticks (600) after a warm-up of 1,200 ticks (6,000 for
+    /// the first, while the compiler still works on the race's code) and
     /// prints the median and the fastest round in microseconds a tick.
     /// </summary>
     public static int RunCpu(string[] args)
@@ -76,12 +77,15 @@ public class CareerRaceTickBenchmarks
         int rounds = Math.Max(1, BenchArgs.Int(args, "--rounds", 9)), ticks = Math.Max(60, BenchArgs.Int(args, "--ticks", 600)) / 60 * 60;
         bool sources = args.Contains("--sources");
         if (args.Contains("--trace")) return PrintTrace(ticks);
+        bool first = true;
         foreach (bool hud in new[] { false, true })
             foreach (var mode in new[] { RaceType.Normal, RaceType.Timed })
             {
                 var b = new CareerRaceTickBenchmarks { RacingHud = hud, Mode = mode };
                 b.Setup();
-                for (int i = 0; i < 20; i++) b.RaceTick();
+                // The process's first case also waits for the compiler to finish the race's code.
+                for (int i = 0, warm = first ? 100 : 20; i < warm; i++) b.RaceTick();
+                first = false;
                 var us = new double[rounds];
                 for (int r = 0; r < rounds; r++)
                 {

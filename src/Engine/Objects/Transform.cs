@@ -174,7 +174,8 @@ public class Transform : Component, IEnumerable<Transform>
         if (_dirty) return; // every descendant of a dirty transform is dirty already
         _dirty = true;
         _inverseKnown = false;
-        foreach (var c in children) c.MarkDirty();
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
     }
 
     private void Refresh()
