@@ -117,7 +117,8 @@ public class CareerRaceTickBenchmarks
 
     /// <summary>
     /// Rides the HUD-on plain race for --ticks ticks and prints one hash of the whole scene's state
-    /// after each second (every object's place, turn, size, world place and activation, every
+    /// after each second (every object's place, turn, size, world place and activation, every UI
+    /// rectangle's rectangle, every
     /// behaviour's switch, the race's clock and the bike's speed): a change that should keep the ride
     /// the same must print the same lines as the build before it.
     /// </summary>
@@ -153,6 +154,12 @@ public class CareerRaceTickBenchmarks
             Mix3(t.localScale);
             Mix3(t.position);
             Mix(go.activeSelf ? 1f : 0f);
+            if (t is RectTransform rt)
+            {
+                var r = rt.rect;
+                Mix(r.x); Mix(r.y); Mix(r.width); Mix(r.height);
+                Mix(rt.anchoredPosition.x); Mix(rt.anchoredPosition.y);
+            }
             foreach (var c in go.components)
                 if (c is Behaviour be) Mix(be.enabled ? 1f : 0f);
                 else if (c is Renderer r) Mix(r.enabled ? 1f : 0f);
