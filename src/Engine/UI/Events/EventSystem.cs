@@ -170,9 +170,7 @@ public sealed class EventSystem : EngineSystem
     {
         var go = rt.gameObject;
         if (go.destroyed || !go.activeInHierarchy) return false;
-        for (Transform? t = rt; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() is { } c && c.isActiveAndEnabled) return true;
-        return false;
+        return rt.UnderEnabledCanvas();
     }
 
     private static bool SameRect(Rect a, Rect b) =>
