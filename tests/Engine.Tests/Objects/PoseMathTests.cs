@@ -1,11 +1,12 @@
 namespace LaneRush.Engine.Tests.Objects;
 
 /// <summary>
-/// The matrix product is worked a row at a time, four columns at once; every entry must still come
-/// out as the sum a0·b0 + a1·b1 + a2·b2 + a3·b3 taken in that order with plain multiplies and adds,
-/// to the bit, or a ride would drift from one build to the next.
+/// The arithmetic of poses takes shortcuts that must give the same bits as the long way, or a ride
+/// would drift from one build to the next: the matrix product is worked a row at a time, four columns
+/// at once, yet every entry is still a0·b0 + a1·b1 + a2·b2 + a3·b3 summed in that order with plain
+/// multiplies and adds; a turn skips the trigonometry of axes it does not turn about.
 /// </summary>
-public sealed class MatrixProductTests
+public sealed class PoseMathTests
 {
     private static float Entry(in Matrix4x4 m, int r, int c) => (r * 4 + c) switch
     {
@@ -96,5 +97,27 @@ public sealed class MatrixProductTests
                 for (int c = 0; c < 4; c++)
                     Assert.Equal(BitConverter.SingleToInt32Bits(Sum(a, b, r, c)), BitConverter.SingleToInt32Bits(Entry(product, r, c)));
         }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0f, 5f, -0f)]
+    [InlineData(37.5f, 0f, 0f)]
+    [InlineData(0f, -180f, 0f)]
+    [InlineData(-0f, 0f, 12.25f)]
+    [InlineData(3f, 91f, -44f)]
+    public void A_turn_about_some_axes_only_is_the_product_of_all_three_half_turns_to_the_bit(float x, float y, float z)
+    {
+        static Quaternion Half(float deg, int axis)
+        {
+            float h = deg * Mathf.Deg2Rad * 0.5f, s = MathF.Sin(h), c = MathF.Cos(h);
+            return axis switch { 0 => new Quaternion(s, 0f, 0f, c), 1 => new Quaternion(0f, s, 0f, c), _ => new Quaternion(0f, 0f, s, c) };
+        }
+        var expected = Half(y, 1) * Half(x, 0) * Half(z, 2);
+        var q = Quaternion.Euler(x, y, z);
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.x), BitConverter.SingleToInt32Bits(q.x));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.y), BitConverter.SingleToInt32Bits(q.y));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.z), BitConverter.SingleToInt32Bits(q.z));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.w), BitConverter.SingleToInt32Bits(q.w));
     }
 }
