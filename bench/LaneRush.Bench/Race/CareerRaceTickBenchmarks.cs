@@ -74,6 +74,16 @@ public class CareerRaceTickBenchmarks
     /// </summary>
     public static int RunCpu(string[] args)
     {
+        // LATER(perf): a tick of this race should cost at most 30 us. It runs some 670,000 instructions
+        // on the ticking thread (760,000 before the rider read its frame once a pose, the layout pass
+        // visited only its fitters and groups and the rest of that round; callgrind with every method
+        // fully compiled, ticks 660 to 1,860 of --trace) and 50-100 us of processor time on a machine
+        // loaded 15-70. What is left is spread: the six riders' limbs (a fifth: world arithmetic a part
+        // at a time; posed in the bike's own frame most of a pose would stand still, but the parts'
+        // last bits would change), the vehicles' AI and looks (a fifth: 82 pooled vehicles, the wheels'
+        // visibility tests over every camera, children marked moved), the pointer pass (a tenth), the
+        // behaviours' dispatch (a tenth: some 365 entries a tick, most parked or inactive) and the
+        // twelve mirrors' view checks.
         int rounds = Math.Max(1, BenchArgs.Int(args, "--rounds", 9)), ticks = Math.Max(60, BenchArgs.Int(args, "--ticks", 600)) / 60 * 60;
         bool sources = args.Contains("--sources");
         if (args.Contains("--trace")) return PrintTrace(ticks);
