@@ -108,6 +108,11 @@ public sealed class EngineContext : IDisposable
         return made;
     }
 
+    private RenderWorld? _renderWorld;
+
+    /// <summary>This context's render world, kept once made: every visibility test and new renderer asks for it.</summary>
+    internal RenderWorld RenderWorld => _renderWorld ??= GetSystem<RenderWorld>();
+
     public T? FindSystem<T>() where T : EngineSystem
         => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace LaneRush.Engine;
 
 /// <summary>A 4×4 matrix acting on column vectors (mRC is row R, column C).</summary>
@@ -34,25 +37,23 @@ public struct Matrix4x4
         };
     }
 
-    public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b) => new()
+    // Row by row, four columns at once: each entry is still ((a0·b0 + a1·b1) + a2·b2) + a3·b3 in that
+    // order, with separate multiplies and adds, so the result is the same to the bit as entry by entry.
+    public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b)
     {
-        m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30,
-        m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31,
-        m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32,
-        m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33,
-        m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30,
-        m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31,
-        m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32,
-        m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33,
-        m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30,
-        m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31,
-        m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32,
-        m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33,
-        m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30,
-        m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31,
-        m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32,
-        m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33,
-    };
+        ref var rb = ref Unsafe.As<Matrix4x4, Vector128<float>>(ref b);
+        var b0 = rb;
+        var b1 = Unsafe.Add(ref rb, 1);
+        var b2 = Unsafe.Add(ref rb, 2);
+        var b3 = Unsafe.Add(ref rb, 3);
+        Matrix4x4 r = default;
+        ref var rr = ref Unsafe.As<Matrix4x4, Vector128<float>>(ref r);
+        rr = Vector128.Create(a.m00) * b0 + Vector128.Create(a.m01) * b1 + Vector128.Create(a.m02) * b2 + Vector128.Create(a.m03) * b3;
+        Unsafe.Add(ref rr, 1) = Vector128.Create(a.m10) * b0 + Vector128.Create(a.m11) * b1 + Vector128.Create(a.m12) * b2 + Vector128.Create(a.m13) * b3;
+        Unsafe.Add(ref rr, 2) = Vector128.Create(a.m20) * b0 + Vector128.Create(a.m21) * b1 + Vector128.Create(a.m22) * b2 + Vector128.Create(a.m23) * b3;
+        Unsafe.Add(ref rr, 3) = Vector128.Create(a.m30) * b0 + Vector128.Create(a.m31) * b1 + Vector128.Create(a.m32) * b2 + Vector128.Create(a.m33) * b3;
+        return r;
+    }
 
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
         m00 * p.x + m01 * p.y + m02 * p.z + m03,

@@ -27,11 +27,16 @@ public struct Quaternion : IEquatable<Quaternion>
     public static Quaternion Euler(float ex, float ey, float ez)
     {
         float hx = ex * Mathf.Deg2Rad * 0.5f, hy = ey * Mathf.Deg2Rad * 0.5f, hz = ez * Mathf.Deg2Rad * 0.5f;
-        var qx = new Quaternion(MathF.Sin(hx), 0f, 0f, MathF.Cos(hx));
-        var qy = new Quaternion(0f, MathF.Sin(hy), 0f, MathF.Cos(hy));
-        var qz = new Quaternion(0f, 0f, MathF.Sin(hz), MathF.Cos(hz));
+        var qx = new Quaternion(HalfSin(hx), 0f, 0f, HalfCos(hx));
+        var qy = new Quaternion(0f, HalfSin(hy), 0f, HalfCos(hy));
+        var qz = new Quaternion(0f, 0f, HalfSin(hz), HalfCos(hz));
         return qy * qx * qz;
     }
+
+    // The sine of a zero is that zero, sign and all, and its cosine is one: a turn about one axis
+    // (a wheel's spin, a yaw) skips the other two axes' trigonometry with the same values.
+    private static float HalfSin(float h) => h == 0f ? h : MathF.Sin(h);
+    private static float HalfCos(float h) => h == 0f ? 1f : MathF.Cos(h);
 
     public static Quaternion Euler(Vector3 e) => Euler(e.x, e.y, e.z);
 

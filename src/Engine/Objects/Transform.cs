@@ -50,6 +50,24 @@ public class Transform : Component, IEnumerable<Transform>
             if (p.isRect) { TreeChanged(); return; }
     }
 
+    /// <summary>True when a rectangle is at or above this transform.</summary>
+    private static bool TouchesUi(Transform? t)
+    {
+        for (var p = t; p is not null; p = p._parent)
+            if (p.isRect) return true;
+        return false;
+    }
+
+    /// <summary>True when a rectangle is at or below this transform.</summary>
+    private static bool HoldsRect(Transform t)
+    {
+        if (t.isRect) return true;
+        var list = t.children;
+        for (int i = 0; i < list.Count; i++)
+            if (HoldsRect(list[i])) return true;
+        return false;
+    }
+
     internal static void HierarchyChanged()
     {
         Interlocked.Increment(ref hierarchyStamp);
@@ -174,7 +192,8 @@ public class Transform : Component, IEnumerable<Transform>
         if (_dirty) return; // every descendant of a dirty transform is dirty already
         _dirty = true;
         _inverseKnown = false;
-        foreach (var c in children) c.MarkDirty();
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
     }
 
     private void Refresh()
@@ -209,10 +228,13 @@ public class Transform : Component, IEnumerable<Transform>
         bool wasPersistent = root.gameObject.persistent;
         Vector3 wp = default; Quaternion wr = default; Vector3 ws = default;
         if (worldPositionStays) { wp = position; wr = rotation; ws = lossyScale; }
+        bool ui = TouchesUi(_parent) || TouchesUi(newParent) || HoldsRect(this);
         _parent?.children.Remove(this);
         _parent = newParent;
         ShapeChanged();
-        HierarchyChanged();
+        // A 3D object moved between 3D parents (a camera let go by a crashed bike) changes what no
+        // UI rectangle holds: the layout's and the pointer's lists stay.
+        if (ui) HierarchyChanged();
         newParent?.children.Add(this);
         _dirty = false;
         MarkDirty();

@@ -47,7 +47,14 @@ public sealed class Camera : Behaviour
     /// <summary>Width over height of the drawn area, unless set; <see cref="ResetAspect"/> goes back to that.</summary>
     public float aspect
     {
-        get => _aspect > 0f ? _aspect : pixelHeight > 0 ? pixelWidth / (float)pixelHeight : 1f;
+        get
+        {
+            if (_aspect > 0f) return _aspect;
+            // pixelWidth / pixelHeight from one reading of the drawn area.
+            var r = pixelRect;
+            int w = Math.Max(1, (int)r.width), h = Math.Max(1, (int)r.height);
+            return w / (float)h;
+        }
         set => _aspect = value;
     }
 

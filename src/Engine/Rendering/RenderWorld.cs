@@ -56,7 +56,7 @@ internal sealed class RenderWorld : EngineSystem
     /// within this context as the classic default material is.</summary>
     public readonly Material DefaultMaterial = new(Shader.standard) { name = "Default-Material", color = new Color(0.8f, 0.8f, 0.8f, 1f) };
 
-    public static RenderWorld Current => EngineContext.Current.GetSystem<RenderWorld>();
+    public static RenderWorld Current => EngineContext.Current.RenderWorld;
 
     /// <summary>Simulates the particle systems once all behaviours moved.</summary>
     public override int Order => 100;

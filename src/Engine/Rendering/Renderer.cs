@@ -26,9 +26,16 @@ public abstract class Renderer : Component
         get
         {
             if (!IsDrawable) return false;
-            var b = bounds;
+            // The bounds are read once, and only when a camera could show the renderer at all.
+            Bounds b = default;
+            bool known = false;
+            int layer = gameObject.layer;
             foreach (var cam in RenderWorld.Current.Cameras.Live())
-                if (cam.isActiveAndEnabled && cam.Takes(gameObject.layer) && cam.SeesBounds(b)) return true;
+            {
+                if (!cam.isActiveAndEnabled || !cam.Takes(layer)) continue;
+                if (!known) { b = bounds; known = true; }
+                if (cam.SeesBounds(b)) return true;
+            }
             return false;
         }
     }

@@ -251,6 +251,24 @@ public sealed class RectTransform : Transform
 
     /// <summary>True when this rectangle or one below it holds a size fitter or a layout group (enabled
     /// or not): the layout pass has nothing to do anywhere else. Kept until children or components change.</summary>
+    private int _canvasStamp = int.MinValue;
+    private bool _underCanvas;
+
+    /// <summary>True when this rectangle or one above it holds an active, enabled canvas. Kept until
+    /// the tree next changes (hierarchy, activation, enabled flags): the HUD's rectangles written
+    /// every tick ask it each time.</summary>
+    internal bool UnderEnabledCanvas()
+    {
+        int stamp = treeStamp;
+        if (_canvasStamp == stamp) return _underCanvas;
+        bool under = false;
+        for (Transform? t = this; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c && c.isActiveAndEnabled) { under = true; break; }
+        _underCanvas = under;
+        _canvasStamp = stamp;
+        return under;
+    }
+
     internal bool LaysOutBelow()
     {
         int stamp = hierarchyStamp;

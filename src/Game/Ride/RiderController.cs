@@ -41,6 +41,7 @@ public sealed class RiderController : Behaviour
     public override void LateUpdate()
     {
         if (pelvisPivot is null || spinePivot is null) return;
+        _frameKnown = false;
         var pelvis = pelvisPivot.position;
         var spine = spinePivot.position;
         var bodyUp = pelvisPivot.up;
@@ -48,17 +49,12 @@ public sealed class RiderController : Behaviour
         var forward = pelvisPivot.forward;
         float scale = pelvisPivot.lossyScale.x;
 
-        if (riderPelvis is not null)
-        {
-            riderPelvis.position = pelvis;
-            riderPelvis.rotation = pelvisPivot.rotation;
-        }
+        if (riderPelvis is not null) Place(riderPelvis, pelvis, pelvisPivot.rotation);
         Segment(torso, pelvis, spine, forward);
         if (head is not null)
         {
             var look = lookatPivot is not null ? (lookatPivot.position - spine).normalized : forward;
-            head.position = spine + bodyUp * (0.2f * scale) + look * (0.05f * scale);
-            head.rotation = Quaternion.LookRotation(look, bodyUp);
+            Place(head, spine + bodyUp * (0.2f * scale) + look * (0.05f * scale), Quaternion.LookRotation(look, bodyUp));
         }
 
         var shoulderL = spine - right * (shoulderHalf * scale);
@@ -70,12 +66,44 @@ public sealed class RiderController : Behaviour
         var hipR = pelvis + right * (hipHalf * scale);
         Limb(thighL, shinL, hipL, leftFootPivot, thigh * scale, shin * scale, forward + right * -0.3f, bodyUp);
         Limb(thighR, shinR, hipR, rightFootPivot, thigh * scale, shin * scale, forward + right * 0.3f, bodyUp);
-        if (bootL is not null && leftFootPivot is not null) { bootL.position = leftFootPivot.position + forward * (0.05f * scale); bootL.rotation = pelvisPivot.rotation; }
-        if (bootR is not null && rightFootPivot is not null) { bootR.position = rightFootPivot.position + forward * (0.05f * scale); bootR.rotation = pelvisPivot.rotation; }
+        if (bootL is not null && leftFootPivot is not null) Place(bootL, leftFootPivot.position + forward * (0.05f * scale), pelvisPivot.rotation);
+        if (bootR is not null && rightFootPivot is not null) Place(bootR, rightFootPivot.position + forward * (0.05f * scale), pelvisPivot.rotation);
+    }
+
+    // What the rider's own transform gives each of its parts' world poses, read once a pose: a part
+    // below it never moves it, so these are the values each part's position, rotation and scale
+    // setters would read again. A part anywhere else goes through its setters.
+    private bool _frameKnown;
+    private Matrix4x4 _frameToLocal;
+    private Quaternion _frameInverseRotation;
+    private float _frameScaleZ;
+
+    private void KnowFrame()
+    {
+        if (_frameKnown) return;
+        _frameKnown = true;
+        var t = transform;
+        _frameToLocal = t.worldToLocalMatrix;
+        _frameInverseRotation = Quaternion.Inverse(t.rotation);
+        _frameScaleZ = t.lossyScale.z;
+    }
+
+    /// <summary>Sets a part's world place and turn, as its position and rotation setters would.</summary>
+    private void Place(Transform part, Vector3 position, Quaternion rotation)
+    {
+        if (!ReferenceEquals(part.parent, transform))
+        {
+            part.position = position;
+            part.rotation = rotation;
+            return;
+        }
+        KnowFrame();
+        part.localPosition = _frameToLocal.MultiplyPoint3x4(position);
+        part.localRotation = _frameInverseRotation * rotation;
     }
 
     // Two bones from a root to a target, bending toward the pole; a target out of reach straightens the limb.
-    private static void Limb(Transform? upper, Transform? lower, Vector3 root, Transform? target, float a, float b, Vector3 pole, Vector3 up)
+    private void Limb(Transform? upper, Transform? lower, Vector3 root, Transform? target, float a, float b, Vector3 pole, Vector3 up)
     {
         if (target is null) return;
         var end = target.position;
@@ -92,16 +120,17 @@ public sealed class RiderController : Behaviour
         Segment(lower, joint, end, up);
     }
 
-    private static void Segment(Transform? part, Vector3 from, Vector3 to, Vector3 up)
+    private void Segment(Transform? part, Vector3 from, Vector3 to, Vector3 up)
     {
         if (part is null) return;
         var d = to - from;
         float length = d.magnitude;
         if (length < 1e-4f) return;
-        part.position = from + d * 0.5f;
-        part.rotation = Quaternion.LookRotation(d / length, up);
+        Place(part, from + d * 0.5f, Quaternion.LookRotation(d / length, up));
         var s = part.localScale;
-        float parentScale = part.parent is null ? 1f : part.parent.lossyScale.z;
+        float parentScale;
+        if (ReferenceEquals(part.parent, transform)) { KnowFrame(); parentScale = _frameScaleZ; }
+        else parentScale = part.parent is null ? 1f : part.parent.lossyScale.z;
         part.localScale = new Vector3(s.x, s.y, parentScale > 0f ? length / parentScale : length);
     }
 

@@ -8,6 +8,38 @@ public sealed class TransformTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The UI's layout and pointer lists are kept until the hierarchy changes where a rectangle is
+    // involved; a 3D object moved between 3D parents (a race camera let go by a crashed bike) leaves them.
+    [Theory]
+    [InlineData("3D between 3D parents", false)]
+    [InlineData("3D to the root", false)]
+    [InlineData("3D under a rectangle", true)]
+    [InlineData("3D out from under a rectangle", true)]
+    [InlineData("3D holding a rectangle", true)]
+    [InlineData("a rectangle between 3D parents", true)]
+    public void SetParent_tells_the_UI_only_when_a_rectangle_is_involved(string move, bool told)
+    {
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        var rect = new GameObject("rect").AddComponent<RectTransform>();
+        var x = move == "a rectangle between 3D parents" ? new GameObject("x").AddComponent<RectTransform>() : new GameObject("x").transform;
+        x.SetParent(move == "3D out from under a rectangle" ? rect : a, false);
+        if (move == "3D holding a rectangle") new GameObject("inner").AddComponent<RectTransform>().SetParent(x, false);
+        int hierarchy = Transform.hierarchyStamp, tree = Transform.treeStamp;
+
+        Transform? to = move switch
+        {
+            "3D to the root" => null,
+            "3D under a rectangle" => rect,
+            _ => b,
+        };
+        x.SetParent(to, true);
+
+        Assert.Equal(told, Transform.hierarchyStamp != hierarchy);
+        Assert.Equal(told, Transform.treeStamp != tree);
+        Assert.Same(to, x.parent);
+    }
+
     [Fact]
     public void SetParent_keeps_the_world_pose_or_the_local_values_as_asked()
     {

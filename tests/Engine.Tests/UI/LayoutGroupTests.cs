@@ -44,6 +44,68 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal(200f, last.rect.width, 3);
     }
 
+    // A pass visits only the rectangles that hold a fitter or group, found again whenever a child or
+    // component comes, goes or is reordered; whether each is active is read on every pass.
+    [Theory]
+    [InlineData("a group added after a pass")]
+    [InlineData("a child added after a pass")]
+    [InlineData("a panel shown after a pass")]
+    [InlineData("a row moved onto the canvas")]
+    [InlineData("a change made while hidden")]
+    [InlineData("the row reordered before its sibling")]
+    public void A_row_is_laid_out_by_the_next_pass_after_the_change_and_never_while_hidden(string change)
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var panel = UiBuilder.Rect(canvas.transform, "Panel", Vector2.zero, new Vector2(600f, 100f));
+        var sibling = UiBuilder.Rect(canvas.transform, "Sibling", Vector2.zero, new Vector2(50f, 50f));
+        var away = new GameObject("Away").AddComponent<RectTransform>();
+        var row = UiBuilder.Rect(change == "a row moved onto the canvas" ? away : panel, "Row", Vector2.zero, new Vector2(400f, 50f));
+        HorizontalLayoutGroup Group()
+        {
+            var g = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+            g.childForceExpandWidth = false;
+            return g;
+        }
+        if (change != "a group added after a pass") Group();
+        RectTransform? a = change == "a child added after a pass" ? null : Element(row, 100f);
+        if (change == "a panel shown after a pass") panel.gameObject.SetActive(false);
+        _host.Step();
+        if (a is not null && change != "a change made while hidden" && change != "the row reordered before its sibling") Assert.Equal(0f, a.rect.width, 3);
+
+        switch (change)
+        {
+            case "a group added after a pass": Group(); break;
+            case "a child added after a pass": a = Element(row, 100f); break;
+            case "a panel shown after a pass": panel.gameObject.SetActive(true); break;
+            case "a row moved onto the canvas": row.SetParent(panel, false); break;
+            case "a change made while hidden":
+                Assert.Equal(100f, a!.rect.width, 3);
+                panel.gameObject.SetActive(false);
+                a.GetComponent<LayoutElement>()!.preferredWidth = 60f;
+                _host.Step();
+                Assert.Equal(100f, a.rect.width, 3);
+                panel.gameObject.SetActive(true);
+                _host.Step();
+                Assert.Equal(60f, a.rect.width, 3);
+                return;
+            case "the row reordered before its sibling":
+                panel.SetAsLastSibling();
+                a!.GetComponent<LayoutElement>()!.preferredWidth = 70f;
+                _host.Step();
+                Assert.Equal(70f, a.rect.width, 3);
+                return;
+        }
+        _host.Step();
+        Assert.Equal(100f, a!.rect.width, 3);
+    }
+
+    private static RectTransform Element(RectTransform row, float width)
+    {
+        var e = UiBuilder.Rect(row, "A", Vector2.zero, Vector2.zero);
+        e.gameObject.AddComponent<LayoutElement>().preferredWidth = width;
+        return e;
+    }
+
     [Fact]
     public void A_grid_fills_rows_from_the_top_left()
     {

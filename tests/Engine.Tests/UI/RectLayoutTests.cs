@@ -6,6 +6,36 @@ public sealed class RectLayoutTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The pointer pass asks this of every rectangle written since the last tick; the answer is kept
+    // until the tree changes, so each way a canvas comes or goes must be seen.
+    [Fact]
+    public void A_rectangle_is_under_an_enabled_canvas_only_while_one_above_it_is_active_and_enabled()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        var other = UiBuilder.Canvas("Other");
+        var panel = UiBuilder.Rect(canvas.transform, "Panel", Vector2.zero, new Vector2(100f, 100f));
+        var leaf = UiBuilder.Rect(panel, "Leaf", Vector2.zero, new Vector2(10f, 10f));
+        var loose = new GameObject("Loose").AddComponent<RectTransform>();
+        Assert.True(leaf.UnderEnabledCanvas());
+        Assert.False(loose.UnderEnabledCanvas());
+
+        canvas.enabled = false;
+        Assert.False(leaf.UnderEnabledCanvas());
+        canvas.enabled = true;
+        Assert.True(leaf.UnderEnabledCanvas());
+        canvas.gameObject.SetActive(false);
+        Assert.False(leaf.UnderEnabledCanvas());
+        canvas.gameObject.SetActive(true);
+        Assert.True(leaf.UnderEnabledCanvas());
+
+        leaf.SetParent(loose, false);
+        Assert.False(leaf.UnderEnabledCanvas());
+        loose.SetParent(other.transform, false);
+        Assert.True(leaf.UnderEnabledCanvas());
+        Object.DestroyImmediate(other);
+        Assert.False(leaf.UnderEnabledCanvas());
+    }
+
     private void Resize(int w, int h)
     {
         _host.Backend.Width = w;

@@ -170,9 +170,7 @@ public sealed class EventSystem : EngineSystem
     {
         var go = rt.gameObject;
         if (go.destroyed || !go.activeInHierarchy) return false;
-        for (Transform? t = rt; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Canvas>() is { } c && c.isActiveAndEnabled) return true;
-        return false;
+        return rt.UnderEnabledCanvas();
     }
 
     private static bool SameRect(Rect a, Rect b) =>
@@ -183,9 +181,10 @@ public sealed class EventSystem : EngineSystem
     public override void OnInput()
     {
         if (_canvases.Count == 0 && _pointer.pointerPress is null && _pointer.pointerDrag is null && _pointer.hovered.Count == 0) return;
-        // LATER(perf): the layout still walks down to every layout group and runs it each tick (the
-        // race's racer list), and the raycast still tests each target from the top; both could rest
-        // once the layout's inputs (texts, sizes, layout settings) report their changes.
+        // LATER(perf): the layout still runs every fitter and layout group each tick (the race's
+        // racer list; the pass now visits only them, not the rectangles on the way), and the raycast
+        // still tests each target from the top; both could rest once the layout's inputs (texts,
+        // sizes, layout settings) report their changes. This pass is about a tenth of a race tick.
         RunLayout(force: true);
         RefreshTree(rebuild: false);
 
