@@ -139,6 +139,7 @@ public partial class TrafficController : Controller<TrafficController?>
             }
         }
         roomForEveryVehicle();
+        makeLaneRecords();
         Debug.Log($"Traffic pools: {usableTrafficAI.Count + usableSportAI.Count + usablePoliceAI.Count} vehicles "
             + $"({usableTrafficAI.Count} traffic, {usableSportAI.Count} sport, {usablePoliceAI.Count} police)");
     }

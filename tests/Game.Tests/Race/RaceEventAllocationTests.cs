@@ -36,5 +36,34 @@ public sealed class RaceEventAllocationTests
         long spent = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(shifts > 10, $"the bike shifted {shifts} times while measured");
         Assert.Equal(0, spent);
+
+        // Then more than ever before: every pooled vehicle on the road at once, a camera that sees
+        // all of it, and labels shown for the first time (woken and started mid-race). What follows
+        // the size of the road (the road's list, the camera's clearance and draw lists) has room
+        // made ahead, and a behaviour starts without a delegate.
+        var pooled = rig.traffic.usableTrafficAI.Concat(rig.traffic.usableSportAI).Concat(rig.traffic.usablePoliceAI).ToArray();
+        Assert.True(pooled.Length > 10, $"only {pooled.Length} pooled vehicles");
+        var labels = new GameObject[8];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i] = new GameObject("first shown " + i, typeof(RectTransform));
+            labels[i].SetActive(false);
+            labels[i].transform.SetParent(hud.transform, false);
+            labels[i].AddComponent<Text>();
+        }
+        var view = Camera.main!;
+        int seenBefore = view.GetDrawList().Count;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pooled.Length; i++) rig.traffic.placeCar(pooled[i], i % 4, 40f + 6f * i);
+        int onTheRoad = rig.traffic.activeAI.Count;
+        foreach (var label in labels) label.SetActive(true);
+        view.farClipPlane = 100000f;
+        view.fieldOfView = 170f;
+        rig.host.Step(3);
+        int seen = view.GetDrawList().Count;
+        spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(onTheRoad >= pooled.Length, $"{onTheRoad} of {pooled.Length} vehicles on the road");
+        Assert.True(seen > seenBefore, $"the wide view drew {seen} items, no more than the {seenBefore} before");
+        Assert.Equal(0, spent);
     }
 }
