@@ -7,7 +7,8 @@ public sealed class RaceEventAllocationTests
 {
     /// <summary>
     /// A race's frequent events (near passes with their popups and multiplier, shakes, broken glass,
-    /// gear shifts, contacts that read the bike's upgrades, delayed calls) run on reused routines,
+    /// gear shifts, contacts that read the bike's upgrades, smashed vehicles flung and put back,
+    /// delayed calls) run on reused routines,
     /// records and texts: once each has happened a few times, more of them allocate nothing.
     /// </summary>
     [Fact]
@@ -17,8 +18,16 @@ public sealed class RaceEventAllocationTests
         var hud = InGameController.instance!;
         var cam = CameraController.instance!;
         int shifts = 0;
+        // Smashed vehicles fly off and come back a second later; each waits 16 rounds for its next smash.
+        var smashed = rig.traffic.usableTrafficAI.Take(4).ToArray();
         void Round(int i)
         {
+            if (i % 4 == 0)
+            {
+                var vehicle = smashed[i / 4 % smashed.Length];
+                rig.traffic.placeCar(vehicle, 1, 30f);
+                rig.bike.fling(vehicle);
+            }
             int gear = rig.bike.currentGear;
             rig.Ride(i % 2 == 0 ? 30f : 150f);
             GameController.playerMadeNearPass(i % 2 == 0 ? 1f : -1f, "sedan_blue");
@@ -51,12 +60,14 @@ public sealed class RaceEventAllocationTests
             labels[i].transform.SetParent(hud.transform, false);
             labels[i].AddComponent<Text>();
         }
+        var fresh = pooled.First(v => !smashed.Contains(v));
         var view = Camera.main!;
         int seenBefore = view.GetDrawList().Count;
         before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < pooled.Length; i++) rig.traffic.placeCar(pooled[i], i % 4, 40f + 6f * i);
         int onTheRoad = rig.traffic.activeAI.Count;
         foreach (var label in labels) label.SetActive(true);
+        rig.bike.fling(fresh);
         view.farClipPlane = 100000f;
         view.fieldOfView = 170f;
         rig.host.Step(3);
