@@ -90,6 +90,11 @@ public static partial class RaceFrameBench
                         if (GameController.gameStatus != GameStatus.INGAME) offRide++;
                     }
                     times.Add(sw.Elapsed.TotalMilliseconds / frames);
+                    // LATER(perf): the rows' last bytes are first uses inside a race: a glyph atlas
+                    // rasterised for a text size or character not drawn before (a tip after a bump),
+                    // a label's first SetChars buffer, a sound source's first one-shot, a method
+                    // called by name for the first time (and, in this process only, the reflection
+                    // invoker it emits on its second call; the game's runtime settings turn that off).
                     bytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 }
                 double ms = BenchArgs.Median(times), n = runs * (double)frames;

@@ -13,7 +13,9 @@ namespace LaneRush.Engine;
 /// </summary>
 public sealed class AllocationProbe
 {
-    private readonly Dictionary<(string phase, Type type, string? member), (long bytes, long ticks)> _spent = new();
+    // Room for every source a race has, so one first seen while measured (a crash's delayed call)
+    // does not grow the table inside the figures it is part of.
+    private readonly Dictionary<(string phase, Type type, string? member), (long bytes, long ticks)> _spent = new(1024);
 
     /// <summary>Bytes by source since the last <see cref="Clear"/>, largest first.</summary>
     public IEnumerable<(string source, long bytes)> Sources

@@ -40,11 +40,13 @@ public struct Color : IEquatable<Color>
         (byte)MathF.Round(Mathf.Clamp01(c.b) * 255f), (byte)MathF.Round(Mathf.Clamp01(c.a) * 255f));
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the leading # optional); false when malformed.</summary>
-    public static bool TryParseHtml(string? text, out Color color)
+    public static bool TryParseHtml(string? text, out Color color) => TryParseHtml(text.AsSpan(), out color);
+
+    /// <summary>The same from characters, making no string.</summary>
+    public static bool TryParseHtml(ReadOnlySpan<char> s, out Color color)
     {
         color = white;
-        if (string.IsNullOrEmpty(text)) return false;
-        ReadOnlySpan<char> s = text.AsSpan();
+        if (s.IsEmpty) return false;
         if (s[0] == '#') s = s[1..];
         if (s.Length != 6 && s.Length != 8) return false;
         if (!uint.TryParse(s, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out uint v)) return false;

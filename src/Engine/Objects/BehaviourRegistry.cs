@@ -63,7 +63,10 @@ internal sealed class BehaviourRegistry
                     continue;
                 }
                 b.started = true;
-                Lifecycle.Guard(b, b.Start);
+                // Called directly: a delegate to it would be made for every behaviour that starts
+                // (a popup shown for the first time mid-race).
+                try { b.Start(); }
+                catch (Exception e) { EngineContext.Current.Log.Exception(e, b); }
             }
         }
         if (deferred is not null) _pendingStart.AddRange(deferred);

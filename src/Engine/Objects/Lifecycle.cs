@@ -73,7 +73,8 @@ internal static class Lifecycle
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b, b.Awake);
+            try { b.Awake(); }
+            catch (Exception e) { EngineContext.Current.Log.Exception(e, b); }
         }
         if (b.destroyed || !b.enabled || b.enableDelivered || !b.gameObject.activeInHierarchy) return;
         b.enableDelivered = true;

@@ -278,6 +278,11 @@ public sealed class Camera : Behaviour
         var world = RenderWorld.Current;
         _drawList.Clear();
         _transparent.Clear();
+        // Room for everything the world could hand this camera (a sub-mesh, particle system or text
+        // each): the lists grow when the scene grows, not on the frame that first sees more of it.
+        int most = world.Renderers.Count + world.Particles.Count + world.Texts.Count;
+        if (_drawList.Capacity < most) _drawList.Capacity = most;
+        if (_transparent.Capacity < most) _transparent.Capacity = most;
         ComputePlanes();
         var t = transform;
         Vector3 eye = t.position, fwd = t.forward;

@@ -3,7 +3,8 @@ namespace LaneRush.Engine;
 /// <summary>
 /// Templates a scene about to start will draw copies of: a window's renderer uploads their meshes
 /// and textures a few at a time in the frames before, so the first frame that draws the copies does
-/// not pay for it. Headless (no renderer) nothing is kept.
+/// not pay for it. Headless (no renderer) nothing is kept; a window whose renderer has not drawn
+/// yet keeps them for its first frame.
 /// </summary>
 public static class RenderWarmUp
 {
@@ -12,6 +13,6 @@ public static class RenderWarmUp
     {
         if (template is null) return;
         var world = RenderWorld.Current;
-        if (world.WarmsTemplates) world.ToWarm.Enqueue(template);
+        if (world.WarmsTemplates || !EngineContext.Current.Headless) world.ToWarm.Enqueue(template);
     }
 }

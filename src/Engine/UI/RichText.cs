@@ -93,27 +93,26 @@ public static class RichText
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v)
         => v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
 
+    private static readonly (string name, Color color)[] ColorNames =
+    [
+        ("white", Color.white), ("black", Color.black), ("red", Color.red), ("green", new Color(0f, 0.5f, 0f)),
+        ("lime", Color.green), ("blue", Color.blue), ("yellow", Color.yellow), ("cyan", Color.cyan), ("aqua", Color.cyan),
+        ("magenta", Color.magenta), ("fuchsia", Color.magenta), ("grey", Color.gray), ("gray", Color.gray),
+        ("orange", new Color(1f, 0.647f, 0f)), ("purple", new Color(0.5f, 0f, 0.5f)), ("brown", new Color(0.647f, 0.165f, 0.165f)),
+    ];
+
     /// <summary>"#RRGGBB", "#RRGGBBAA" or one of the usual colour names.</summary>
     public static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
     {
-        if (value.Length > 0 && value[0] == '#') return Color.TryParseHtml(value.ToString(), out color);
-        color = value.ToString().ToLowerInvariant() switch
-        {
-            "white" => Color.white,
-            "black" => Color.black,
-            "red" => Color.red,
-            "green" => new Color(0f, 0.5f, 0f),
-            "lime" => Color.green,
-            "blue" => Color.blue,
-            "yellow" => Color.yellow,
-            "cyan" or "aqua" => Color.cyan,
-            "magenta" or "fuchsia" => Color.magenta,
-            "grey" or "gray" => Color.gray,
-            "orange" => new Color(1f, 0.647f, 0f),
-            "purple" => new Color(0.5f, 0f, 0.5f),
-            "brown" => new Color(0.647f, 0.165f, 0.165f),
-            _ => Color.clear,
-        };
+        // Read from the characters: a label laid out again with a colour tag makes no string.
+        if (value.Length > 0 && value[0] == '#') return Color.TryParseHtml(value, out color);
+        color = Color.clear;
+        foreach (var (name, named) in ColorNames)
+            if (value.Equals(name, StringComparison.OrdinalIgnoreCase))
+            {
+                color = named;
+                break;
+            }
         return color != Color.clear || value.Equals("clear", StringComparison.OrdinalIgnoreCase);
     }
 

@@ -11,7 +11,9 @@ public class Text : Graphic
     // only a read of `text` makes one (once per change).
     private TextChars _chars = new("");
     private int _contentVersion;
-    private TextLayout _layout = new();
+    // Held while the label is shown: a hidden label hands its layout to the next label shown, so a
+    // popup first shown mid-race lays out into lists another label already grew.
+    private TextLayout? _layout;
     private TextLayout.Settings _laidOut;
     private bool _hasLayout;
 
@@ -134,11 +136,30 @@ public class Text : Graphic
     {
         var r = rectTransform.rect;
         var s = Settings(r.width, r.height);
-        if (_hasLayout && Same(s, _laidOut)) return _layout;
+        if (_hasLayout && Same(s, _laidOut) && _layout is not null) return _layout;
+        _layout ??= TakeLayout();
         _layout.Run(s);
         _laidOut = s;
         _hasLayout = true;
         return _layout;
+    }
+
+    [ThreadStatic] private static Stack<TextLayout>? t_spareLayouts;
+
+    /// <summary>Layouts handed back are kept up to this many; more are left to the collector.</summary>
+    private const int SpareLayouts = 128;
+
+    private static TextLayout TakeLayout()
+        => t_spareLayouts is { Count: > 0 } spare ? spare.Pop() : new TextLayout();
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        if (_layout is null) return;
+        var spare = t_spareLayouts ??= new Stack<TextLayout>(SpareLayouts);
+        if (spare.Count < SpareLayouts) spare.Push(_layout);
+        _layout = null;
+        _hasLayout = false;
     }
 
     private static bool Same(in TextLayout.Settings a, in TextLayout.Settings b)
@@ -165,7 +186,7 @@ public class Text : Graphic
         // The layout cache and the character buffer belong to the original; the copy keeps the text
         // as a string and builds its own.
         _chars.Detach();
-        _layout = new TextLayout();
+        _layout = null;
         _hasLayout = false;
         _prefW.valid = _prefH.valid = false;
     }

@@ -26,9 +26,19 @@ internal sealed class TextLayout
     public readonly List<Glyph> glyphs = new();
     /// <summary>Pen position (x, baseline) and size before each shown character, plus one entry after the last.</summary>
     public readonly List<(float x, float baseline, float size)> carets = new();
-    private readonly List<RichText.Char> _chars = new();
-    private readonly List<float> _adv = new();
-    private readonly List<Line> _lines = new();
+    // The characters, advances and lines are only worked on inside Run: every layout of a thread
+    // shares one set, so a label laid out for the first time (a popup shown mid-race) finds them grown.
+    private sealed class Work
+    {
+        public readonly List<RichText.Char> chars = new(64);
+        public readonly List<float> adv = new(64);
+        public readonly List<Line> lines = new(8);
+    }
+
+    [ThreadStatic] private static Work? t_work;
+    private List<RichText.Char> _chars = null!;
+    private List<float> _adv = null!;
+    private List<Line> _lines = null!;
 
     public float contentWidth, contentHeight;
     public int lineCount;
@@ -58,6 +68,10 @@ internal sealed class TextLayout
 
     public void Run(in Settings s)
     {
+        var work = t_work ??= new Work();
+        _chars = work.chars;
+        _adv = work.adv;
+        _lines = work.lines;
         bool bold = s.style is FontStyle.Bold or FontStyle.BoldAndItalic;
         bool italic = s.style is FontStyle.Italic or FontStyle.BoldAndItalic;
         RichText.Parse(s.text.Span, s.rich, bold, italic, _chars);

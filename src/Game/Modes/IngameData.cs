@@ -31,21 +31,42 @@ public abstract class IngameData
     }
 
     /// <summary>The record's eleven bytes.</summary>
-    public abstract byte[] Serialize();
-
-    /// <summary>A new record of eleven bytes with the type code and time written; the rest is zero.</summary>
-    protected byte[] header()
+    public byte[] Serialize()
     {
         var bytes = new byte[LENGTH];
-        bytes[0] = DataType;
-        BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(1, 4), Time);
+        Write(bytes);
         return bytes;
     }
 
-    /// <summary>The record the bytes hold, or null for a type code outside 1–5 or fewer than eleven bytes.</summary>
-    public static IngameData? Deserialize(byte[] bytes)
+    /// <summary>Writes the record's eleven bytes into <paramref name="record"/>.</summary>
+    public abstract void Write(Span<byte> record);
+
+    /// <summary>Takes the time and this type's fields from a record of this type, so one object can
+    /// read record after record.</summary>
+    internal void ReadFrom(ReadOnlySpan<byte> record)
     {
-        if (bytes is null || bytes.Length < LENGTH) return null;
+        Time = BinaryPrimitives.ReadSingleLittleEndian(record.Slice(1, 4));
+        ReadFields(record);
+    }
+
+    /// <summary>Takes this type's own fields from a record.</summary>
+    protected abstract void ReadFields(ReadOnlySpan<byte> record);
+
+    /// <summary>Writes a record's type code and time; the rest of its eleven bytes is zero.</summary>
+    protected static void WriteHeader(Span<byte> record, byte dataType, float time)
+    {
+        record[..LENGTH].Clear();
+        record[0] = dataType;
+        BinaryPrimitives.WriteSingleLittleEndian(record.Slice(1, 4), time);
+    }
+
+    /// <summary>The record the bytes hold, or null for a type code outside 1–5 or fewer than eleven bytes.</summary>
+    public static IngameData? Deserialize(byte[] bytes) => bytes is null ? null : Deserialize(bytes.AsSpan());
+
+    /// <summary>The record the bytes hold, or null for a type code outside 1–5 or fewer than eleven bytes.</summary>
+    public static IngameData? Deserialize(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < LENGTH) return null;
         return bytes[0] switch
         {
             CRASH => new IngameDataCrash(bytes),

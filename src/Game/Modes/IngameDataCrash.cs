@@ -17,19 +17,23 @@ public sealed class IngameDataCrash : IngameData
         CarCrashed = carCrashed;
     }
 
-    public IngameDataCrash(byte[] bytes) : base(CRASH, bytes)
+    public IngameDataCrash(ReadOnlySpan<byte> bytes) : base(CRASH, bytes) => ReadFields(bytes);
+
+    protected override void ReadFields(ReadOnlySpan<byte> record)
     {
-        AIIndex = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(5, 4));
-        CollisionType = (CollisionType)bytes[9];
-        CarCrashed = bytes[10] == 1;
+        AIIndex = BinaryPrimitives.ReadInt32LittleEndian(record.Slice(5, 4));
+        CollisionType = (CollisionType)record[9];
+        CarCrashed = record[10] == 1;
     }
 
-    public override byte[] Serialize()
+    public override void Write(Span<byte> record) => Write(record, Time, AIIndex, CollisionType, CarCrashed);
+
+    /// <summary>Writes a crash record without making one.</summary>
+    public static void Write(Span<byte> record, float time, int aiIndex, CollisionType collisionType, bool carCrashed)
     {
-        var bytes = header();
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(5, 4), AIIndex);
-        bytes[9] = (byte)CollisionType;
-        bytes[10] = CarCrashed ? (byte)1 : (byte)0;
-        return bytes;
+        WriteHeader(record, CRASH, time);
+        BinaryPrimitives.WriteInt32LittleEndian(record.Slice(5, 4), aiIndex);
+        record[9] = (byte)collisionType;
+        record[10] = carCrashed ? (byte)1 : (byte)0;
     }
 }

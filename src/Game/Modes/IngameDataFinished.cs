@@ -8,7 +8,12 @@ public sealed class IngameDataFinished : IngameData
 
     public IngameDataFinished(float time) : base(FINISH, time) { }
 
-    public IngameDataFinished(byte[] bytes) : base(FINISH, bytes) { }
+    public IngameDataFinished(ReadOnlySpan<byte> bytes) : base(FINISH, bytes) { }
 
-    public override byte[] Serialize() => header();
+    protected override void ReadFields(ReadOnlySpan<byte> record) { }
+
+    public override void Write(Span<byte> record) => Write(record, Time);
+
+    /// <summary>Writes a finish record without making one.</summary>
+    public static void Write(Span<byte> record, float time) => WriteHeader(record, FINISH, time);
 }

@@ -7,12 +7,16 @@ public sealed class IngameDataLiftChanged : IngameData
 
     public IngameDataLiftChanged(float time, bool isOn) : base(LIFT, time) => this.isOn = isOn;
 
-    public IngameDataLiftChanged(byte[] bytes) : base(LIFT, bytes) => isOn = bytes[5] != 0;
+    public IngameDataLiftChanged(ReadOnlySpan<byte> bytes) : base(LIFT, bytes) => ReadFields(bytes);
 
-    public override byte[] Serialize()
+    protected override void ReadFields(ReadOnlySpan<byte> record) => isOn = record[5] != 0;
+
+    public override void Write(Span<byte> record) => Write(record, Time, isOn);
+
+    /// <summary>Writes a lift record without making one.</summary>
+    public static void Write(Span<byte> record, float time, bool isOn)
     {
-        var bytes = header();
-        bytes[5] = isOn ? (byte)1 : (byte)0;
-        return bytes;
+        WriteHeader(record, LIFT, time);
+        record[5] = isOn ? (byte)1 : (byte)0;
     }
 }

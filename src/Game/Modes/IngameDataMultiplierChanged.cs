@@ -9,12 +9,16 @@ public sealed class IngameDataMultiplierChanged : IngameData
 
     public IngameDataMultiplierChanged(float time, int multiplier) : base(MULTIPLIER, time) => Multiplier = multiplier;
 
-    public IngameDataMultiplierChanged(byte[] bytes) : base(MULTIPLIER, bytes) => Multiplier = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(5, 4));
+    public IngameDataMultiplierChanged(ReadOnlySpan<byte> bytes) : base(MULTIPLIER, bytes) => ReadFields(bytes);
 
-    public override byte[] Serialize()
+    protected override void ReadFields(ReadOnlySpan<byte> record) => Multiplier = BinaryPrimitives.ReadInt32LittleEndian(record.Slice(5, 4));
+
+    public override void Write(Span<byte> record) => Write(record, Time, Multiplier);
+
+    /// <summary>Writes a multiplier record without making one.</summary>
+    public static void Write(Span<byte> record, float time, int multiplier)
     {
-        var bytes = header();
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(5, 4), Multiplier);
-        return bytes;
+        WriteHeader(record, MULTIPLIER, time);
+        BinaryPrimitives.WriteInt32LittleEndian(record.Slice(5, 4), multiplier);
     }
 }

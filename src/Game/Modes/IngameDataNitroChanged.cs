@@ -7,12 +7,16 @@ public sealed class IngameDataNitroChanged : IngameData
 
     public IngameDataNitroChanged(float time, bool isOn) : base(NITRO, time) => this.isOn = isOn;
 
-    public IngameDataNitroChanged(byte[] bytes) : base(NITRO, bytes) => isOn = bytes[5] != 0;
+    public IngameDataNitroChanged(ReadOnlySpan<byte> bytes) : base(NITRO, bytes) => ReadFields(bytes);
 
-    public override byte[] Serialize()
+    protected override void ReadFields(ReadOnlySpan<byte> record) => isOn = record[5] != 0;
+
+    public override void Write(Span<byte> record) => Write(record, Time, isOn);
+
+    /// <summary>Writes a nitro record without making one.</summary>
+    public static void Write(Span<byte> record, float time, bool isOn)
     {
-        var bytes = header();
-        bytes[5] = isOn ? (byte)1 : (byte)0;
-        return bytes;
+        WriteHeader(record, NITRO, time);
+        record[5] = isOn ? (byte)1 : (byte)0;
     }
 }

@@ -53,10 +53,37 @@ public sealed class MultiplayerData
     public IngameData? GetNextIngameData()
     {
         if (!HasIngameDataLeft) return null;
-        var bytes = new byte[Modes.IngameData.LENGTH];
-        Array.Copy(IngameData!, IngameDataIndex, bytes, 0, bytes.Length);
-        IngameDataIndex += bytes.Length;
-        return Modes.IngameData.Deserialize(bytes);
+        var record = IngameData!.AsSpan(IngameDataIndex, Modes.IngameData.LENGTH);
+        IngameDataIndex += Modes.IngameData.LENGTH;
+        return Modes.IngameData.Deserialize(record);
+    }
+
+    // One record of each kind, filled again by each read: the replay holds one event at a time.
+    private IngameDataCrash? _crash;
+    private IngameDataMultiplierChanged? _multiplier;
+    private IngameDataFinished? _finished;
+    private IngameDataNitroChanged? _nitro;
+    private IngameDataLiftChanged? _lift;
+
+    /// <summary>Reads the next event as <see cref="GetNextIngameData"/> does, into a record of its kind
+    /// kept by this stream and filled again by the next read of that kind, so the replay makes
+    /// nothing an event.</summary>
+    public IngameData? ReadNextIngameData()
+    {
+        if (!HasIngameDataLeft) return null;
+        var record = IngameData!.AsSpan(IngameDataIndex, Modes.IngameData.LENGTH);
+        IngameDataIndex += Modes.IngameData.LENGTH;
+        Modes.IngameData? into = record[0] switch
+        {
+            Modes.IngameData.CRASH => _crash ??= new IngameDataCrash(record),
+            Modes.IngameData.MULTIPLIER => _multiplier ??= new IngameDataMultiplierChanged(record),
+            Modes.IngameData.FINISH => _finished ??= new IngameDataFinished(record),
+            Modes.IngameData.NITRO => _nitro ??= new IngameDataNitroChanged(record),
+            Modes.IngameData.LIFT => _lift ??= new IngameDataLiftChanged(record),
+            _ => null,
+        };
+        into?.ReadFrom(record);
+        return into;
     }
 
     /// <summary>The share of the way from <paramref name="previous"/> to <paramref name="next"/> at race-clock time <paramref name="clock"/>, in [0, 1]; 1 when both samples share a time.</summary>
@@ -79,9 +106,12 @@ public sealed class MultiplayerData
     public static byte[] PackEvents(IReadOnlyList<IngameData> events)
     {
         var bytes = new byte[events.Count * Modes.IngameData.LENGTH];
-        for (int i = 0; i < events.Count; i++) events[i].Serialize().CopyTo(bytes, i * Modes.IngameData.LENGTH);
+        for (int i = 0; i < events.Count; i++) events[i].Write(bytes.AsSpan(i * Modes.IngameData.LENGTH, Modes.IngameData.LENGTH));
         return bytes;
     }
+
+    /// <summary>The event stream of a recorded run: its records as they were written.</summary>
+    public static byte[] PackEvents(DuelEventLog events) => events.Bytes.ToArray();
 
     /// <summary>
     /// What is wrong with a run that came from elsewhere, or null when it can be raced: streams of whole

@@ -176,7 +176,7 @@ public sealed partial class GameController
     private void replayOpponent()
     {
         var data = MultiplayerConnection.GameData?.MultiplayerData;
-        if (nextIngameData is null && data is not null && data.HasIngameDataLeft) nextIngameData = data.GetNextIngameData();
+        if (nextIngameData is null && data is not null && data.HasIngameDataLeft) nextIngameData = data.ReadNextIngameData();
         if (nextIngameData is not { } next || next.Time > gameTime) return;
         nextIngameData = null;
         var opponent = opponentController;

@@ -84,7 +84,7 @@ public sealed partial class GameController
     public static bool isRecording = true;
     public static List<float> multiplayerDataCar = new();
     /// <summary>The player's recorded duel events of this run.</summary>
-    public static List<IngameData> multiplayerDataEvents = new();
+    public static DuelEventLog multiplayerDataEvents = new();
     /// <summary>The opponent's next replayed event, held until the race clock reaches it.</summary>
     public static IngameData? nextIngameData;
     /// <summary>The casual mode's metres ridden on the current leg (shown by the mini-map).</summary>
@@ -152,7 +152,7 @@ public sealed partial class GameController
         gameStartTime = multiplayerRealFinishTime = duelOrigin = 0f;
         isRecording = true;
         multiplayerDataCar = new List<float>();
-        multiplayerDataEvents = new List<IngameData>();
+        multiplayerDataEvents = new DuelEventLog();
         nextIngameData = null;
         ss = 0;
     }

@@ -79,38 +79,30 @@ public sealed partial class GameController
 
     private static bool recording => ApplicationController.currentGameType == GameType.Multiplayer && isRecording;
 
-    // LATER(perf): each recorded duel event is an object of its own, so a duel's crash or near pass
-    // still allocates its record (about 32 B); the race-bench rows' remaining bytes are mostly the GPU
-    // records of pooled vehicles' own meshes, first drawn mid-race.
-    private static void record(IngameData data)
-    {
-        if (recording) multiplayerDataEvents.Add(data);
-    }
-
     /// <summary>The player's bike hit a duel traffic vehicle: a crash of the bike, or a knock of the vehicle.</summary>
     public static void recordCrash(CollisionType collisionType, AIController aiController, bool carCrashed)
     {
-        if (recording) record(new IngameDataCrash(gameTime, aiController.multiplayerIndex, collisionType, carCrashed));
+        if (recording) multiplayerDataEvents.AddCrash(gameTime, aiController.multiplayerIndex, collisionType, carCrashed);
     }
 
     public static void recordMultiplierChange()
     {
-        if (recording) record(new IngameDataMultiplierChanged(gameTime, selfScoreMultiplier));
+        if (recording) multiplayerDataEvents.AddMultiplier(gameTime, selfScoreMultiplier);
     }
 
     public static void recordTargetFinished()
     {
         multiplayerSelfFinishTime = gameTime;
-        if (recording) record(new IngameDataFinished(gameTime));
+        if (recording) multiplayerDataEvents.AddFinished(gameTime);
     }
 
     public static void recordNitroChanged(bool isOn)
     {
-        if (recording) record(new IngameDataNitroChanged(gameTime, isOn));
+        if (recording) multiplayerDataEvents.AddNitro(gameTime, isOn);
     }
 
     public static void recordLiftChanged(bool isOn)
     {
-        if (recording) record(new IngameDataLiftChanged(gameTime, isOn));
+        if (recording) multiplayerDataEvents.AddLift(gameTime, isOn);
     }
 }

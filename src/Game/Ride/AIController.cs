@@ -195,7 +195,19 @@ public sealed partial class AIController : Behaviour
         laneWidth = TrafficController.laneWidth;
         topSpeed = maxSpeed;
         if (leftOutLayers.Length != renderers.Length) leftOutLayers = new int[renderers.Length];
+        // What a smash flings the vehicle with, made with the pool: a kinematic body the physics
+        // leaves alone until then, and the return that puts it back.
+        if (GetComponent<Rigidbody>() is null)
+        {
+            var body = gameObject.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.velocity = Vector3.zero;
+        }
+        flingReturn ??= new CarController.FlingReturn();
     }
+
+    /// <summary>Puts the vehicle back after a smash flung it (see <see cref="CarController.fling"/>).</summary>
+    internal CarController.FlingReturn? flingReturn;
 
     private static WeatherType currentWeather
         => LevelController.instance is { } level ? level.currentWeatherData.weatherType : ApplicationController.currentWeatherType;

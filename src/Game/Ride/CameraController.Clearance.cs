@@ -83,6 +83,15 @@ public sealed partial class CameraController
         int frame = Time.frameCount;
         var traffic = TrafficController.instance;
         if (traffic is not null)
+        {
+            // Room for every vehicle the pools could put on the road at once, so more of them than
+            // ever before grows nothing mid-race.
+            int most = traffic.activeAI.Capacity;
+            if (_bodies.Capacity < most) _bodies.Capacity = most;
+            if (_gone.Capacity < most) _gone.Capacity = most;
+            _lastVehiclePositions.EnsureCapacity(most);
+        }
+        if (traffic is not null)
             foreach (var v in traffic.activeAI)
             {
                 if (!Object.IsAlive(v)) continue;

@@ -165,20 +165,59 @@ public sealed partial class CarController
         float fz = Random.Range(100f, 350f);
         body.AddForce(new Vector3(fx, fy, fz), ForceMode.Impulse);
         currentSpeed = carData.maxSpeed + 20f;
-        StartCoroutine(returnFlung(vehicle, body));
+        // The vehicle's own return, made with its pool, serves each smash; one flung again within
+        // the second still has its first return running and gets a return of its own.
+        if (vehicle.flingReturn is { running: false } reusable) RunCoroutine(reusable.Begin(vehicle, body));
+        else StartCoroutine(returnFlung(vehicle, body));
     }
 
-    private IEnumerator returnFlung(AIController vehicle, Rigidbody body)
+    private static IEnumerator returnFlung(AIController vehicle, Rigidbody body)
     {
-        yield return new WaitForSeconds(1f);
-        if (!vehicle.IsAlive()) yield break;
-        body.velocity = Vector3.zero;
-        body.constraints = RigidbodyConstraints.FreezeAll;
-        (vehicle.aiTransform ?? vehicle.transform).localPosition = Vector3.zero;
-        var traffic = TrafficController.instance;
-        if (traffic is not null && traffic.activeAI.Contains(vehicle)) traffic.makeReusable(vehicle);
-        body.constraints = RigidbodyConstraints.None;
-        body.isKinematic = true;
+        yield return FlingReturn.Second;
+        FlingReturn.PutBack(vehicle, body);
+    }
+
+    /// <summary>A flung vehicle goes back to its pool a second after the smash.</summary>
+    internal sealed class FlingReturn : ReusableRoutine
+    {
+        public static readonly WaitForSeconds Second = new(1f);
+        private AIController? _vehicle;
+        private Rigidbody? _body;
+
+        public FlingReturn Begin(AIController vehicle, Rigidbody body)
+        {
+            _vehicle = vehicle;
+            _body = body;
+            Begin();
+            return this;
+        }
+
+        protected override bool Step(ref int step, out object? wait)
+        {
+            if (step == 0)
+            {
+                step = 1;
+                wait = Second;
+                return true;
+            }
+            wait = null;
+            PutBack(_vehicle!, _body!);
+            _vehicle = null;
+            _body = null;
+            return false;
+        }
+
+        public static void PutBack(AIController vehicle, Rigidbody body)
+        {
+            if (!vehicle.IsAlive()) return;
+            body.velocity = Vector3.zero;
+            body.constraints = RigidbodyConstraints.FreezeAll;
+            (vehicle.aiTransform ?? vehicle.transform).localPosition = Vector3.zero;
+            var traffic = TrafficController.instance;
+            if (traffic is not null && traffic.activeAI.Contains(vehicle)) traffic.makeReusable(vehicle);
+            body.constraints = RigidbodyConstraints.None;
+            body.isKinematic = true;
+        }
     }
 
     /// <summary>A contact goes on, once a frame: the bike can only move away from a side it pushes against.</summary>

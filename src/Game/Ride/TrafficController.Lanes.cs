@@ -123,11 +123,7 @@ public partial class TrafficController
         float cz = car.transform.position.z;
         float front = cz + car.halfLength, rear = cz - car.halfLength;
         int own = car.currentLaneIndex;
-        if (nextCarDistance.Length != 4)
-        {
-            nextCarDistance = new FrontCarData[4];
-            for (int i = 0; i < 4; i++) nextCarDistance[i] = new FrontCarData();
-        }
+        makeLaneRecords();
         foreach (var record in nextCarDistance) record.Reset();
 
         for (int i = 0; i < activeAI.Count; i++)
@@ -160,6 +156,15 @@ public partial class TrafficController
         if (nextCarDistance[step].backPosZ < need) return own;
         if (nextCarDistance[beyond].backPosZ >= need) return best;
         return nextCarDistance[own].backPosZ > nextCarDistance[step].backPosZ ? step : own;
+    }
+
+    /// <summary>The four lanes' nearest-vehicle records, made once (the pools' build makes them, so the
+    /// first overtake of a race allocates nothing).</summary>
+    private void makeLaneRecords()
+    {
+        if (nextCarDistance.Length == 4) return;
+        nextCarDistance = new FrontCarData[4];
+        for (int i = 0; i < 4; i++) nextCarDistance[i] = new FrontCarData();
     }
 
     private void note(int lane, float front, float back, float rear)

@@ -222,6 +222,7 @@ public partial class TrafficController
             ai.seting();
         }
         if (created.Count > 0) usableRacerAI.AddRange(created);
+        roomForEveryVehicle();
 
         int lane = race.racers.Length == 1 ? 1 : 0;
         float offset = 0f;

@@ -114,6 +114,9 @@ public partial class TrafficController : Controller<TrafficController?>
                 Debug.LogError($"Traffic: the vehicle '{row.name}' was not loaded");
                 continue;
             }
+            // A kind first met far down the road is drawn without uploading its meshes then; the
+            // loading screen readies them too, but a race loaded without it (a bench, a test) needs this.
+            if (row.count > 0) RenderWarmUp.Add(template);
             for (int i = 0; i < row.count; i++)
             {
                 var copy = Object.Instantiate(template, transform);
@@ -135,9 +138,16 @@ public partial class TrafficController : Controller<TrafficController?>
                 hide(ai);
             }
         }
+        roomForEveryVehicle();
+        makeLaneRecords();
         Debug.Log($"Traffic pools: {usableTrafficAI.Count + usableSportAI.Count + usablePoliceAI.Count} vehicles "
             + $"({usableTrafficAI.Count} traffic, {usableSportAI.Count} sport, {usablePoliceAI.Count} police)");
     }
+
+    /// <summary>The road's list holds every pooled vehicle at once without growing, so a busier
+    /// stretch than any before allocates nothing (nor do the lists that follow its size).</summary>
+    private void roomForEveryVehicle()
+        => activeAI.EnsureCapacity(activeAI.Count + usableTrafficAI.Count + usableSportAI.Count + usablePoliceAI.Count + usableRacerAI.Count);
 
     private List<AIController> poolOf(AIType type) => type switch
     {

@@ -160,4 +160,26 @@ public sealed class TextTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>A popup shown for the first time mid-race: the layout a hidden label handed back, and
+    /// the characters, advances and lines every layout shares, already have the room, so laying it
+    /// out allocates nothing; the first label, shown again, lays out as before.</summary>
+    [Fact]
+    public void A_label_shown_for_the_first_time_lays_out_in_what_a_hidden_label_grew()
+    {
+        const string tip = "Keep <color=#ffcc00>clear</color> of the oncoming lane\nand mind the trucks";
+        var first = Label(tip, 400f);
+        var glyphs = first.GetLayout().glyphs.Select(g => (g.cp, g.x, g.baseline)).ToArray();
+        first.gameObject.SetActive(false);
+        var popup = Label("", 400f);
+        popup.gameObject.SetActive(false);
+        popup.text = "Mind the <color=#ff0000>trucks</color>\nin the oncoming lane";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        popup.gameObject.SetActive(true);
+        var layout = popup.GetLayout();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, layout.lineCount);
+        first.gameObject.SetActive(true);
+        Assert.Equal(glyphs, first.GetLayout().glyphs.Select(g => (g.cp, g.x, g.baseline)));
+    }
 }

@@ -180,7 +180,7 @@ public sealed class ContactTests
         rig.bike.AIColliderEnter(CollisionType.FRONT, police);
         Assert.Equal(600f, GameController.selfScore);
         Assert.Equal(100f, rig.bike.currentSpeed);
-        Assert.Null(police.GetComponent<Rigidbody>());
+        Assert.False(police.GetComponent<Rigidbody>() is { isKinematic: false }, "the police car was flung");
         Assert.Equal(CarState.NORMAL, rig.bike.carStatus);
         GameSeconds.isGod = false;
         CarController.speedupTime = 0f;

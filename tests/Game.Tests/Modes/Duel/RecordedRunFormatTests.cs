@@ -71,6 +71,57 @@ public sealed class RecordedRunFormatTests
         Assert.False(new MultiplayerData(positions, null).HasIngameDataLeft);
     }
 
+    /// <summary>
+    /// The duel writes its events straight into the bytes it packs and replays the rival's into one
+    /// record of each kind: the stream is the one the records themselves serialize to, read back the
+    /// same, and neither recording nor replaying an event allocates once the room is made.
+    /// </summary>
+    [Fact]
+    public void Recorded_events_pack_to_the_records_bytes_and_neither_recording_nor_replay_allocates()
+    {
+        var events = new List<IngameData>
+        {
+            new IngameDataCrash(1.25f, 17, CollisionType.BACK, true),
+            new IngameDataMultiplierChanged(2.5f, -4),
+            new IngameDataNitroChanged(3f, true),
+            new IngameDataLiftChanged(3.5f, false),
+            new IngameDataCrash(4f, 2, CollisionType.LEFT, false),
+            new IngameDataFinished(5f),
+        };
+        var log = new DuelEventLog();
+        log.EnsureCapacity(201 * 6);
+        void Record()
+        {
+            log.AddCrash(1.25f, 17, CollisionType.BACK, true);
+            log.AddMultiplier(2.5f, -4);
+            log.AddNitro(3f, true);
+            log.AddLift(3.5f, false);
+            log.AddCrash(4f, 2, CollisionType.LEFT, false);
+            log.AddFinished(5f);
+        }
+        Record();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Record();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(201 * events.Count, log.Count);
+        byte[] packed = MultiplayerData.PackEvents(log);
+        Assert.Equal(Convert.ToHexString(MultiplayerData.PackEvents(events)), Convert.ToHexString(packed.AsSpan(0, events.Count * IngameData.LENGTH)));
+        Assert.Equal(events.Select(e => e.DataType), log.Take(events.Count).Select(e => e.DataType));
+
+        var data = new MultiplayerData([], packed);
+        var replayed = new List<string>();
+        while (data.HasIngameDataLeft && replayed.Count < events.Count) replayed.Add(Convert.ToHexString(data.ReadNextIngameData()!.Serialize()));
+        Assert.Equal(events.Select(e => Convert.ToHexString(e.Serialize())), replayed);
+        var crash = data.ReadNextIngameData() as IngameDataCrash;
+        Assert.Equal((1.25f, 17, CollisionType.BACK, true), (crash!.Time, crash.AIIndex, crash.CollisionType, crash.CarCrashed));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        int read = 0;
+        while (data.HasIngameDataLeft)
+            if (data.ReadNextIngameData() is not null) read++;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(201 * events.Count - events.Count - 1, read);
+    }
+
     [Fact]
     public void A_cut_record_is_never_read_and_samples_of_one_time_give_the_later_place_not_nan()
     {
