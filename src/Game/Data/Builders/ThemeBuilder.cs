@@ -134,14 +134,23 @@ internal static partial class ThemeBuilder
         }
 
         /// <summary>A glowing material (lamps, windows, neon) of the colour times the strength: above 1
-        /// it burns toward white, at 1 it is the colour itself, so lit windows keep their warm tint.</summary>
+        /// it burns toward white, at 1 it is the colour itself, so lit windows keep their warm tint.
+        /// Glows are drawn before the other opaque scenery: they sit just in front of the glass and the
+        /// walls they light, whose pixels behind them then fail the depth test instead of being lit
+        /// and covered (a glow itself is cheap to shade).</summary>
         public Material E(string hex, float strength = 1.2f)
         {
             string key = "e" + hex;
             if (!_mats.TryGetValue(key, out var m))
+            {
                 _mats[key] = m = Parts.Emissive("e" + hex.TrimStart('#'), Parts.Hex(hex), MathF.Max(0f, strength - 1f));
+                m.renderQueue = GlowQueue;
+            }
             return m;
         }
+
+        /// <summary>The draw queue of the scenery's glows: just before the other opaque surfaces.</summary>
+        public const int GlowQueue = 1999;
 
         private Texture2D? _poolTexture, _haloTexture;
 
