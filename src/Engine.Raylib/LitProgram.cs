@@ -16,7 +16,7 @@ internal sealed class LitProgram
     /// <summary>The camera pass whose light and fog this variant holds (0: none yet).</summary>
     public int Camera;
     public readonly int Mvp, Model, Normal, UvTransform, Diffuse, Eye, SunDir, SunColor, AmbientSky, AmbientGround,
-        Spec, Gloss, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0, DetailTex, DetailAmount;
+        Spec, Shine, Emission, StopLight, FogMode, FogParams, FogColor, PointCount, PointPos, PointColor, Texture0, DetailTex, DetailAmount;
 
     public LitProgram(string fragment)
     {
@@ -24,7 +24,7 @@ internal sealed class LitProgram
         int L(string n) => global::Raylib_cs.Raylib.GetShaderLocation(Shader, n);
         Mvp = L("mvp"); Model = L("matModel"); Normal = L("matNormal"); UvTransform = L("uvTransform");
         Diffuse = L("colDiffuse"); Eye = L("eyePos"); SunDir = L("sunDir"); SunColor = L("sunColor");
-        AmbientSky = L("ambientSky"); AmbientGround = L("ambientGround"); Spec = L("specColor"); Gloss = L("gloss");
+        AmbientSky = L("ambientSky"); AmbientGround = L("ambientGround"); Spec = L("specColor"); Shine = L("shine");
         Emission = L("emission"); StopLight = L("stopLight"); FogMode = L("fogMode"); FogParams = L("fogParams");
         FogColor = L("fogColor"); PointCount = L("pointCount"); PointPos = L("pointPos"); PointColor = L("pointColor");
         Texture0 = L("texture0"); DetailTex = L("detailTex"); DetailAmount = L("detailAmount");
@@ -74,6 +74,13 @@ internal sealed class LitProgram
     {
         if (loc < 0 || Holds(loc, new System.Numerics.Vector4(BitConverter.Int32BitsToSingle(v), 0f, 0f, 0f))) return;
         Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    public unsafe void Set(int loc, float x, float y)
+    {
+        if (loc < 0 || Holds(loc, new System.Numerics.Vector4(x, y, 0f, 0f))) return;
+        var v = new System.Numerics.Vector2(x, y);
+        Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     public unsafe void Set(int loc, float x, float y, float z)

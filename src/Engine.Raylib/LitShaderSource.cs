@@ -68,11 +68,11 @@ internal static class LitShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec4 specColor;
-        uniform float gloss;
+        uniform vec2 shine;          // the highlight's sharpness (from the gloss) and its brightness for it
         uniform vec3 emission;
         uniform float stopLight;
         uniform int fogMode;         // 0 off, 1 linear, 2 exponential, 3 exponential squared
-        uniform vec3 fogParams;      // density, start, end
+        uniform vec3 fogParams;      // density, end, 1 / (end - start)
         uniform vec3 fogColor;
         uniform int pointCount;
         uniform vec4 pointPos[4];    // xyz and range
@@ -95,6 +95,13 @@ internal static class LitShaderSource
             base.rgb = mix(base.rgb, detail.rgb, detail.a * detailAmount);
         #endif
             vec3 col;
+        #if MODE == 0 || (MODE != 9 && FOG != 0)
+            // The way to the eye, its length for the fog and the way itself for the highlight and the
+            // rim, from one reciprocal square root.
+            vec3 toEye = eyePos - fragPos;
+            float eyeDist2 = max(dot(toEye, toEye), 1e-12);
+            float eyeInv = inversesqrt(eyeDist2);
+        #endif
         #if MODE == 0
             {
                 vec3 n = normalize(fragNormal);
@@ -113,13 +120,12 @@ internal static class LitShaderSource
                     light += pointColor[i].rgb * fall * fall * max(dot(n, d / max(dist, 1e-4)), 0.0);
                 }
         #endif
-                vec3 v = normalize(eyePos - fragPos);
+                vec3 v = toEye * eyeInv;
                 vec3 h = normalize(l + v);
-                float shininess = mix(6.0, 96.0, clamp(gloss, 0.0, 1.0));
                 // Schlick's rational stand-in for pow(nh, shininess): the same highlight without the
                 // exponential, which a software renderer computes slowly.
                 float nh = max(dot(n, h), 0.0);
-                float specular = nh / (shininess - shininess * nh + nh) * smoothstep(0.0, 0.2, ndl) * (shininess + 8.0) / 48.0;
+                float specular = nh / (shine.x - shine.x * nh + nh) * smoothstep(0.0, 0.2, ndl) * shine.y;
                 // A touch of rim light reads shapes against the fog.
                 float edge = 1.0 - max(dot(n, v), 0.0);
                 float rim = edge * edge * edge * 0.12;
@@ -137,18 +143,18 @@ internal static class LitShaderSource
         #if MODE != 9 && FOG < 0
             if (fogMode != 0)
             {
-                float dist = length(eyePos - fragPos);
+                float dist = eyeDist2 * eyeInv;
                 float f;
-                if (fogMode == 1) f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
+                if (fogMode == 1) f = (fogParams.y - dist) * fogParams.z;
                 else if (fogMode == 2) f = exp(-fogParams.x * dist);
                 else { float k = fogParams.x * dist; f = exp(-k * k); }
                 col = mix(fogColor, col, clamp(f, 0.0, 1.0));
             }
         #elif MODE != 9 && FOG > 0
             {
-                float dist = length(eyePos - fragPos);
+                float dist = eyeDist2 * eyeInv;
         #if FOG == 1
-                float f = (fogParams.z - dist) / max(fogParams.z - fogParams.y, 1e-4);
+                float f = (fogParams.y - dist) * fogParams.z;
         #elif FOG == 2
                 float f = exp(-fogParams.x * dist);
         #else

@@ -45,7 +45,11 @@ public static partial class RaylibRenderer
 
         // LATER(frame): City Night is still above 12 ms a frame on llvmpipe. The lit program's pixels are
         // most of the frame's processor time (about 1.25 million a frame from the hood, with about 1.3
-        // times overdraw); near to far over the whole opaque pass would spare only some 5 % of them
+        // times overdraw). Of a lit pixel's work, the highlight and the rim are about a fifth (measured
+        // with them left out, all drawing on one thread: 79 -> 62 ms a frame, load 20-28) and what is
+        // left of them is the look; the view direction and the fog now share one reciprocal square
+        // root and the material's and fog's fixed values come from the processor (some 4-9 % of the
+        // frame). Near to far over the whole opaque pass would spare only some 5 % of them
         // (measured with the order forced, equal depths aside), so it is not worth a rule for equal
         // depths and see-through surfaces. The two mirrors' cameras shade few pixels (about 130,000
         // between them) but cost about a quarter of a hood-view frame in the main thread's vertex work
@@ -125,6 +129,10 @@ public static partial class RaylibRenderer
                     }
                     if (!ReferenceEquals(mat, current)) { SetMaterial(mat, isTransparent); current = mat; }
                     DrawMesh(item, viewProj);
+                    // A coarse stand-in drawn far away: its own mesh goes up now too, so coming near
+                    // finds it ready instead of uploading it mid-ride.
+                    if (item.source is MeshRenderer { farMesh: { } far } near && ReferenceEquals(item.mesh, far) && near.Mesh is { } own)
+                        RaylibMeshes.Get(own, item.submesh);
                     break;
                 case DrawKind.Particles:
                     // An additive glow wholly past the fog's end adds nothing.

@@ -88,7 +88,8 @@ public static partial class RaylibRenderer
         _lights = lights;
         _fogMode = s.fog ? (int)s.fogMode : 0;
         _fogVariant = Shortcuts ? _fogMode + 1 : 0;
-        _fogParams = new LaneRush.Engine.Vector3(s.fogDensity, s.fogStartDistance, s.fogEndDistance);
+        // A linear fog's end and the reciprocal of its span, so a pixel multiplies rather than divides.
+        _fogParams = new LaneRush.Engine.Vector3(s.fogDensity, s.fogEndDistance, 1f / MathF.Max(s.fogEndDistance - s.fogStartDistance, 1e-4f));
         _fogColor = s.fogColor;
         _pointCount = n;
         _bound = null;

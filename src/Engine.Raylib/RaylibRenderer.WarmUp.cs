@@ -33,6 +33,8 @@ public static partial class RaylibRenderer
                 {
                     if (r.Mesh is not { vertexCount: > 0 } mesh) continue;
                     for (int s = 0; s < mesh.subMeshCount; s++) WarmItems.Add((mesh, s, r.MaterialFor(s)));
+                    if (r.farMesh is { vertexCount: > 0 } far)
+                        for (int s = 0; s < far.subMeshCount; s++) WarmItems.Add((far, s, r.MaterialFor(s)));
                 }
                 continue;
             }

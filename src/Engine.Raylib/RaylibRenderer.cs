@@ -189,7 +189,9 @@ public static partial class RaylibRenderer
         if (m.shader.opacityGlobal is { } og) a *= _globals!.Floats.TryGetValue(og, out float op) ? Mathf.Clamp01(op) : 1f;
         p.Set(p.Diffuse, c.r, c.g, c.b, a);
         p.Set(p.Spec, m.specColor.r, m.specColor.g, m.specColor.b, m.specColor.a);
-        p.Set(p.Gloss, m.gloss);
+        // The highlight's sharpness and the brightness that keeps a sharp one as bright overall.
+        float shininess = 6f + 90f * Mathf.Clamp01(m.gloss);
+        p.Set(p.Shine, shininess, (shininess + 8f) / 48f);
         p.Set(p.Emission, m.emissionColor.r, m.emissionColor.g, m.emissionColor.b);
         p.Set(p.StopLight, m.stopLight);
         var scale = m.mainTextureScale;

@@ -297,6 +297,7 @@ public sealed class Camera : Behaviour
             if (!Inside(b)) continue;
             float dist = Vector3.Dot(b.center - eye, fwd);
             float nearest = Nearest(b, eye);
+            if (nearest >= mr.farFrom && mr.farMesh is { vertexCount: > 0 } far && far.subMeshCount == mesh.subMeshCount) mesh = far;
             int subs = mesh.subMeshCount;
             for (int s = 0; s < subs; s++)
             {

@@ -52,6 +52,28 @@ public sealed class DrawListTests : IDisposable
         Assert.DoesNotContain("shown", Drawn());
     }
 
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(59f, false)]
+    [InlineData(61f, true)]
+    [InlineData(400f, true)]
+    public void A_renderer_with_a_far_mesh_draws_it_only_when_all_of_it_lies_beyond_its_distance(float distance, bool coarse)
+    {
+        var tree = Cube("tree", new Vector3(0f, 0f, distance + 0.5f));
+        var own = tree.GetComponent<MeshFilter>()!.sharedMesh!;
+        var far = new Mesh { vertices = new[] { new Vector3(-0.5f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, -0.5f, 0f) }, triangles = new[] { 0, 1, 2 } };
+        var r = tree.GetComponent<MeshRenderer>()!;
+        r.farMesh = far;
+        r.farFrom = 60f;
+        _cam.farClipPlane = 1000f;
+
+        var item = Assert.Single(_cam.GetDrawList());
+        Assert.Same(coarse ? far : own, item.mesh);
+        // The culling still goes by the object's own mesh, and without a far mesh nothing changes.
+        r.farMesh = null;
+        Assert.Same(own, Assert.Single(_cam.GetDrawList()).mesh);
+    }
+
     [Fact]
     public void Transparent_entries_follow_the_opaque_ones_far_to_near_and_by_queue()
     {

@@ -65,6 +65,34 @@ public sealed class ThemeDataTests
     }
 
     [Theory]
+    [InlineData("City", "scenery_m3F6E2A", "scenery_mB4B0A8")]
+    [InlineData("Village", "scenery_m5A4030", "scenery_m6F9458")]
+    public void Small_round_scenery_gets_a_coarser_mesh_for_far_away_and_wide_shapes_keep_theirs(string map, string coarse, string kept)
+    {
+        using var host = new GameHost();
+        DataController.Create();
+        var theme = Object.Instantiate(Resources.Load<GameObject>("Theme/" + map)!);
+        var scenery = theme.GetComponentsInChildren<MeshRenderer>(true).Where(static r => r.gameObject.name.StartsWith("scenery_", StringComparison.Ordinal)).ToList();
+        // Crowns or trunks: the same places with fewer triangles, inside the same bounds, from 60 m.
+        var round = scenery.Where(r => r.gameObject.name == coarse).ToList();
+        Assert.NotEmpty(round);
+        foreach (var r in round)
+        {
+            var own = r.GetComponent<MeshFilter>()!.sharedMesh!;
+            var far = Assert.IsType<Mesh>(r.farMesh);
+            Assert.Equal(60f, r.farFrom);
+            Assert.InRange(far.triangles.Length, own.triangles.Length / 4, own.triangles.Length * 3 / 4);
+            var (a, b) = (own.bounds, far.bounds);
+            Assert.True(Vector3.Max(b.max - a.max, Vector3.zero).magnitude < 1e-3f && Vector3.Max(a.min - b.min, Vector3.zero).magnitude < 1e-3f, $"{r.gameObject.name}: {b} outside {a}");
+        }
+        // Flat shapes (a sidewalk) and wide round ones (the hills far out) are drawn the same at every distance.
+        var wide = scenery.Where(r => r.gameObject.name == kept).ToList();
+        Assert.NotEmpty(wide);
+        Assert.All(wide, static r => Assert.Null(r.farMesh));
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
     [InlineData("Village")]
     [InlineData("Desert2")]
     public void A_theme_lays_road_from_behind_the_start_to_past_the_wrap_point(string map)

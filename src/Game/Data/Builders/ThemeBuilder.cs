@@ -13,13 +13,17 @@ internal static partial class ThemeBuilder
     public const float RoadHalfWidth = 6f;
     public const float VergeHalfWidth = 7.5f;
     private static readonly float[] LaneLines = { -2.975f, 0f, 2.975f };
-    // LATER(frame): the scenery is about two fifths of a City night frame's work on a software renderer
-    // (--race-bench --weigh), most of it in small triangles the camera does see (a tree's crowns are
-    // spheres of 224 triangles, a few pixels wide far down the road); fewer of them keeping each
-    // outline needs a picture rule first. Cutting a tile's meshes into pieces by road side and 50 m
-    // (the colours folded into one material a gloss) left the picture alone and took an eighth of the
-    // triangles away, but the frame got no faster: the triangles left out were ones the cameras clipped
-    // cheaply, and the extra draws took back what they saved.
+    // LATER(frame): the scenery is still about two fifths of a City night frame's work on a software
+    // renderer (--race-bench --weigh, all drawing on one thread: 63 -> 38 ms with it hidden, load 34).
+    // Small round shapes now have a coarse mesh from 60 m (Batch.FarFrom): the hood view's triangles
+    // went from about 36,800 to 30,700, the game's thread some 3-5 % less, within the noise of a
+    // loaded machine; five race pictures differ in 276-969 of 921,600 pixels, 29-75 of them by more
+    // than 8 steps, all on far crowns' outlines and shading. What is left is mostly pixels: walls,
+    // glass and sidewalks. Cutting a tile's meshes into pieces by road side and 50 m (the colours
+    // folded into one material a gloss) left the picture alone and took an eighth of the triangles
+    // away, but the frame got no faster: the triangles left out were ones the cameras clipped cheaply,
+    // and the extra draws took back what they saved. Drawing the ground after the buildings (it lies
+    // under the sidewalks and shows only through gaps) made no difference that the noise showed.
 
     public static GameObject Build(ThemeData theme)
     {
@@ -134,14 +138,23 @@ internal static partial class ThemeBuilder
         }
 
         /// <summary>A glowing material (lamps, windows, neon) of the colour times the strength: above 1
-        /// it burns toward white, at 1 it is the colour itself, so lit windows keep their warm tint.</summary>
+        /// it burns toward white, at 1 it is the colour itself, so lit windows keep their warm tint.
+        /// Glows are drawn before the other opaque scenery: they sit just in front of the glass and the
+        /// walls they light, whose pixels behind them then fail the depth test instead of being lit
+        /// and covered (a glow itself is cheap to shade).</summary>
         public Material E(string hex, float strength = 1.2f)
         {
             string key = "e" + hex;
             if (!_mats.TryGetValue(key, out var m))
+            {
                 _mats[key] = m = Parts.Emissive("e" + hex.TrimStart('#'), Parts.Hex(hex), MathF.Max(0f, strength - 1f));
+                m.renderQueue = GlowQueue;
+            }
             return m;
         }
+
+        /// <summary>The draw queue of the scenery's glows: just before the other opaque surfaces.</summary>
+        public const int GlowQueue = 1999;
 
         private Texture2D? _poolTexture, _haloTexture;
 
