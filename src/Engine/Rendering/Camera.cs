@@ -241,6 +241,21 @@ public sealed class Camera : Behaviour
         return Inside(b);
     }
 
+    /// <summary>False when every point lies outside the same side of the view, so nothing within
+    /// their hull can show; true otherwise (conservative, as the box test is).</summary>
+    internal bool SeesPoints(ReadOnlySpan<Vector3> points)
+    {
+        ComputePlanes();
+        foreach (var p in _planes)
+        {
+            bool allOut = true;
+            foreach (var q in points)
+                if (p.x * q.x + p.y * q.y + p.z * q.z + p.w >= 0f) { allOut = false; break; }
+            if (allOut) return false;
+        }
+        return true;
+    }
+
     private bool Inside(Bounds b)
     {
         var c = b.center;
