@@ -35,8 +35,12 @@ public sealed class MirrorView : Behaviour
     // (--race-bench --weigh, "mirrors at 256", load 21). The two mirrors still cost the game's thread
     // about 3 ms a frame ("hide mirrors"): the vertex work and triangle set-up of the scenery they
     // see within their reach, whole road tiles whose merged meshes reach into their narrow view, and
-    // a culling pass over every renderer for each mirror. Hardly anything they draw is under two
-    // pixels of the glass (a far car's wheels or lamps), so culling small objects would spare little.
+    // a culling pass over every renderer for each mirror (about 0.05 ms each over 1,000 renderers).
+    // Each mirror draws some 60 meshes and 16,000 triangles; a leaning bike's own tank and wheels,
+    // whose world boxes reach into the narrow view, are left out by their turned boxes (up to 1,300
+    // triangles). Hardly anything they draw is under two pixels of the glass (a far car's wheels or
+    // lamps), so culling small objects would spare little; splitting a tile's merged scenery by the
+    // side of the road would spare each mirror the side it does not see.
     /// <summary>Above 0: a square texture of that many texels, whatever the glass's size on the screen.</summary>
     public int m_TextureSize;
     public Camera? cam;
@@ -58,6 +62,7 @@ public sealed class MirrorView : Behaviour
         cam.farClipPlane = ReachBehind;
         cam.aspect = ViewAspect;
         cam.drawsParticles = false;
+        cam.cullsTurnedBoxes = true;
         cam.cullingMask &= ~(1 << ShadowLayer);
         cam.cullingMask &= ~(1 << CameraController.NearRiderLayer);
         if (m_ReflectionTexture is null || !m_ReflectionTexture.IsAlive())

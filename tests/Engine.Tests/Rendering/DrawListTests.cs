@@ -85,6 +85,28 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_culls_turned_boxes_leaves_out_a_bar_whose_world_box_alone_reaches_into_the_view()
+    {
+        // A thin bar running alongside the top of the view, just above it: its world box, drawn
+        // round the slope, reaches into the view; the bar itself does not.
+        var bar = Cube("bar", Vector3.zero);
+        var along = new Vector3(0f, MathF.Tan(30f * Mathf.Deg2Rad), 1f).normalized;
+        bar.transform.rotation = Quaternion.LookRotation(along);
+        bar.transform.localScale = new Vector3(0.2f, 0.2f, 10f);
+        var up = Vector3.Cross(along, Vector3.right).normalized;
+        if (up.y < 0f) up = -up;
+        var onEdge = along * 10f;
+
+        bar.transform.position = onEdge + up * 0.5f;
+        Assert.Contains("bar", Drawn());
+        _cam.cullsTurnedBoxes = true;
+        Assert.DoesNotContain("bar", Drawn());
+        // A little lower it reaches into the view, and is drawn.
+        bar.transform.position = onEdge - up * 0.05f;
+        Assert.Contains("bar", Drawn());
+    }
+
+    [Fact]
     public void Transparent_entries_follow_the_opaque_ones_far_to_near_and_by_queue()
     {
         var glass = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse"));

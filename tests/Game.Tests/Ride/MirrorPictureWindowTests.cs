@@ -7,8 +7,9 @@ namespace LaneRush.Game.Tests.Ride;
 
 /// <summary>
 /// What a rider sees in the mirrors, in a real window (skipped without a display): the same frozen
-/// moment of a race drawn with the mirrors' pictures at a fixed 256 texels square and at the glass's
-/// own size on the screen gives the same picture in each glass.
+/// moment of a race drawn with the mirrors' pictures at a fixed 256 texels square, culled by their
+/// world boxes alone, and at the glass's own size on the screen with turned boxes culled too gives
+/// the same picture in each glass.
 /// </summary>
 public sealed class MirrorPictureWindowTests : IDisposable
 {
@@ -38,6 +39,8 @@ public sealed class MirrorPictureWindowTests : IDisposable
             m.m_TextureSize = size;
             m.gameObject.SetActive(false);
             m.gameObject.SetActive(true);
+            // The mirrors as they were: the world box test alone.
+            if (size > 0) m.cam!.cullsTurnedBoxes = false;
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class MirrorTests
             Assert.Same(tex, m.cam.targetTexture);
             Assert.Equal(80f, m.cam.farClipPlane);
             Assert.False(m.cam.drawsParticles);
+            Assert.True(m.cam.cullsTurnedBoxes);
             Assert.Equal(0, m.cam.cullingMask & (1 << MirrorView.ShadowLayer));
             // The camera looks back, and the glass shows its picture turned left to right.
             Assert.True(Vector3.Dot(m.cam.transform.forward, bike.transform.forward) < -0.9f);
