@@ -67,8 +67,10 @@ public sealed class MirrorView : Behaviour
         cam.cullingMask &= ~(1 << CameraController.NearRiderLayer);
         if (m_ReflectionTexture is null || !m_ReflectionTexture.IsAlive())
         {
-            var (w, h) = m_TextureSize <= 0 && GlassSize() is { } seen ? Fitted(seen) : (Square, Square);
+            var seen = m_TextureSize <= 0 ? GlassSize() : null;
+            var (w, h) = seen is { } glassPixels ? Fitted(glassPixels) : (Square, Square);
             MakeTexture(w, h);
+            _guessed = m_TextureSize <= 0 && seen is null;
         }
     }
 
@@ -105,8 +107,18 @@ public sealed class MirrorView : Behaviour
 
     private int Square => m_TextureSize > 0 ? m_TextureSize : FirstSize;
 
-    /// <summary>Makes the texture again when the glass grew past it or shrank well below it (a new view
-    /// or window size), not for the few pixels a lean or a bump changes it by.</summary>
+    /// <summary>How long the glass must stay well below its texture before the texture shrinks, in
+    /// frames: leaning through a bend brings the glass nearer the hood's lens and back every few
+    /// seconds, and a texture made again each time would cost more than it spares.</summary>
+    public const int ShrinkAfterFrames = 300;
+    private int _smallFrames;
+    // True while the texture has the first size, made before the glass was seen on a screen.
+    private bool _guessed;
+    private (int w, int h) _smallMost;
+
+    /// <summary>Makes the texture again at once when the glass grew past it, and when it stayed well
+    /// below it for <see cref="ShrinkAfterFrames"/> drawn frames (a new view or window size), at the
+    /// largest size the glass asked for meanwhile.</summary>
     private void Follow()
     {
         var tex = m_ReflectionTexture!;
@@ -114,12 +126,22 @@ public sealed class MirrorView : Behaviour
         if (m_TextureSize > 0) want = (m_TextureSize, m_TextureSize);
         else if (GlassSize() is { } seen) want = Fitted(seen);
         else return;
-        if (want.w == tex.width && want.h == tex.height) return;
-        bool grew = want.w > tex.width || want.h > tex.height;
-        bool shrank = m_TextureSize > 0 || want.w * 4 <= tex.width * 3 || want.h * 4 <= tex.height * 3;
-        if (!grew && !shrank) return;
+        if (want.w == tex.width && want.h == tex.height) { _smallFrames = 0; _guessed = false; return; }
+        bool exact = m_TextureSize > 0 || _guessed;
+        if (exact || want.w > tex.width || want.h > tex.height)
+        {
+            _smallFrames = 0;
+            _guessed = false;
+            Object.DestroyImmediate(tex);
+            MakeTexture(exact ? want.w : Math.Max(want.w, tex.width), exact ? want.h : Math.Max(want.h, tex.height));
+            return;
+        }
+        if (want.w * 4 > tex.width * 3 && want.h * 4 > tex.height * 3) { _smallFrames = 0; return; }
+        _smallMost = _smallFrames == 0 ? want : (Math.Max(_smallMost.w, want.w), Math.Max(_smallMost.h, want.h));
+        if (++_smallFrames < ShrinkAfterFrames) return;
+        _smallFrames = 0;
         Object.DestroyImmediate(tex);
-        MakeTexture(grew ? Math.Max(want.w, tex.width) : want.w, grew ? Math.Max(want.h, tex.height) : want.h);
+        MakeTexture(_smallMost.w, _smallMost.h);
     }
 
     private void MakeTexture(int width, int height)

@@ -62,8 +62,11 @@ public sealed class MirrorPictureWindowTests : IDisposable
         Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
         // Up to speed, steering round the traffic by the gaps ahead as the race bench's rider does.
         run.Host.PressKey(KeyCode.UpArrow);
+        var made = new HashSet<RenderTexture>();
         run.Ticks(480, () =>
         {
+            foreach (var m in GameController.carController?.mirrors?.GetComponentsInChildren<MirrorView>() ?? [])
+                if (m.m_ReflectionTexture is { } t) made.Add(t);
             CarController.mistakeNum = 1000;
             if (TrafficController.instance is { } traffic && LaneGapRider.Toward(traffic) is { } toward)
             {
@@ -74,6 +77,10 @@ public sealed class MirrorPictureWindowTests : IDisposable
         Time.timeScale = 0f;
         var mirrors = GameController.carController!.mirrors!.GetComponentsInChildren<MirrorView>();
         Assert.Equal(2, mirrors.Length);
+        // Leaning through the traffic moves the glass nearer the lens and back: the pictures are not
+        // made again for each lean.
+        Console.WriteLine($"made {made.Count}");
+        Assert.True(made.Count <= 2 * 3, $"{made.Count} mirror pictures made in eight seconds");
 
         string fixedShot = Path.Combine(_dir.ShotDir, $"mirrors-256-{map}.png"), fittedShot = Path.Combine(_dir.ShotDir, $"mirrors-fitted-{map}.png");
         Show(mirrors, 256);

@@ -81,11 +81,15 @@ public sealed class MirrorTests
         // Whatever the texture's shape, the camera sees the same square view.
         Assert.Equal(MirrorView.ViewAspect, mirror.cam.aspect);
 
-        // A little farther (a bump, a lean): the texture stays; much farther: it shrinks with the glass.
+        // A little farther (a bump, a lean): the texture stays; much farther, it stays for a while (a
+        // lean through a bend), then shrinks with the glass.
         var first = mirror.m_ReflectionTexture;
         LookFrom(1.6f);
         Assert.Same(first, mirror.m_ReflectionTexture);
         LookFrom(6f);
+        host.Step(MirrorView.ShrinkAfterFrames - 2);
+        Assert.Same(first, mirror.m_ReflectionTexture);
+        host.Step(2);
         Assert.Equal(MirrorView.Fitted(mirror.GlassSize()!.Value), Size());
         Assert.False(first!.IsAlive());
         // Back close, it grows again at once.
