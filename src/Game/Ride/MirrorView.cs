@@ -32,8 +32,9 @@ public sealed class MirrorView : Behaviour
     // LATER(frame): from the hood a glass spans about 110 by 50 pixels of a 1280x720 window, so its
     // picture is about 224x112 texels instead of 256x256: with the mirrors at 256 the fill threads
     // spend some 7 ms more processor time a City night frame and the game's thread 0.4 ms more
-    // (--race-bench --weigh, "mirrors at 256", load 21). The two mirrors still cost the game's thread
-    // about 3 ms a frame ("hide mirrors"): the vertex work and triangle set-up of the scenery they
+    // (--race-bench --weigh, "mirrors at 256", load 21); "hide mirrors" puts what the two mirrors
+    // cost the fill threads at 10 ms of processor time a frame, down from 15 (load 34-39). They still
+    // cost the game's thread about 3 to 4 ms a frame, as before: the vertex work and triangle set-up of the scenery they
     // see within their reach, whole road tiles whose merged meshes reach into their narrow view, and
     // a culling pass over every renderer for each mirror (about 0.05 ms each over 1,000 renderers).
     // Each mirror draws some 60 meshes and 16,000 triangles; a leaning bike's own tank and wheels,
