@@ -51,9 +51,9 @@ public static partial class RaylibRenderer
         // root and the material's and fog's fixed values come from the processor (some 4-9 % of the
         // frame). Near to far over the whole opaque pass would spare only some 5 % of them
         // (measured with the order forced, equal depths aside), so it is not worth a rule for equal
-        // depths and see-through surfaces. The two mirrors' cameras shade few pixels (about 130,000
-        // between them) but cost about a quarter of a hood-view frame in the main thread's vertex work
-        // and triangle set-up of what they see within their reach; the screen's interface about a tenth.
+        // depths and see-through surfaces. The two mirrors' cameras shade few pixels (about 50,000
+        // between them, at twice their glass's size) but cost about 3 ms of the main thread's vertex
+        // work and triangle set-up of what they see within their reach; the screen's interface about a tenth.
         var items = cam.BuildDrawList();
         var viewProj = proj * view;
         BeginMeshes(cam, world.Settings, lights, world);

@@ -29,7 +29,8 @@ public static partial class RaceFrameBench
     /// What each part of the race's picture costs the frame (--weigh): rounds with everything shown
     /// alternate with rounds with one part hidden (the traffic, its opaque and its see-through parts,
     /// the scenery, the lamps' glows, the road, the bike and rider, the mirrors, the weather's
-    /// particles, the HUD) or, last, with the mirrors' pictures at 128 pixels instead of 256; so each
+    /// particles, the HUD) or, last, with the mirrors' pictures at a fixed 256 pixels square instead of
+    /// their glass's size on the screen; so each
     /// side sees the same load. Each line prints the medians of both sides: the frame, the processor
     /// time of the game's thread (where a software renderer also shades the vertices and sets up the
     /// triangles) and of the other threads (where it fills the pixels), with the draws and triangles of
@@ -75,7 +76,7 @@ public static partial class RaceFrameBench
             Hide("mirrors", () => [.. LaneRush.Engine.Object.FindObjectsOfType<MirrorView>()]),
             Hide("particles", () => [.. LaneRush.Engine.Object.FindObjectsOfType<ParticleSystemRenderer>().Where(static p => p.enabled)]),
             Hide("hud", () => [.. LaneRush.Engine.Object.FindObjectsOfType<Canvas>().Where(static c => c.enabled)]),
-            new Trial("mirrors at 128", () => MirrorSize(128), () => MirrorSize(256)),
+            new Trial("mirrors at 256", () => MirrorSize(256), () => MirrorSize(0)),
         };
         static void MirrorSize(int size)
         {

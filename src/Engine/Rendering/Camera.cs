@@ -43,6 +43,10 @@ public sealed class Camera : Behaviour
     /// <summary>False: particle systems are left out of this camera's picture (a small secondary view
     /// such as a mirror, where they cost more than they show).</summary>
     public bool drawsParticles { get; set; } = true;
+    /// <summary>True: a mesh whose world box is in view is also tested as the turned box it is, and left
+    /// out when that lies wholly outside a side of the view (a leaning bike's parts below a mirror's
+    /// narrow view). As conservative as the box test; it costs a little more for each mesh in view.</summary>
+    public bool cullsTurnedBoxes { get; set; }
 
     /// <summary>Width over height of the drawn area, unless set; <see cref="ResetAspect"/> goes back to that.</summary>
     public float aspect
@@ -248,6 +252,37 @@ public sealed class Camera : Behaviour
         return Inside(b);
     }
 
+    /// <summary>Whether a box turned by <paramref name="m"/> (centred on <paramref name="center"/> in the
+    /// world) is not wholly outside any plane: its reach toward a plane follows the box's own axes.</summary>
+    private bool InsideTurned(Bounds local, in Matrix4x4 m, Vector3 center)
+    {
+        var e = local.extents;
+        foreach (var p in _planes)
+        {
+            float d = p.x * center.x + p.y * center.y + p.z * center.z + p.w;
+            float r = MathF.Abs(p.x * m.m00 + p.y * m.m10 + p.z * m.m20) * e.x
+                + MathF.Abs(p.x * m.m01 + p.y * m.m11 + p.z * m.m21) * e.y
+                + MathF.Abs(p.x * m.m02 + p.y * m.m12 + p.z * m.m22) * e.z;
+            if (d + r < 0f) return false;
+        }
+        return true;
+    }
+
+    /// <summary>False when every point lies outside the same side of the view, so nothing within
+    /// their hull can show; true otherwise (conservative, as the box test is).</summary>
+    internal bool SeesPoints(ReadOnlySpan<Vector3> points)
+    {
+        ComputePlanes();
+        foreach (var p in _planes)
+        {
+            bool allOut = true;
+            foreach (var q in points)
+                if (p.x * q.x + p.y * q.y + p.z * q.z + p.w >= 0f) { allOut = false; break; }
+            if (allOut) return false;
+        }
+        return true;
+    }
+
     private bool Inside(Bounds b)
     {
         var c = b.center;
@@ -294,7 +329,7 @@ public sealed class Camera : Behaviour
             if (mesh is null || mesh.vertexCount == 0) continue;
             var matrix = r.transform.localToWorldMatrix;
             var b = Renderer.TransformBounds(mesh.bounds, matrix);
-            if (!Inside(b)) continue;
+            if (!Inside(b) || cullsTurnedBoxes && !InsideTurned(mesh.bounds, matrix, b.center)) continue;
             float dist = Vector3.Dot(b.center - eye, fwd);
             float nearest = Nearest(b, eye);
             if (nearest >= mr.farFrom && mr.farMesh is { vertexCount: > 0 } far && far.subMeshCount == mesh.subMeshCount) mesh = far;

@@ -40,6 +40,20 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>
+    /// As <see cref="isVisible"/>, but finer for a thin or tilted renderer whose box reaches well past
+    /// its shape: a camera sees it only when the shape spanned by <paramref name="worldPoints"/> (its
+    /// corners, which hold all of it) also lies not wholly outside any side of that camera's view.
+    /// </summary>
+    public bool IsVisibleWithin(ReadOnlySpan<Vector3> worldPoints)
+    {
+        if (!IsDrawable) return false;
+        var b = bounds;
+        foreach (var cam in RenderWorld.Current.Cameras.Live())
+            if (cam.isActiveAndEnabled && cam.Takes(gameObject.layer) && cam.SeesBounds(b) && cam.SeesPoints(worldPoints)) return true;
+        return false;
+    }
+
     internal bool IsDrawable => enabled && !destroyed && gameObject.activeInHierarchy;
 
     public Material? sharedMaterial

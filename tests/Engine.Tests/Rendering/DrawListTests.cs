@@ -75,6 +75,60 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_tilted_quad_whose_box_reaches_into_the_view_is_seen_only_when_the_quad_itself_does()
+    {
+        // A strip sloping down and away below the bottom of the view: from (0, -3, 5) to (0, -9, 15).
+        var strip = GameObject.CreatePrimitive(PrimitiveType.Quad);
+        var along = new Vector3(0f, -6f, 10f);
+        strip.transform.rotation = Quaternion.LookRotation(new Vector3(0f, 10f, 6f).normalized, along.normalized);
+        strip.transform.localScale = new Vector3(1f, along.magnitude, 1f);
+        var r = strip.GetComponent<Renderer>()!;
+        bool Within()
+        {
+            var t = strip.transform;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            corners[0] = t.TransformPoint(-0.5f, -0.5f, 0f);
+            corners[1] = t.TransformPoint(0.5f, -0.5f, 0f);
+            corners[2] = t.TransformPoint(-0.5f, 0.5f, 0f);
+            corners[3] = t.TransformPoint(0.5f, 0.5f, 0f);
+            return r.IsVisibleWithin(corners);
+        }
+
+        strip.transform.position = new Vector3(0f, -6f, 10f);
+        Assert.True(r.isVisible, "the strip's box should reach into the view");
+        Assert.False(Within());
+        // Raised into the view, it is seen by both.
+        strip.transform.position = new Vector3(0f, 0f, 10f);
+        Assert.True(r.isVisible);
+        Assert.True(Within());
+        // Off, it is seen by neither.
+        r.enabled = false;
+        Assert.False(Within());
+    }
+
+    [Fact]
+    public void A_camera_that_culls_turned_boxes_leaves_out_a_bar_whose_world_box_alone_reaches_into_the_view()
+    {
+        // A thin bar running alongside the top of the view, just above it: its world box, drawn
+        // round the slope, reaches into the view; the bar itself does not.
+        var bar = Cube("bar", Vector3.zero);
+        var along = new Vector3(0f, MathF.Tan(30f * Mathf.Deg2Rad), 1f).normalized;
+        bar.transform.rotation = Quaternion.LookRotation(along);
+        bar.transform.localScale = new Vector3(0.2f, 0.2f, 10f);
+        var up = Vector3.Cross(along, Vector3.right).normalized;
+        if (up.y < 0f) up = -up;
+        var onEdge = along * 10f;
+
+        bar.transform.position = onEdge + up * 0.5f;
+        Assert.Contains("bar", Drawn());
+        _cam.cullsTurnedBoxes = true;
+        Assert.DoesNotContain("bar", Drawn());
+        // A little lower it reaches into the view, and is drawn.
+        bar.transform.position = onEdge - up * 0.05f;
+        Assert.Contains("bar", Drawn());
+    }
+
+    [Fact]
     public void Transparent_entries_follow_the_opaque_ones_far_to_near_and_by_queue()
     {
         var glass = new Material(Shader.Find("Legacy Shaders/Transparent/Diffuse"));

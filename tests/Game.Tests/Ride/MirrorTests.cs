@@ -27,6 +27,7 @@ public sealed class MirrorTests
             Assert.Same(tex, m.cam.targetTexture);
             Assert.Equal(80f, m.cam.farClipPlane);
             Assert.False(m.cam.drawsParticles);
+            Assert.True(m.cam.cullsTurnedBoxes);
             Assert.Equal(0, m.cam.cullingMask & (1 << MirrorView.ShadowLayer));
             // The camera looks back, and the glass shows its picture turned left to right.
             Assert.True(Vector3.Dot(m.cam.transform.forward, bike.transform.forward) < -0.9f);
@@ -56,6 +57,58 @@ public sealed class MirrorTests
         host.Step(10);
         Assert.Equal(0, mirror.cam.renderCount - before);
     }
+
+    [Fact]
+    public void The_picture_is_sized_from_the_glass_on_the_screen_and_follows_it_to_a_new_view()
+    {
+        using var host = StoreHost.Boot();
+        var bike = RideFixtures.Bike();
+        var mirror = Mirrors(bike)[0];
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        void LookFrom(float metres)
+        {
+            eye.transform.position = mirror.transform.position - bike.transform.forward * metres;
+            eye.transform.rotation = Quaternion.LookRotation(bike.transform.forward);
+            host.Step();
+        }
+        (int, int) Size() => (mirror.m_ReflectionTexture!.width, mirror.m_ReflectionTexture.height);
+
+        LookFrom(1.5f);
+        var near = mirror.GlassSize()!.Value;
+        Assert.Equal(MirrorView.Fitted(near), Size());
+        Assert.Same(mirror.m_ReflectionTexture, mirror.cam!.targetTexture);
+        Assert.Same(mirror.m_ReflectionTexture, mirror.glass!.sharedMaterial!.mainTexture);
+        // Whatever the texture's shape, the camera sees the same square view.
+        Assert.Equal(MirrorView.ViewAspect, mirror.cam.aspect);
+
+        // A little farther (a bump, a lean): the texture stays; much farther, it stays for a while (a
+        // lean through a bend), then shrinks with the glass.
+        var first = mirror.m_ReflectionTexture;
+        LookFrom(1.6f);
+        Assert.Same(first, mirror.m_ReflectionTexture);
+        LookFrom(6f);
+        host.Step(MirrorView.ShrinkAfterFrames - 2);
+        Assert.Same(first, mirror.m_ReflectionTexture);
+        host.Step(2);
+        Assert.Equal(MirrorView.Fitted(mirror.GlassSize()!.Value), Size());
+        Assert.False(first!.IsAlive());
+        // Back close, it grows again at once.
+        LookFrom(1.5f);
+        Assert.Equal(MirrorView.Fitted(near), Size());
+
+        // A fixed size asked for is kept, whatever the glass's size.
+        mirror.m_TextureSize = 256;
+        LookFrom(6f);
+        Assert.Equal((256, 256), Size());
+    }
+
+    [Theory]
+    [InlineData(113.3f, 46.6f, 240, 96)]
+    [InlineData(13.4f, 7.2f, 32, 16)]
+    [InlineData(0.2f, 0.1f, 16, 16)]
+    [InlineData(4000f, 900f, 1024, 1024)]
+    public void A_glass_gets_two_texels_a_pixel_each_way_in_whole_steps(float width, float height, int texW, int texH)
+        => Assert.Equal((texW, texH), MirrorView.Fitted((width, height)));
 
     [Fact]
     public void Hidden_by_a_quality_change_and_shown_again_a_mirror_gets_a_new_live_texture()
