@@ -51,15 +51,7 @@ public sealed class MirrorPictureWindowTests : IDisposable
     {
         WindowTest.RequireDisplay();
         using var run = WindowRun.Open(dataDir: _dir[$"data-{map}"], seed: 11);
-        var store = DataController.Create();
-        store.selectedGameType = GameType.FreeRide;
-        store.selectedLevel = map;
-        store.setSelectedWeatherForLevel(map, weather);
-        store.lastSelectedCarModel = RideFixtures.NitroBike;
-        store.cameraMode = view;
-        store.qualityLevel = 2;
-        run.Context.LoadSceneNow(RaceScene.Name);
-        Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
+        RideFixtures.StartFreeRide(run, map, weather, view);
         // Up to speed, steering round the traffic by the gaps ahead as the race bench's rider does.
         run.Host.PressKey(KeyCode.UpArrow);
         var made = new HashSet<RenderTexture>();

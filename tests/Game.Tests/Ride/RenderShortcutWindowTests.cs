@@ -1,6 +1,5 @@
 using LaneRush.Engine.Raylib;
 using LaneRush.Game.Core;
-using LaneRush.Game.Race;
 using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Ride;
@@ -34,16 +33,7 @@ public sealed class RenderShortcutWindowTests : IDisposable
     {
         WindowTest.RequireDisplay();
         using var run = WindowRun.Open(dataDir: _dir[$"data-{map}-{view}"], seed: 11);
-        var store = DataController.Create();
-        store.selectedGameType = GameType.FreeRide;
-        store.selectedLevel = map;
-        store.setSelectedWeatherForLevel(map, weather);
-        store.lastSelectedCarModel = RideFixtures.NitroBike;
-        store.cameraMode = view;
-        // The mirrors show from quality level 2 up.
-        store.qualityLevel = 2;
-        run.Context.LoadSceneNow(RaceScene.Name);
-        Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
+        RideFixtures.StartFreeRide(run, map, weather, view);
         // Up to speed with the traffic about, then the moment is held still for both pictures.
         run.Host.PressKey(KeyCode.UpArrow);
         run.Ticks(240);

@@ -2,6 +2,7 @@ using LaneRush.Game.Core;
 using LaneRush.Game.Data;
 using LaneRush.Game.Race;
 using LaneRush.Game.Ride;
+using LaneRush.Tests.Shared;
 
 namespace LaneRush.Game.Tests.Ride;
 
@@ -23,5 +24,22 @@ internal static class RideFixtures
         bike.transform.position = Vector3.zero;
         GameController.carController = bike;
         return bike;
+    }
+
+    /// <summary>
+    /// A free ride on the map in the weather, seen from the view at quality level 2 (the mirrors show from
+    /// there up), loaded into the window and ridden through its countdown.
+    /// </summary>
+    public static void StartFreeRide(WindowRun run, LevelType map, WeatherType weather, CameraPos view)
+    {
+        var store = DataController.Create();
+        store.selectedGameType = GameType.FreeRide;
+        store.selectedLevel = map;
+        store.setSelectedWeatherForLevel(map, weather);
+        store.lastSelectedCarModel = NitroBike;
+        store.cameraMode = view;
+        store.qualityLevel = 2;
+        run.Context.LoadSceneNow(RaceScene.Name);
+        Assert.True(run.Host.StepUntil(static () => GameController.gameStatus == GameStatus.INGAME, 60 * 10), "the countdown never ended");
     }
 }
