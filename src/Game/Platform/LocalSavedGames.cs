@@ -18,7 +18,9 @@ public sealed partial class LocalSavedGames : IPlatformClass
     public const int MaxPayloadBytes = 1024 * 1024;
     private const int MaxMetadataBytes = 16 * 1024;
 
-    private static readonly Regex NamePattern = new("^File-[0-9]{1,19}-[0-9]{4}$", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
+    // Anchored with \A and \z: "$" also matches before a final newline, which would let such a name
+    // through to a file of its own.
+    private static readonly Regex NamePattern = new(@"\AFile-[0-9]{1,19}-[0-9]{4}\z", RegexOptions.CultureInvariant, TimeSpan.FromSeconds(1));
 
     /// <summary>A save's outcome, the frame after the call: its name and whether both files were written.</summary>
     public static event Action<string, bool>? snapshotSaved;

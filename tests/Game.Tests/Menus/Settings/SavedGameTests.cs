@@ -63,7 +63,7 @@ public sealed class SavedGameTests
         }
         Assert.InRange(suffixes.Min(), 1000, 1010);
         Assert.InRange(suffixes.Max(), 9990, 9998);
-        foreach (var bad in new[] { "../File-1-1234", "File-1-123", "File-1-12345", "File-x-1234", "/tmp/File-1-1234", "File-1-1234.save", "" })
+        foreach (var bad in new[] { "../File-1-1234", "File-1-123", "File-1-12345", "File-x-1234", "/tmp/File-1-1234", "File-1-1234.save", "File-1-1234\n", "" })
             Assert.False(LocalSavedGames.IsValidName(bad), bad);
     }
 
